@@ -1,0 +1,77 @@
+namespace Torvane.Engine;
+
+/// <summary>
+/// The whole running game, without a window. Managers register in static fields, so a process runs one world at a time.
+/// </summary>
+public sealed class World : IDisposable
+{
+    private static World? current;
+
+    public World(WorldSettings settings)
+    {
+        current = this;
+        Random = new Random(settings.Seed);
+        Log = new Log(settings.DataFolder);
+        Log.Written += settings.LogListener;
+        Files = new DataFolder(settings.DataFolder, Log);
+        Preferences = new Preferences(Files);
+        Assets = new Assets(settings.Content, fault => Log.Error(fault.ToString()));
+        Jobs = new Jobs(Log, settings.Lockstep);
+        Scheduler = new Scheduler(Clock);
+        Scenes = new Scenes(this);
+    }
+
+    /// <summary>The running world, for the few static stores that have no component to ask.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world is running");
+
+    public Clock Clock { get; } = new();
+    public Input Input { get; } = new();
+    public Random Random { get; }
+    public Log Log { get; }
+    public DataFolder Files { get; }
+    public Preferences Preferences { get; }
+    public Assets Assets { get; }
+    public Jobs Jobs { get; }
+    public Scenes Scenes { get; }
+
+    /// <summary>Set once the game has asked to close. The window then disposes of the world.</summary>
+    public bool WantsToQuit { get; private set; }
+
+    internal Lifecycle Lifecycle { get; } = new();
+    internal Scheduler Scheduler { get; }
+
+    /// <summary>Runs one frame that took the given real time.</summary>
+    public void Step(float seconds)
+    {
+        Clock.Advance(seconds);
+        Jobs.Deliver();
+
+        Lifecycle.RunFirstFrames();
+        while (Clock.TakePhysicsStep())
+        {
+            Lifecycle.Run(Phases.PhysicsStep);
+        }
+
+        Lifecycle.Run(Phases.Frame);
+        Scheduler.Run();
+        Lifecycle.Run(Phases.Animate);
+        Lifecycle.Run(Phases.LateFrame);
+
+        Lifecycle.DestroyDoomed();
+        Scenes.FinishFrame();
+        Preferences.WriteIfDue(Clock.RealTime);
+        Input.EndFrame();
+    }
+
+    public void Quit() => WantsToQuit = true;
+
+    /// <summary>Disables and destroys everything, so that owners save, and writes the preferences.</summary>
+    public void Dispose()
+    {
+        Scenes.Clear();
+        Preferences.WriteNow();
+        Log.Dispose();
+        if (current == this)
+            current = null;
+    }
+}

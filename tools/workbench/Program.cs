@@ -1,0 +1,9 @@
+using System.CommandLine;
+using Torvane.Workbench;
+
+RootCommand workbench = new("Checks, pictures and measures Torvane.")
+{
+    CheckCommand.Create(),
+    BenchCommand.Create(),
+};
+return workbench.Parse(args).Invoke();
