@@ -31,6 +31,7 @@ public sealed class World : IDisposable
     public DataFolder Files { get; }
     public Preferences Preferences { get; }
     public Assets Assets { get; }
+    public RenderWorld Rendering { get; } = new();
     public Jobs Jobs { get; }
     public Scenes Scenes { get; }
 
