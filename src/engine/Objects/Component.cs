@@ -82,6 +82,9 @@ public abstract partial class Component : ISceneMember
     /// <summary>After sequences and before the late frame: timelines (at an early order) and animators.</summary>
     protected virtual void OnAnimate() { }
 
+    /// <summary>Each frame that an animator on the same object runs, once it knows its root motion.</summary>
+    protected internal virtual void OnRootMotion() { }
+
     protected virtual void OnLateFrame() { }
 
     protected virtual void OnDisable() { }

@@ -1,0 +1,8 @@
+namespace Torvane.Engine;
+
+/// <summary>The way that a limb's middle joint points when the resting limb folds: a knee forward, an elbow or hock backward.</summary>
+public enum JointFacing
+{
+    Forward,
+    Backward,
+}
