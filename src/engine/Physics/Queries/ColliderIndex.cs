@@ -1,0 +1,110 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Torvane.Engine;
+
+/// <summary>
+/// Files the colliders by place, in one tree for each layer, so that a search for people never wades through the forest.
+/// Changes wait in a queue until the next search.
+/// </summary>
+internal sealed class ColliderIndex(Action<Bounds> sceneryChanged)
+{
+    /// <summary>A mover is filed under a box this much larger, and is refiled only when it leaves that box.</summary>
+    private const float RoomToMove = 0.5f;
+
+    private readonly DynamicTree?[] trees = new DynamicTree?[32];
+    private readonly Queue<ColliderEntry> changed = [];
+    private uint layersInUse;
+
+    public void SetPresent(Collider collider, bool present)
+    {
+        if (present && collider.Entry is null)
+        {
+            collider.Entry = new ColliderEntry(this, collider);
+            collider.Entry.MarkChanged();
+        }
+        else if (!present && collider.Entry is { } entry)
+        {
+            collider.Entry = null;
+            entry.Tree?.RemoveProxy(entry);
+            if (entry.IsScenery)
+                sceneryChanged(entry.Bounds);
+        }
+    }
+
+    public void Enqueue(ColliderEntry entry) => changed.Enqueue(entry);
+
+    public void CatchUp()
+    {
+        while (changed.TryDequeue(out var entry))
+        {
+            entry.IsChanged = false;
+            if (entry.Collider.Entry == entry)
+                Refresh(entry);
+        }
+    }
+
+    public void Search<TSearch>(Layers layers, ref TSearch search) where TSearch : struct, ISearch, allows ref struct
+    {
+        CatchUp();
+        for (var remaining = (uint)layers & layersInUse; remaining != 0; remaining &= remaining - 1)
+        {
+            var tree = trees[BitOperations.TrailingZeroCount(remaining)]!;
+            if (tree.Root != DynamicTree.NullNode)
+                Descend(tree.Nodes, tree.Root, ref search);
+        }
+    }
+
+    private static void Descend<TSearch>(ReadOnlySpan<DynamicTree.Node> nodes, int index, ref TSearch search)
+        where TSearch : struct, ISearch, allows ref struct
+    {
+        for (ref readonly var node = ref nodes[index]; search.Reaches(node.ExpandedBox.Min, node.ExpandedBox.Max); node = ref nodes[node.Right])
+        {
+            if (node.IsLeaf)
+            {
+                search.Visit(((ColliderEntry)node.Proxy!).Collider);
+                return;
+            }
+
+            Descend(nodes, node.Left, ref search);
+        }
+    }
+
+    private void Refresh(ColliderEntry entry)
+    {
+        var collider = entry.Collider;
+        var layer = collider.SceneObject.Layer;
+        var (wasScenery, before) = (entry.IsScenery, entry.Bounds);
+        entry.Bounds = collider is ConvexCollider convex ? (convex.IndexedShape = convex.Shape).Bounds : collider.Bounds;
+        entry.IsScenery = (layer & Layers.Solid) != 0 && !collider.IsTrigger;
+        File(entry, TreeFor(layer));
+
+        if (wasScenery)
+            sceneryChanged(before);
+
+        if (entry.IsScenery)
+            sceneryChanged(entry.Bounds);
+    }
+
+    private static void File(ColliderEntry entry, DynamicTree tree)
+    {
+        var (min, max) = (entry.Bounds.Min, entry.Bounds.Max);
+        if (entry.Tree == tree && entry.WorldBoundingBox.Contains(new JBoundingBox(min, max)))
+            return;
+
+        entry.Tree?.RemoveProxy(entry);
+        var room = new Vector3(entry.Tree is null ? 0 : RoomToMove);
+        entry.WorldBoundingBox = new JBoundingBox(min - room, max + room);
+        entry.Tree = (min + max).IsFinite ? tree : null;
+        entry.Tree?.AddProxy(entry, active: false);
+    }
+
+    private DynamicTree TreeFor(Layers layer)
+    {
+        var bit = BitOperations.TrailingZeroCount((uint)layer);
+        layersInUse |= 1u << bit;
+
+        // The trees only answer searches, so they need not keep track of overlapping pairs.
+        return trees[bit] ??= new DynamicTree((_, _) => false);
+    }
+}
