@@ -9,8 +9,12 @@ public sealed class TriggerEnterExit : Component
     /// <summary>Runs for an object tagged <see cref="TagNotToCheck"/>, while no watched object is inside.</summary>
     public EventList ElseTriggerEnter = new();
 
+    [Tag]
     public string TagToCheck = "";
+
+    [Tag]
     public string? TagNotToCheck;
+
     public bool IsAllow;
     public bool CanCheckOtherTag;
 

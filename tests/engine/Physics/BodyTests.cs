@@ -1,0 +1,140 @@
+namespace Torvane.Engine.Tests;
+
+public sealed class BodyTests : IDisposable
+{
+    private const float GroundHeight = 20;
+
+    private static readonly Vector3 Middle = new(608, GroundHeight, 408);
+
+    private readonly Stage stage = new();
+
+    public BodyTests() => AddGround();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void CratesStackSleepAndFallWhenTheirShelfGoes()
+    {
+        var shelf = stage.Add(new BoxCollider { Size = new Vector3(4, 0.2f, 4) }, Middle + Vector3.Up * 1.9f);
+        shelf.SceneObject.Layer = Layers.Scenery;
+        var lower = Drop(new BoxCollider(), Middle + Vector3.Up * 3);
+        var upper = Drop(new BoxCollider(), Middle + Vector3.Up * 5);
+
+        stage.RunUntil(() => lower.IsSleeping && upper.IsSleeping);
+        Assert.Equal(GroundHeight + 2.5f, lower.Transform.Position.Y, 0.05f);
+        Assert.Equal(GroundHeight + 3.5f, upper.Transform.Position.Y, 0.05f);
+
+        shelf.SceneObject.Destroy();
+        stage.Run(3);
+        Assert.Equal(GroundHeight + 0.5f, lower.Transform.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void AThinLimbFallingFastStaysAboveTheGround()
+    {
+        var limb = Drop(new CapsuleCollider { Radius = 0.03f, Height = 0.4f, Direction = CapsuleCollider.Axis.X }, Middle + Vector3.Up * 30);
+
+        stage.RunUntil(() => limb.IsSleeping, within: 15);
+
+        Assert.Equal(GroundHeight + 0.03f, limb.Transform.Position.Y, 0.02f);
+    }
+
+    [Fact]
+    public void AnImpulseMovesALooseBodyByItsMassAndAKinematicOneNotAtAll()
+    {
+        var ball = Drop(new SphereCollider(), Middle + Vector3.Up * 5);
+        ball.IsKinematic = true;
+        ball.Mass = 4;
+        ball.AddImpulse(Vector3.Right * 8);
+        stage.Run(0.5f);
+        Assert.Equal(Middle + Vector3.Up * 5, ball.Transform.Position);
+
+        ball.IsKinematic = false;
+        ball.AddImpulse(Vector3.Right * 8);
+        stage.Run(0.5f);
+        Assert.Equal(Middle.X + 1, ball.Transform.Position.X, 0.1f);
+    }
+
+    [Fact]
+    public void AStowedLimbIsNotThereUntilItComesLoose()
+    {
+        var leg = AddLeg();
+        Assert.Equal(0, stage.World.Physics.OverlapSphere(Middle, 5, new Collider[4], Layers.Ragdoll));
+
+        Loosen(leg, Vector3.Zero);
+        Assert.Equal(3, stage.World.Physics.OverlapSphere(Middle, 5, new Collider[4], Layers.Ragdoll));
+    }
+
+    [Theory]
+    [InlineData(40, 0)]
+    [InlineData(-40, 0)]
+    [InlineData(10, 40)]
+    public void JointsKeepTheirLimitsFromTheRestPoseHoweverTheyComeLoose(float forward, float sideways)
+    {
+        var leg = AddLeg();
+        var (thigh, shin) = (leg[1].Transform, leg[2].Transform);
+        shin.LocalRotation = Quaternion.Euler(60, 0, 0);
+        Loosen(leg, new Vector3(sideways, 0, forward));
+
+        for (var frame = 0; frame < 240; frame++)
+        {
+            stage.Step();
+            var bend = 2 * MathF.Atan(shin.LocalRotation.X / shin.LocalRotation.W) * Maths.ToDegrees;
+            Assert.InRange(bend, -12, 112);
+            Assert.InRange(Vector3.Angle(Vector3.Down, thigh.LocalRotation * Vector3.Down), 0, 52);
+            Assert.InRange(Vector3.Distance(shin.LocalPosition, Vector3.Down * 0.45f), 0, 0.06f);
+        }
+
+        stage.RunUntil(() => leg.All(limb => limb.IsSleeping));
+    }
+
+    [Fact]
+    public void TheSameFallEndsInTheSamePlace()
+    {
+        var first = Tumble();
+        stage.Restart();
+        AddGround();
+
+        Assert.Equal(first, Tumble());
+    }
+
+    private Vector3[] Tumble()
+    {
+        var leg = AddLeg();
+        Loosen(leg, new Vector3(30, 10, 20));
+        var crate = Drop(new BoxCollider(), Middle + new Vector3(0.6f, 3, 0.5f));
+        stage.Run(3);
+        return [.. leg.Append(crate).Select(body => body.Transform.Position)];
+    }
+
+    private void AddGround()
+    {
+        var ground = stage.Add(new TerrainCollider { Field = new HeightField(9, 9, 2, new float[81]) }, Middle - new Vector3(8, 0, 8));
+        ground.SceneObject.Layer = Layers.Ground;
+    }
+
+    private RigidBody Drop(Collider shape, Vector3 position) => stage.Add(shape, position).SceneObject.Add(new RigidBody());
+
+    private RigidBody[] AddLeg()
+    {
+        var hips = stage.Add(new SphereCollider { Radius = 0.15f }, Middle + Vector3.Up).SceneObject;
+        hips.Layer = Layers.Ragdoll;
+        var thigh = hips.AddChild("Thigh");
+        var shin = thigh.AddChild("Shin", Vector3.Down * 0.45f);
+        foreach (var bone in new[] { thigh, shin })
+            bone.Add(new CapsuleCollider { Center = Vector3.Down * 0.22f, Radius = 0.06f, Height = 0.45f });
+
+        RigidBody[] limbs = [.. new[] { hips, thigh, shin }.Select(bone => bone.Add(new RigidBody { Mass = 6, IsKinematic = true, IsLimb = true }))];
+        thigh.Add(new BallJoint { Axis = Vector3.Down, SwingLimit = 40 });
+        shin.Add(new HingeJoint { Axis = Vector3.Right, Min = 0, Max = 100 });
+        return limbs;
+    }
+
+    private static void Loosen(RigidBody[] limbs, Vector3 push)
+    {
+        foreach (var limb in limbs)
+            limb.IsKinematic = false;
+
+        limbs[0].AddImpulse(push);
+    }
+}

@@ -1,0 +1,148 @@
+using CsCheck;
+
+namespace Torvane.Engine.Tests;
+
+public sealed class QueryTests
+{
+    private const float Tolerance = 0.01f;
+    private const float CastLength = 5;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.4f)]
+    public void CastsHitWhatAWalkAlongThemMeets(float radius) => ForRandomFields((physics, field) =>
+    {
+        var (origin, direction) = (field.RandomPoint(), field.RandomDirection());
+        var buffer = new RayHit[40];
+        var hits = buffer[..physics.SphereCastAll(origin, radius, direction, buffer, CastLength)];
+
+        Assert.Equal(hits.OrderBy(hit => hit.Distance), hits);
+        Assert.Equal(hits.Length > 0, physics.SphereCast(origin, radius, direction, out var first, CastLength));
+        Assert.Equal(hits.FirstOrDefault().Distance, first.Distance, Tolerance);
+        foreach (var collider in field.Shapes.Append<Collider>(field.Ground))
+            AssertAgreesWithWalk(collider, hits.SingleOrDefault(hit => hit.Collider == collider), origin, direction, radius);
+    });
+
+    [Fact]
+    public void OverlapsAndClosestPointsAgreeWithTheDistances() => ForRandomFields((physics, field) =>
+    {
+        const float Radius = 3;
+        const Layers Wanted = Layers.Enemy | Layers.Zone;
+        var center = field.RandomPoint();
+        var buffer = new Collider[40];
+        var found = buffer[..physics.OverlapSphere(center, Radius, buffer, Wanted)];
+
+        foreach (var shape in field.Shapes)
+        {
+            var distance = MathF.Max(ObstacleField.DistanceTo(shape, center), 0);
+            Assert.Equal(distance, Vector3.Distance(shape.ClosestPoint(center), center), Tolerance);
+            if (MathF.Abs(distance - Radius) > Tolerance)
+                Assert.Equal(distance < Radius && Wanted.HasFlag(shape.SceneObject.Layer), found.Contains(shape));
+        }
+
+        Assert.Equal(Math.Min(found.Length, 2), physics.OverlapSphere(center, Radius, new Collider[2], Wanted));
+    });
+
+    [Fact]
+    public void ASlidingCapsuleNeverEndsInsideAnything()
+    {
+        using var stage = new Stage();
+        var wall = stage.Add(new BoxCollider { Size = new Vector3(20, 4, 0.05f) }, new Vector3(0, 2, 3));
+        stage.Add(new BoxCollider { Size = new Vector3(40, 1, 40) }, new Vector3(0, -0.5f, 0));
+        stage.Add(new SphereCollider { IsTrigger = true }, new Vector3(1, 1, 1));
+        var walker = stage.Add(new CharacterController { Center = Vector3.Up, Radius = 0.4f });
+
+        walker.Move(new Vector3(5, -1, 5));
+
+        Assert.InRange(Vector3.Distance(new Vector3(5, 0, wall.Bounds.Min.Z - 0.4f), walker.Transform.Position), 0, Tolerance);
+    }
+
+    [Fact]
+    public void FiltersAndSwitchesHideColliders()
+    {
+        using var stage = new Stage();
+        var physics = stage.World.Physics;
+        var own = stage.Add(new SphereCollider(), Vector3.Forward * 2);
+        var zone = stage.Add(new SphereCollider { IsTrigger = true }, Vector3.Forward * 4);
+        var wall = stage.Add(new BoxCollider(), Vector3.Forward * 6);
+        Collider? First(SceneObject? ignore = null, bool skipTriggers = false) =>
+            physics.Raycast(Vector3.Zero, Vector3.Forward, out var hit, ignore: ignore, skipTriggers: skipTriggers) ? hit.Collider : null;
+
+        Assert.Equal([own, zone, wall], new[] { First(), First(own.SceneObject), First(own.SceneObject, skipTriggers: true) });
+        own.Enabled = false;
+        zone.SceneObject.SetActive(false);
+        Assert.Same(wall, First());
+        wall.Size = new Vector3(1, 1, 20);
+        Assert.Null(First());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void NonsenseHitsNothing(float value)
+    {
+        using var stage = new Stage();
+        var (field, physics, nonsense) = (new ObstacleField(stage, 1), stage.World.Physics, new Vector3(value));
+        field.Shapes[0].Transform.Position = nonsense + Vector3.One * 50;
+
+        Assert.False(physics.Raycast(field.RandomPoint(), nonsense, out _));
+        Assert.False(physics.SphereCast(nonsense, 1, Vector3.Down, out _));
+        Assert.Equal(0, physics.OverlapSphere(nonsense, 5, new Collider[4]));
+        Assert.True(physics.Raycast(field.RandomPoint(), Vector3.Down, out _));
+    }
+
+    [Fact]
+    public void SceneryReportsComingMovingAndGoing()
+    {
+        using var stage = new Stage();
+        List<float> changes = [];
+        stage.World.Physics.SceneryChanged += bounds => changes.Add(bounds.Center.X);
+        stage.Add(new BoxCollider(), Vector3.Right);
+        var rock = stage.Add(new BoxCollider(), Vector3.Right * 10);
+        rock.SceneObject.Layer = Layers.Cover;
+
+        stage.Run(0.1f);
+        rock.Transform.Position = Vector3.Right * 20;
+        stage.Run(0.1f);
+        rock.SceneObject.Destroy();
+        stage.Run(0.1f);
+
+        Assert.Equal([10, 10, 20, 20], changes);
+    }
+
+    /// <summary>The shapes are moved between the trials, and no frame passes, so the queries must notice by themselves.</summary>
+    private static void ForRandomFields(Action<PhysicsWorld, ObstacleField> trial) => Gen.Int.Sample(seed =>
+    {
+        using var stage = new Stage();
+        var field = new ObstacleField(stage, seed);
+        for (var i = 0; i < 10; i++)
+        {
+            trial(stage.World.Physics, field);
+            field.Shuffle();
+        }
+    }, iter: 25, threads: 1);
+
+    private static void AssertAgreesWithWalk(Collider collider, RayHit hit, Vector3 origin, Vector3 direction, float radius)
+    {
+        float GapAt(float distance) => ObstacleField.DistanceTo(collider, origin + direction * distance) - radius;
+
+        var wasHit = hit.Collider is not null;
+        if (GapAt(0) < Tolerance)
+        {
+            if (ObstacleField.DistanceTo(collider, origin) <= 0)
+                Assert.Equal(radius > 0 ? new RayHit(collider, Vector3.Zero, hit.Normal, 0) : default, hit);
+            return;
+        }
+
+        for (var walked = 0f; walked < (wasHit ? hit.Distance - Tolerance : CastLength); walked += 0.05f)
+            Assert.True(radius > 0 ? GapAt(walked) > -Tolerance : GapAt(walked) > 0, $"{collider} is in the way at {walked}");
+
+        if (!wasHit)
+            return;
+
+        Assert.Equal(0, GapAt(hit.Distance), Tolerance * 2);
+        Assert.Equal(0, ObstacleField.DistanceTo(collider, hit.Point), Tolerance * 2);
+        Assert.True(ObstacleField.DistanceTo(collider, hit.Point + hit.Normal * 0.05f) > 0.02f, "The normal points out of the surface");
+    }
+}
