@@ -34,6 +34,7 @@ public sealed class World : IDisposable
     public RenderWorld Rendering { get; } = new();
     public Jobs Jobs { get; }
     public Scenes Scenes { get; }
+    public PhysicsWorld Physics { get; } = new();
 
     /// <summary>Set once the game has asked to close. The window then disposes of the world.</summary>
     public bool WantsToQuit { get; private set; }
@@ -51,6 +52,7 @@ public sealed class World : IDisposable
         while (Clock.TakePhysicsStep())
         {
             Lifecycle.Run(Phases.PhysicsStep);
+            Physics.Step(Clock.PhysicsStep);
         }
 
         Lifecycle.Run(Phases.Frame);
@@ -70,6 +72,7 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         Scenes.Clear();
+        Physics.Dispose();
         Preferences.WriteNow();
         Log.Dispose();
         if (current == this)

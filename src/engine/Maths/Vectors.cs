@@ -23,7 +23,7 @@ public static class Vectors
         /// <summary>The compass heading in degrees: 0 along +Z, 90 along +X.</summary>
         public float Heading => MathF.Atan2(vector.X, vector.Z) * Maths.ToDegrees;
 
-        public bool IsFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
+        public bool IsFinitePoint => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
 
         public Vector3 WithY(float y) => new(vector.X, y, vector.Z);
 

@@ -48,6 +48,7 @@ public abstract partial class Component
         if (shouldRun)
         {
             World.Lifecycle.Enlist(this);
+            World.Physics.Triggers.Enlist(this);
             Guard(static self => self.OnEnable());
         }
         else
@@ -86,6 +87,10 @@ public abstract partial class Component
             Report(exception);
         }
     }
+
+    internal void ReportTriggerEnter(Collider other) => Guard(other, static (self, other) => self.OnTriggerEnter(other));
+
+    internal void ReportTriggerExit(Collider other) => Guard(other, static (self, other) => self.OnTriggerExit(other));
 
     internal void Finish()
     {

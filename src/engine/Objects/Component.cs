@@ -77,6 +77,12 @@ public abstract partial class Component : ISceneMember
 
     protected virtual void OnPhysicsStep() { }
 
+    /// <summary>Another collider now touches one on this object, and at least one of the two is a trigger. Scenery never counts.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>The other collider has moved away, been switched off or been destroyed.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+
     protected virtual void OnFrame() { }
 
     /// <summary>After sequences and before the late frame: timelines (at an early order) and animators.</summary>

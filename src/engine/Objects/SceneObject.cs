@@ -22,7 +22,19 @@ public sealed partial class SceneObject : ISceneMember
 
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
-    public Layers Layer { get; set; } = Layers.Default;
+
+    public Layers Layer
+    {
+        get;
+        set
+        {
+            field = value;
+
+            // Colliders are filed by layer as well as by place, so to them this is a move.
+            Transform.Invalidate();
+        }
+    } = Layers.Default;
+
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;

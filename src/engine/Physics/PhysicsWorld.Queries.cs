@@ -60,5 +60,5 @@ public sealed partial class PhysicsWorld
         Index.Search(layers, ref search);
     }
 
-    private static bool IsSphere(Vector3 center, float radius) => center.IsFinite && float.IsFinite(radius) && radius >= 0;
+    private static bool IsSphere(Vector3 center, float radius) => center.IsFinitePoint && float.IsFinite(radius) && radius >= 0;
 }

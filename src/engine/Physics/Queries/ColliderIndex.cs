@@ -89,13 +89,13 @@ internal sealed class ColliderIndex(Action<Bounds> sceneryChanged)
     private static void File(ColliderEntry entry, DynamicTree tree)
     {
         var (min, max) = (entry.Bounds.Min, entry.Bounds.Max);
-        if (entry.Tree == tree && entry.WorldBoundingBox.Contains(new JBoundingBox(min, max)))
+        if (entry.Tree == tree && JBoundingBox.Contains(entry.WorldBoundingBox, new JBoundingBox(min, max)))
             return;
 
         entry.Tree?.RemoveProxy(entry);
         var room = new Vector3(entry.Tree is null ? 0 : RoomToMove);
         entry.WorldBoundingBox = new JBoundingBox(min - room, max + room);
-        entry.Tree = (min + max).IsFinite ? tree : null;
+        entry.Tree = (min + max).IsFinitePoint ? tree : null;
         entry.Tree?.AddProxy(entry, active: false);
     }
 
