@@ -43,7 +43,9 @@ public readonly record struct RoundedBox(Vector3 Center, Quaternion Rotation, Ve
     {
         var local = sweep with { Origin = ToLocalDirection(sweep.Origin - Center), Direction = ToLocalDirection(sweep.Direction) };
         var touched = local.Touches(Core, Radius, out distance, out normal);
-        normal = ToWorldDirection(normal);
+        if (normal != Vector3.Zero)
+            normal = ToWorldDirection(normal);
+
         return touched;
     }
 
@@ -77,10 +79,10 @@ public readonly record struct RoundedBox(Vector3 Center, Quaternion Rotation, Ve
         var count = 1;
         foreach (var axis in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ])
         {
-            var reach = ToWorldDirection(axis * HalfSize);
-            if (reach == Vector3.Zero)
+            if (axis * HalfSize == Vector3.Zero)
                 continue;
 
+            var reach = ToWorldDirection(axis * HalfSize);
             for (var i = 0; i < count; i++)
             {
                 buffer[count + i] = buffer[i] + reach;
