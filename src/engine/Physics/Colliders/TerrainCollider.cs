@@ -3,9 +3,12 @@ namespace Torvane.Engine;
 /// <summary>The ground: a height field at its object's position, solid all the way down. It neither turns nor scales.</summary>
 public sealed class TerrainCollider : Collider
 {
+    /// <summary>The bounds go this far below the lowest point, so that a body which has sunk in one step is still found.</summary>
+    private const float Bedrock = 2;
+
     public HeightField Field = null!;
 
-    public override Bounds Bounds => new(Field.Bounds.Min + Origin, Field.Bounds.Max + Origin);
+    public override Bounds Bounds => new(Field.Bounds.Min + Origin + Vector3.Down * Bedrock, Field.Bounds.Max + Origin);
 
     private Vector3 Origin => Transform.Position;
 
