@@ -18,6 +18,7 @@ public sealed class World : IDisposable
         Assets = new Assets(settings.Content, fault => Log.Error(fault.ToString()));
         Jobs = new Jobs(Log, settings.Lockstep);
         Scheduler = new Scheduler(Clock);
+        Navigation = new NavigationWorld(Physics, Jobs);
         Scenes = new Scenes(this);
     }
 
@@ -34,6 +35,7 @@ public sealed class World : IDisposable
     public RenderWorld Rendering { get; } = new();
     public Jobs Jobs { get; }
     public Scenes Scenes { get; }
+    public NavigationWorld Navigation { get; }
     public PhysicsWorld Physics { get; } = new();
 
     /// <summary>Set once the game has asked to close. The window then disposes of the world.</summary>
@@ -47,6 +49,7 @@ public sealed class World : IDisposable
     {
         Clock.Advance(seconds);
         Jobs.Deliver();
+        Navigation.Step(Clock.Delta);
 
         Lifecycle.RunFirstFrames();
         while (Clock.TakePhysicsStep())

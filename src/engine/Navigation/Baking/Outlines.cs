@@ -1,0 +1,75 @@
+using NetTopologySuite.Algorithm;
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Geometries.Utilities;
+using NetTopologySuite.Operation.Buffer;
+using NetTopologySuite.Operation.OverlayNG;
+using NetTopologySuite.Operation.Overlay;
+using NetTopologySuite.Triangulate.Polygon;
+
+namespace Torvane.Engine;
+
+/// <summary>The polygon work of a bake, to the centimetre: the one place that speaks to the geometry library.</summary>
+internal static class Outlines
+{
+    // A pocket smaller than this, shut in between obstacles, would only catch samples meant for the ground beside it.
+    private const double SmallestPocket = 0.5;
+
+    private static readonly PrecisionModel Centimetres = new(100);
+    private static readonly GeometryFactory Factory = new();
+    private static readonly BufferParameters SharpCorners = new() { JoinStyle = JoinStyle.Mitre };
+
+    public static Geometry Rectangle(Vector2 min, Vector2 max) => Factory.ToGeometry(new Envelope(min.X, max.X, min.Y, max.Y));
+
+    public static Geometry Hull(IEnumerable<Vector2> points) =>
+        new ConvexHull([.. points.Select(ToCoordinate)], Factory).GetConvexHull();
+
+    /// <summary>Where a walker can stand on a set of decks without hanging over the rim, within one tile.</summary>
+    public static Geometry Inside(IEnumerable<Deck> decks, TileKey key)
+    {
+        var floor = Union([.. decks.Select(deck => Hull(deck.Corners))]).Buffer(-Walker.Radius, SharpCorners);
+        return Areas(OverlayNG.Overlay(floor, Rectangle(key.Min, key.Max), SpatialFunction.Intersection, Centimetres));
+    }
+
+    /// <summary>Cuts the obstacles out of an area and splits what is left into cells, one region for each piece.</summary>
+    public static IEnumerable<Cell> Triangulate(Geometry area, List<Geometry> obstacles, Surface surface, TileKey key)
+    {
+        if (obstacles.Count > 0 && !area.IsEmpty)
+            area = OverlayNG.Overlay(area, Union(obstacles), SpatialFunction.Difference, Centimetres);
+
+        var tile = new Envelope(key.Min.X, key.Max.X, key.Min.Y, key.Max.Y);
+        tile.ExpandBy(-1 / Centimetres.Scale / 2);
+        foreach (var piece in PolygonExtracter.GetPolygons(area))
+        {
+            if (piece.IsEmpty || (piece.Area < SmallestPocket && tile.Contains(piece.EnvelopeInternal)))
+                continue;
+            var region = new Region(surface);
+            foreach (var triangle in new ConstrainedDelaunayTriangulator(piece).GetTriangles())
+            {
+                var (a, b, c) = (triangle.GetCoordinate(0), triangle.GetCoordinate(1), triangle.GetCoordinate(2));
+                if (Orientation.Index(a, b, c) != OrientationIndex.CounterClockwise)
+                    (b, c) = (c, b);
+                yield return new Cell(ToPoint(a), ToPoint(b), ToPoint(c), region);
+            }
+        }
+    }
+
+    // Most obstacles stand alone, and only those that touch need the costly merge.
+    private static Geometry Union(List<Geometry> shapes)
+    {
+        var apart = shapes.ToLookup(shape => !shapes.Exists(other => other != shape && AreClose(shape, other)));
+        if (!apart[false].Any())
+            return Factory.BuildGeometry(shapes);
+        var merged = UnaryUnionNG.Union(Factory.BuildGeometry(apart[false]), Centimetres);
+        return Factory.BuildGeometry([.. apart[true], .. PolygonExtracter.GetPolygons(merged)]);
+    }
+
+    private static bool AreClose(Geometry first, Geometry second) => first.EnvelopeInternal.Intersects(second.EnvelopeInternal);
+
+    private static Geometry Areas(Geometry mixed) =>
+        Factory.CreateMultiPolygon([.. PolygonExtracter.GetPolygons(mixed).Cast<Polygon>()]);
+
+    private static Coordinate ToCoordinate(Vector2 point) =>
+        new(Centimetres.MakePrecise(point.X), Centimetres.MakePrecise(point.Y));
+
+    private static Vector2 ToPoint(Coordinate coordinate) => new((float)coordinate.X, (float)coordinate.Y);
+}

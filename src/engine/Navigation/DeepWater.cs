@@ -1,0 +1,19 @@
+namespace Torvane.Engine;
+
+/// <summary>Marks the surface of a lake, centred on its object. Paths keep to the shallows that can be waded.</summary>
+public sealed class DeepWater : Component
+{
+    /// <summary>Metres along the world's x and z.</summary>
+    public Vector2 Size;
+
+    private Pool pool = null!;
+
+    protected override void OnEnable()
+    {
+        var centre = Transform.Position;
+        pool = new Pool(centre.XZ - Size / 2, centre.XZ + Size / 2, centre.Y);
+        World.Navigation.Surveyor.Add(pool);
+    }
+
+    protected override void OnDisable() => World.Navigation.Surveyor.Remove(pool);
+}

@@ -1,0 +1,7 @@
+namespace Torvane.Engine;
+
+/// <summary>One direction of an off-mesh link, tied to the cells at its ends.</summary>
+internal sealed record Jump(Spot From, Spot To)
+{
+    public LinkCrossing Crossing { get; } = new(From.Position, To.Position);
+}
