@@ -1,0 +1,12 @@
+namespace Torvane.Desktop;
+
+/// <summary>A colour as the graphics card takes it: a byte a channel.</summary>
+internal readonly record struct PackedColor(byte R, byte G, byte B, byte A)
+{
+    public PackedColor(Color color)
+        : this(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A))
+    {
+    }
+
+    private static byte Byte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * byte.MaxValue + 0.5f);
+}

@@ -1,0 +1,32 @@
+namespace Torvane.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+/// <param name="DataFolder">Where saves, preferences and logs are kept.</param>
+/// <param name="Scene">The scene to go on to from the splash screen, in place of the title.</param>
+/// <param name="Size">The window's first size.</param>
+internal sealed record Launch(string DataFolder, string? Scene, WindowSize Size)
+{
+    public static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Torvane");
+
+    public void CheckScene(ContentLibrary content)
+    {
+        if (Scene is not null && !content.HasScene(Scene))
+            throw new StartupException($"There is no scene called '{Scene}'. The scenes: {string.Join(", ", content.SceneNames)}.");
+    }
+
+    /// <summary>Makes the data folder and proves that it takes a file, before anyone has progress to lose.</summary>
+    public void PrepareDataFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(DataFolder);
+            File.Create(Path.Combine(DataFolder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception exception) when (exception is ArgumentException || Engine.DataFolder.IsFileFault(exception))
+        {
+            throw new StartupException($"The data folder '{DataFolder}' cannot be used: {exception.Message}");
+        }
+    }
+}

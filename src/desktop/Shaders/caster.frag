@@ -1,0 +1,4 @@
+// A shadow map needs depth alone.
+void main()
+{
+}

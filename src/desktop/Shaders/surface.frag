@@ -1,0 +1,116 @@
+#include "light.glsl"
+
+in vec4 shadeLight;
+in vec3 directLight;
+in vec4 haze;
+in vec3 worldPosition;
+in vec3 worldNormal;
+in vec3 albedo;
+in vec3 nearShadowPoint;
+in vec3 landShadowPoint;
+
+uniform sampler2D nearShadow;
+uniform sampler2D landShadow;
+uniform float _MaskAmount;
+
+const int MaxLamps = 6;
+uniform int lampCount;
+uniform vec4 lampPlaces[MaxLamps]; // Position, and one over the range squared.
+uniform vec4 lampColors[MaxLamps];
+
+out vec4 pixel;
+
+const vec3 EmberLight = vec3(3.0, 1.1, 0.2);
+
+// How much of the sun a point sees: four depth tests, blended by where the point falls between them.
+float sunThrough(sampler2D map, vec3 point)
+{
+    ivec2 size = textureSize(map, 0);
+    vec2 texel = clamp(point.xy, 0.0, 1.0) * vec2(size - 2);
+    ivec2 corner = ivec2(texel);
+    vec2 share = texel - vec2(corner);
+    vec4 lit = step(min(point.z, 1.0), vec4(
+        texelFetch(map, corner, 0).r,
+        texelFetch(map, corner + ivec2(1, 0), 0).r,
+        texelFetch(map, corner + ivec2(0, 1), 0).r,
+        texelFetch(map, corner + ivec2(1, 1), 0).r));
+    vec2 rows = mix(lit.xz, lit.yw, share.x);
+    return mix(rows.x, rows.y, share.y);
+}
+
+float sunSeen()
+{
+    float seen = 1.0;
+#if defined(LAND_SHADOW)
+    seen = sunThrough(landShadow, landShadowPoint);
+#endif
+#if defined(NEAR_SHADOW)
+    vec2 fromCentre = abs(nearShadowPoint.xy - 0.5);
+    float inside = clamp((0.49 - max(fromCentre.x, fromCentre.y)) * 14.0, 0.0, 1.0);
+    seen = mix(seen, sunThrough(nearShadow, nearShadowPoint), inside);
+#endif
+    return seen;
+}
+
+vec3 lampLight()
+{
+    vec3 light = vec3(0.0);
+    for (int i = 0; i < lampCount; i++)
+    {
+        vec3 offset = lampPlaces[i].xyz - worldPosition;
+        float range2 = dot(offset, offset);
+        float reach = max(1.0 - range2 * lampPlaces[i].w, 0.0);
+        float facing = max(dot(worldNormal, offset) * inversesqrt(range2 + 0.001) * 0.75 + 0.25, 0.0);
+        light += lampColors[i].rgb * (reach * reach * facing / (1.0 + range2 * lampPlaces[i].w * 5.0));
+    }
+    return light;
+}
+
+// Ripples are drifting layers of noise; the water mirrors more of the sky the flatter it is seen.
+vec4 water(vec3 body, float alpha)
+{
+    vec2 broad = texture(noise, worldPosition.xz * 0.035 + time * vec2(0.008, 0.003)).rg;
+    vec2 fine = texture(noise, worldPosition.zx * 0.13 - time * vec2(0.012, 0.02)).rg;
+    vec2 slope = (broad + fine - 1.0) * 0.2;
+    vec3 normal = normalize(vec3(slope.x, 1.0, slope.y));
+    vec3 sight = normalize(worldPosition - eye);
+    vec3 mirrored = reflect(sight, normal);
+    mirrored.y = abs(mirrored.y) + 0.08;
+    float flatness = 1.0 + dot(sight, normal);
+    float mirror = 0.08 + 0.55 * flatness * flatness * flatness * flatness;
+    float glint = smoothstep(0.988, 0.996, dot(normalize(mirrored), toSun));
+    vec3 color = mix(body, skyColor(normalize(mirrored)), mirror) + glint * sunLight * 0.4;
+    return vec4(color, min(alpha * (1.0 + mirror), 1.0));
+}
+
+void main()
+{
+    vec3 light = shadeLight.rgb + directLight * sunSeen();
+#if defined(LAMPS)
+    light += albedo * lampLight();
+#endif
+#if defined(GROUND)
+    // Soft-edged patches break up facets that are several metres wide.
+    float mottle = texture(noise, worldPosition.xz * 0.045).g;
+    light *= 0.86 + 0.16 * mottle + 0.1 * smoothstep(0.48, 0.54, mottle);
+#endif
+#if defined(DISSOLVE)
+    float grain = texture(noise, (worldPosition.xz + worldPosition.y * vec2(0.9, -0.7)) * 0.45).r;
+    float margin = _MaskAmount * 1.1 - grain;
+    if (margin < 0.0)
+        discard;
+    light = mix(EmberLight, light, smoothstep(0.02, 0.08, margin));
+#endif
+
+    vec4 color = vec4(toScreen(light), shadeLight.a);
+#if defined(WATER)
+    color = water(color.rgb, color.a);
+#endif
+#if defined(ADDITIVE)
+    pixel = vec4(color.rgb * color.a * (1.0 - haze.a), 0.0);
+#elif defined(BLENDED)
+    pixel = vec4(mix(color.rgb, haze.rgb, haze.a) * color.a, color.a);
+#else
+    pixel = vec4(mix(color.rgb, haze.rgb, haze.a), 1.0);
+#endif
+}
