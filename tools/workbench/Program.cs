@@ -4,6 +4,7 @@ using Torvane.Workbench;
 RootCommand workbench = new("Checks, pictures and measures Torvane.")
 {
     CheckCommand.Create(),
+    ShotCommand.Create(),
     BenchCommand.Create(),
 };
 return workbench.Parse(args).Invoke();
