@@ -107,7 +107,8 @@ void main()
     color = water(color.rgb, color.a);
 #endif
 #if defined(ADDITIVE)
-    pixel = vec4(color.rgb * color.a * (1.0 - haze.a), 0.0);
+    // It also dims what is behind it a little, or it would bleach to white against the sky.
+    pixel = vec4(color.rgb, 0.7) * color.a * (1.0 - haze.a);
 #elif defined(BLENDED)
     pixel = vec4(mix(color.rgb, haze.rgb, haze.a) * color.a, color.a);
 #else
