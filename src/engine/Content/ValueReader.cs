@@ -98,8 +98,11 @@ internal sealed partial class ValueReader(Assets assets, References references)
 
     private object? ReadReference(Stored value, Type type)
     {
-        if (references.Resolve(value) is not { } target)
+        var parts = value.Text.Split(':');
+        if (references.Resolve(value.WithText(parts[0])) is not { } target)
             return null;
+        if (parts is [_, var className])
+            type = assets.Content.FindClass(className, type) ?? throw value.Fault($"'{className}' is no kind of {type.Name}");
         return type == typeof(SceneObject) ? target
             : type == typeof(Transform) ? target.Transform
             : target.Components.FirstOrDefault(type.IsInstanceOfType) ?? throw value.Fault($"{target.Path} has no {type.Name}");

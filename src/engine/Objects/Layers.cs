@@ -29,6 +29,12 @@ public enum Layers
     /// <summary>Models that only a shop or the skill screen shows.</summary>
     Preview = 1 << 11,
 
+    /// <summary>Marks the foot of a link that agents climb rather than jump.</summary>
+    Ladder = 1 << 12,
+
+    /// <summary>Sights that alarm an outlaw, such as a dead comrade.</summary>
+    Clue = 1 << 13,
+
     /// <summary>Everything that stands still and stops feet, sight and shots.</summary>
     Solid = Ground | Scenery | Cover,
 
