@@ -31,8 +31,18 @@ internal static class GameLoop
     {
         var settings = new WorldSettings(GameContent.Library, launch.DataFolder) { Seed = Random.Shared.Next(), LogListener = Report };
         var world = new World(settings);
-        world.Scenes.Load(launch.Scene ?? GameContent.Library.BuildOrder[0]);
+        world.Scenes.Load(GameContent.Library.BuildOrder[0]);
+        if (launch.Scene is { } scene)
+            SkipAhead(world, scene);
         return world;
+    }
+
+    // The splash scene gets a frame to load and a frame to start, so that what it keeps across loads is there.
+    private static void SkipAhead(World world, string scene)
+    {
+        world.Step(0);
+        world.Step(0);
+        world.Scenes.Load(scene);
     }
 
     private static void Report(LogLevel level, string text)

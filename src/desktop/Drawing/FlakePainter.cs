@@ -52,13 +52,11 @@ internal sealed class FlakePainter : IDisposable
     {
         vertices.Clear();
         var frustum = new Frustum(view.ViewProjection);
-        foreach (var renderer in renderers)
-        {
-            if (renderer is LineRenderer line)
-                AddLine(line, view.Eye);
-            else if (renderer is ParticleEmitter emitter)
-                AddParticles(emitter, view, frustum);
-        }
+        foreach (var line in renderers.OfType<LineRenderer>())
+            AddLine(line, view.Eye);
+        // Flame goes over smoke, or a blast would hide its own fireball.
+        foreach (var emitter in renderers.OfType<ParticleEmitter>().OrderBy(emitter => emitter.Glow))
+            AddParticles(emitter, view, frustum);
     }
 
     private void AddParticles(ParticleEmitter emitter, Viewpoint view, in Frustum frustum)
