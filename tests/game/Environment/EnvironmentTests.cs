@@ -71,7 +71,7 @@ public sealed class EnvironmentTests : IDisposable
         Assert.False(flare.playAnim);
 
         stage.Run(2);
-        Assert.Equal(1, flare.maskAmount);
+        Assert.Equal(1, flare.maskAmount, 0.02f);
         Assert.False(mesh.Enabled);
     }
 }

@@ -1,0 +1,49 @@
+using Torvane.Desktop;
+
+namespace Torvane.Workbench;
+
+/// <summary>The triangles of the busiest view, and how fast the window steps and shows it. It needs a display.</summary>
+internal sealed class DrawBenchmark : IBenchmark
+{
+    private const int Frames = 120;
+
+    public string[] Rows => ["draw.triangles", "draw.fps"];
+
+    public IEnumerable<Reading> Run()
+    {
+        using var window = Window.Open(WindowSize.Default);
+        using var painter = new FramePainter();
+        var (busiest, triangles) = ShotCommand.AllViews()
+            .Where(view => view.IsMeasured)
+            .Select(view => (View: view, Triangles: InView(view, painter, frame => MostTriangles(frame, painter))))
+            .MaxBy(counted => counted.Triangles);
+        return [new("draw.triangles", triangles, "triangles"), new("draw.fps", InView(busiest, painter, FramesPerSecond), "fps")];
+    }
+
+    private static double InView(View view, FramePainter painter, Func<Action, double> measure)
+    {
+        using var studio = new Studio(painter, WindowSize.Default);
+        view.SetUp(studio);
+        // The first frame in a place also draws the whole land's shadow map, as it does behind the loading screen.
+        Frame();
+        return measure(Frame);
+
+        void Frame()
+        {
+            studio.Stage.Step();
+            painter.PaintWindow(studio.World, WindowSize.Default);
+        }
+    }
+
+    private static double MostTriangles(Action frame, FramePainter painter) => Enumerable.Range(0, Frames / 10).Max(_ =>
+    {
+        frame();
+        return painter.Triangles;
+    });
+
+    private static double FramesPerSecond(Action frame)
+    {
+        Measure.WarmUp(frame, seconds: 2);
+        return 1000 / Measure.Samples(Frames, frame).Median();
+    }
+}
