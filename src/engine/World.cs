@@ -33,6 +33,7 @@ public sealed class World : IDisposable
     public Preferences Preferences { get; }
     public Assets Assets { get; }
     public RenderWorld Rendering { get; } = new();
+    public Audio Audio { get; } = new();
     public Jobs Jobs { get; }
     public Scenes Scenes { get; }
     public NavigationWorld Navigation { get; }
@@ -65,6 +66,7 @@ public sealed class World : IDisposable
 
         Lifecycle.DestroyDoomed();
         Scenes.FinishFrame();
+        Audio.Advance(Clock.RealDelta, Rendering.MainCamera?.Transform);
         Preferences.WriteIfDue(Clock.RealTime);
         Input.EndFrame();
     }
