@@ -13,6 +13,7 @@ internal static class GameLoop
         using var signals = new QuitSignals();
         using var window = Window.Open(launch.Size);
         using var painter = new FramePainter();
+        using var sound = new SoundDevice();
         using var world = NewWorld(launch);
         var controls = new KeyboardAndMouse();
         Raylib.SetTargetFPS(MostFramesPerSecond);
@@ -23,6 +24,7 @@ internal static class GameLoop
             world.Input.ScreenSize = new Vector2(size.Width, size.Height);
             controls.Feed(world.Input);
             world.Step(Raylib.GetFrameTime());
+            sound.Play(world.Audio.Voices);
             painter.PaintWindow(world, size);
         }
     }
