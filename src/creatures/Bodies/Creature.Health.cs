@@ -1,0 +1,56 @@
+namespace Torvane.Creatures;
+
+// Wounds, recovery and death.
+public sealed partial class Creature : IDamageable
+{
+    private float hurtAt;
+
+    public float MaxHealth { get; set; } = 100;
+
+    public bool IsInvulnerable { get; set; }
+
+    /// <summary>Health regained each second, once it has been left alone for <see cref="RecoveryDelay"/> seconds.</summary>
+    public float Recovery { get; set; }
+
+    public float RecoveryDelay { get; set; } = 4;
+
+    public SoundClip? HurtSound { get; set; }
+
+    public float Health { get; private set; }
+
+    public bool IsDead { get; private set; }
+
+    public EventList<Blow> Hurt { get; } = new();
+
+    public EventList Died { get; } = new();
+
+    public void TakeDamage(Blow blow)
+    {
+        if (IsDead || IsInvulnerable || !SceneObject.IsActive || blow.Amount <= 0)
+            return;
+
+        Health = MathF.Max(0, Health - blow.Amount);
+        IsDead = Health == 0;
+        hurtAt = Clock.Time;
+        this.Sound(HurtSound);
+        Hurt.Invoke(blow);
+        if (IsDead)
+            Die();
+    }
+
+    private void Die()
+    {
+        // The dead are neither in the way nor a target.
+        Get<Collider>()?.Enabled = false;
+        Died.Invoke();
+
+        // A lost day freezes the game at once, so the fall is begun here rather than in the next frame.
+        Pose();
+    }
+
+    private void Recover()
+    {
+        if (!IsDead && Clock.Time - hurtAt > RecoveryDelay)
+            Health = MathF.Min(MaxHealth, Health + Recovery * Clock.Delta);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Torvane.Creatures;
+
+/// <summary>Carries a pair of feet through the world: over the ground, along walls, and never up a cliff or into the void.</summary>
+internal sealed class Motor(SceneObject owner, Hull hull)
+{
+    private const float SteepestSlope = 44;
+    private const float SkyHeight = 1000;
+
+    /// <summary>One who is put this far into a raised floor, or this far above the ground, is simply stood on it.</summary>
+    private const float SettleReach = 1.2f;
+
+    /// <summary>The share of the terrain's width, along each edge, that lies on top of the cliffs and is out of bounds.</summary>
+    private const float RimShare = 0.07f;
+
+    private static readonly float FlattestCliff = MathF.Cos(SteepestSlope * Maths.ToRadians);
+
+    private RayHit ground;
+
+    public Vector3 Feet { get; private set; }
+
+    /// <summary>False where nothing at all lies below, as in a place that has not loaded yet.</summary>
+    public bool HasGround { get; private set; }
+
+    /// <summary>The hull lies on something that the feet miss, such as the top rail of a fence.</summary>
+    public bool IsPropped { get; private set; }
+
+    public float Altitude => Feet.Y - ground.Point.Y;
+
+    public bool IsOverCliff => IsCliff(ground);
+
+    public Vector3 Downhill => ground.Normal.Flat.Normalized;
+
+    private PhysicsWorld Physics => owner.World.Physics;
+
+    /// <summary>Starts afresh from wherever the creature has been put.</summary>
+    public void Place(Vector3 feet)
+    {
+        Feet = feet;
+        HasGround = FindGround(feet, SettleReach, out ground);
+        if (HasGround && Altitude < SettleReach)
+            StandOnGround();
+    }
+
+    public void StandOnGround() => Feet = Feet.WithY(ground.Point.Y);
+
+    /// <summary>Looks down again without moving, since floors come and go with their scenes.</summary>
+    public void FeelGround() => HasGround = FindGround(Feet, hull.StepHeight, out ground);
+
+    /// <summary>Moves as much of the way as is free, and returns that much.</summary>
+    public Vector3 Move(Vector3 motion, Quaternion facing, bool isAirborne)
+    {
+        var slide = Physics.Slide(
+            Feet + facing * hull.From, Feet + facing * hull.To, hull.Radius, motion, hull.BlockedBy, owner, SteepestSlope);
+        IsPropped = slide.Grounded;
+
+        var free = InsideRim(isAirborne ? slide.Motion : slide.Motion.Flat);
+        if (TryStep(free, out var refused))
+            return free;
+
+        var downhill = refused.Normal.Flat.Normalized;
+        var alongCliff = free - downhill * MathF.Min(0, Vector3.Dot(free, downhill));
+        if (TryStep(alongCliff, out _))
+            return alongCliff;
+
+        var upOrDown = Vector3.Up * free.Y;
+        Feet += upOrDown;
+        return upOrDown;
+    }
+
+    private static bool IsCliff(RayHit surface) => surface.Normal.Y < FlattestCliff;
+
+    private bool TryStep(Vector3 step, out RayHit below)
+    {
+        const float Level = 0.002f;
+        var next = Feet + step;
+        if (!FindGround(next.WithY(MathF.Max(next.Y, Feet.Y)), hull.StepHeight, out below))
+            return false;
+
+        var rise = below.Point.Y - MathF.Max(next.Y, ground.Point.Y);
+        if (rise > (IsCliff(below) ? Level : hull.StepHeight))
+            return false;
+
+        (Feet, ground) = (next, below);
+        return true;
+    }
+
+    private bool FindGround(Vector3 feet, float reach, out RayHit found) =>
+        Physics.Raycast(feet + Vector3.Up * reach, Vector3.Down, out found, SkyHeight, Layers.Solid, owner, skipTriggers: true)
+        || Physics.Raycast(feet + Vector3.Up * SkyHeight, Vector3.Down, out found, SkyHeight, Layers.Ground, owner, skipTriggers: true);
+
+    // The cliffs stop whoever walks, but wings would clear them.
+    private Vector3 InsideRim(Vector3 step)
+    {
+        if (ground.Collider is not TerrainCollider { Bounds: var land })
+            return step;
+
+        var rim = land.Size * RimShare;
+        var allowed = Vector3.Clamp(Feet + step, Vector3.Min(land.Min + rim, Feet), Vector3.Max(land.Max - rim, Feet));
+        return allowed.XZ == (Feet + step).XZ ? step : (allowed - Feet).WithY(step.Y);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Torvane.Creatures;
+
+/// <summary>Charges the player, bites, and circles off before it comes again, which leaves time to shoot or to step aside.</summary>
+public sealed class FierceAnimal : WildAnimal
+{
+    private const float BiteSeconds = 0.6f;
+    private const float JawsCloseAt = 0.3f;
+    private const float WithdrawDistance = 6;
+
+    /// <summary>It can leap at a rider, but not at one on a roof or in the air.</summary>
+    private const float HighestBite = 2.4f;
+
+    private float biteStartedAt = float.NegativeInfinity;
+    private bool areJawsOpen;
+    private float circling = 1;
+
+    public float BiteDamage { get; set; } = 10;
+
+    /// <summary>From its own middle to its foe's.</summary>
+    public float BiteReach { get; set; } = 1.7f;
+
+    public float SecondsBetweenBites { get; set; } = 2.2f;
+
+    public SoundClip? BiteSound { get; set; }
+
+    protected override void React(Creature foe, Vector3 toFoe)
+    {
+        var sinceBite = Clock.Time - biteStartedAt;
+        if (sinceBite < BiteSeconds)
+            FollowThrough(foe, toFoe, sinceBite);
+        else if (sinceBite < SecondsBetweenBites)
+            Circle(foe, toFoe);
+        else if (CanReach(foe, toFoe) && Vector3.Angle(Body.Transform.Forward, toFoe.Flat) < 60)
+            BeginBite();
+        else
+            Control.HeadFor(foe.Transform.Position, Body.Handling.SprintSpeed);
+    }
+
+    private bool CanReach(Creature foe, Vector3 toFoe)
+    {
+        // A rider is bitten from beside the horse, whose body keeps the animal farther off.
+        const float HorseAllowance = 0.9f;
+        var reach = BiteReach + (foe.State == CreatureState.Carried ? HorseAllowance : 0);
+        var jaws = Body.Transform.Position + Vector3.Up * Body.Hull.To.Y;
+        return toFoe.Flat.Length() <= reach
+            && MathF.Abs(toFoe.Y) <= HighestBite
+            && !World.Physics.Linecast(jaws, foe.Transform.Position + Vector3.Up / 2, out _, Layers.Solid, skipTriggers: true);
+    }
+
+    private void BeginBite()
+    {
+        (biteStartedAt, areJawsOpen) = (Clock.Time, true);
+        circling = World.Random.Range(0, 2) * 2 - 1;
+        Body.Perform("Attack", BiteSeconds);
+        this.Sound(BiteSound);
+    }
+
+    private void FollowThrough(Creature foe, Vector3 toFoe, float sinceBite)
+    {
+        if (!areJawsOpen)
+            return;
+
+        Body.Steer(toFoe.Flat.Normalized * Body.Handling.CruiseSpeed);
+        if (sinceBite < JawsCloseAt)
+            return;
+
+        areJawsOpen = false;
+        if (CanReach(foe, toFoe))
+            foe.TakeDamage(new Blow(BiteDamage, foe.Transform.Position + Vector3.Up / 2, Body.SceneObject));
+    }
+
+    private void Circle(Creature foe, Vector3 toFoe)
+    {
+        const float Lead = 50;
+        var round = Vector3.FromHeading((-toFoe).Heading + Lead * circling);
+        Control.HeadFor(foe.Transform.Position + round * WithdrawDistance, Body.Handling.CruiseSpeed);
+    }
+}

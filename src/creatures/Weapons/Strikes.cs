@@ -1,0 +1,111 @@
+namespace Torvane.Creatures;
+
+/// <summary>Finds what the player's shots, arrows and blows meet, harms it, and shows as much.</summary>
+public sealed class Strikes : Component
+{
+    /// <summary>A shot this near a target counts, since nobody holds a mouse steady at a gallop.</summary>
+    private const float Forgiveness = 0.18f;
+
+    private const Layers Obstacles = Layers.Solid | Layers.Default;
+    private const Layers Targets = Layers.Enemy | Layers.Animal | Layers.Default;
+
+    private readonly RayHit[] hits = new RayHit[16];
+    private readonly Collider[] inReach = new Collider[32];
+
+    public Template HitZone { get; set; } = null!;
+
+    public Template Arrow { get; set; } = null!;
+
+    public Template? Tracer { get; set; }
+
+    public Template? MuzzleFlash { get; set; }
+
+    public Template? HitPuff { get; set; }
+
+    public Template? MissPuff { get; set; }
+
+    public SoundClip? HitSound { get; set; }
+
+    public SoundClip? MissSound { get; set; }
+
+    internal void Shoot(Weapon weapon, Sight sight, Transform muzzle)
+    {
+        var hasHit = Trace(sight, weapon.Range, out var hit);
+        var end = hasHit ? hit.Point : sight.At(weapon.Range);
+        if (weapon.Family == WeaponFamily.Bow)
+        {
+            // The bow may poke through a wall that the archer stands against.
+            var isBowClear = !World.Physics.Linecast(sight.Origin, muzzle.Position, out _, Layers.Solid, skipTriggers: true);
+            Show(Arrow, isBowClear ? muzzle.Position : sight.Origin, sight.Direction)!.Require<Arrow>().Loose(this, weapon, end);
+            return;
+        }
+
+        Show(MuzzleFlash, muzzle.Position, sight.Direction)?.SetParent(muzzle.SceneObject);
+        Show(Tracer, muzzle.Position, sight.Direction)?.Require<Tracer>().FlyTo(end);
+        if (hasHit)
+            Land(weapon, hit);
+    }
+
+    /// <summary>Strikes everything within the weapon's range and arc. From the saddle the arc takes in both flanks.</summary>
+    internal void Swing(Weapon weapon, Sight sight, bool isMounted)
+    {
+        var halfArc = isMounted ? 120 : 65;
+        foreach (var collider in inReach.AsSpan(0, World.Physics.OverlapSphere(sight.Origin, weapon.Range, inReach, Targets)))
+        {
+            var point = collider.ClosestPoint(sight.Origin);
+            var way = collider.Bounds.Center - sight.Origin;
+            if (IsTarget(collider) && Vector3.Angle(way.Flat, sight.Direction) <= halfArc && IsExposed(collider, sight.Origin, point))
+                Land(weapon, new RayHit(collider, point, -way.Normalized, way.Length()));
+        }
+    }
+
+    /// <summary>Finds the first target or obstacle along a stretch of a line.</summary>
+    internal bool Trace(Sight sight, float length, out RayHit first)
+    {
+        var physics = World.Physics;
+        var isBlocked = physics.Raycast(sight.Origin, sight.Direction, out first, length, Obstacles, SceneObject.Root, skipTriggers: true);
+        var free = isBlocked ? first.Distance : length;
+
+        // Triggers count here, because some people's bodies are triggers.
+        foreach (var hit in hits.AsSpan(0, physics.SphereCastAll(sight.Origin, Forgiveness, sight.Direction, hits, free, Targets, SceneObject.Root)))
+        {
+            var point = hit.Distance > 0 ? hit.Point : hit.Collider.ClosestPoint(sight.Origin);
+            if (IsTarget(hit.Collider) && IsExposed(hit.Collider, sight.At(hit.Distance), point))
+            {
+                first = hit with { Point = point };
+                return true;
+            }
+        }
+
+        return isBlocked;
+    }
+
+    /// <summary>Deals a weapon's damage to what was hit, and says whether that was a target rather than scenery.</summary>
+    internal bool Land(Weapon weapon, RayHit hit)
+    {
+        var isTarget = IsTarget(hit.Collider);
+        var isFlesh = isTarget && hit.Collider.Get<Breakable>() is null;
+        Show(isFlesh ? HitPuff : MissPuff, hit.Point, hit.Normal);
+        if ((isFlesh ? HitSound : MissSound) is { } sound)
+            World.Audio.PlayAt(sound, hit.Point);
+        if (!isTarget)
+            return false;
+
+        if (KeepsOwnHealth(hit.Collider))
+            Show(HitZone, hit.Point, hit.Normal)!.Require<HitZone>().Aim(hit.Collider, weapon.Damage);
+        else
+            new Blow(weapon.Damage, hit.Point, SceneObject).Strike(hit.Collider.SceneObject);
+        Get<WeaponHandler>()?.TargetHit.Invoke();
+        return true;
+    }
+
+    private static bool KeepsOwnHealth(Collider collider) => collider.SceneObject.Tag == "Enemy" && collider.Get<Creature>() is null;
+
+    private static bool IsTarget(Collider collider) => KeepsOwnHealth(collider) || collider.Get<IDamageable>() is not null;
+
+    private bool IsExposed(Collider target, Vector3 from, Vector3 point) =>
+        !World.Physics.Linecast(from, point, out _, Layers.Solid, target.SceneObject, skipTriggers: true);
+
+    private SceneObject? Show(Template? template, Vector3 point, Vector3 direction) =>
+        template is null ? null : World.Scenes.Spawn(template, point, Quaternion.Facing(direction));
+}

@@ -1,0 +1,99 @@
+namespace Torvane.Creatures;
+
+/// <summary>The player's hands: draws from the holsters, aims, attacks and reloads, on foot and in the saddle.</summary>
+public sealed partial class WeaponHandler : Component
+{
+    private const float DrawSeconds = 0.35f;
+
+    private Creature body = null!;
+    private Rider rider = null!;
+    private Inventory inventory = null!;
+    private WeaponProps props = null!;
+    private Holster lastHolster = Holster.Right;
+    private bool isAimHeld;
+
+    public CameraTarget View { get; set; } = null!;
+
+    public SoundClip? DrawSound { get; set; }
+
+    public Weapon? InHand { get; private set; }
+
+    public bool IsAiming => isAimHeld && InHand is { IsMelee: false } && HasFreeHands;
+
+    /// <summary>The weapon in hand, or what is loaded in it, has changed.</summary>
+    public EventList Changed { get; } = new();
+
+    // After the creatures and the saddle, so that a shot leaves from where the player now is.
+    public override int Order => 20;
+
+    private bool HasFreeHands => !rider.IsBusy && !body.IsDead;
+
+    public void SetAim(bool held) => isAimHeld = held;
+
+    public void ToggleLeft() => Toggle(Holster.Left);
+
+    public void ToggleRight() => Toggle(Holster.Right);
+
+    public void ToggleBack() => Toggle(Holster.Back);
+
+    public void ToggleCurrent()
+    {
+        if (InHand is null)
+            Draw();
+        else
+            PutAway();
+    }
+
+    /// <summary>Draws the weapon last used, or failing that any other. One that is already in hand stays there.</summary>
+    public void Draw() => Take(inventory.InHolster(lastHolster)
+        ?? inventory.InHolster(Holster.Right) ?? inventory.InHolster(Holster.Back) ?? inventory.InHolster(Holster.Left));
+
+    public void PutAway() => Take(null);
+
+    protected override void OnWake()
+    {
+        (body, rider, inventory, strikes) = (Require<Creature>(), Require<Rider>(), Require<Inventory>(), Require<Strikes>());
+        props = new WeaponProps(SceneObject);
+        inventory.Changed.Add(FollowInventory);
+        body.Hurt.Add(Flinch);
+    }
+
+    protected override void OnFirstFrame() => FollowInventory();
+
+    protected override void OnFrame()
+    {
+        if (InHand is { } weapon && Clock.Delta > 0)
+            Wield(weapon);
+        PoseArms();
+    }
+
+    private void Toggle(Holster holster)
+    {
+        if (inventory.InHolster(holster) is { } weapon)
+            Take(weapon == InHand ? null : weapon);
+    }
+
+    private void Take(Weapon? weapon)
+    {
+        if (weapon == InHand || body.IsDead)
+            return;
+
+        InHand = weapon;
+        lastHolster = weapon?.Holster ?? lastHolster;
+        Interrupt();
+
+        // Swapping weapons is no way round a slow weapon's wait.
+        readyAt = MathF.Max(readyAt, Clock.Time + DrawSeconds);
+        Gesture("Draw", DrawSeconds);
+        this.Sound(DrawSound);
+        props.Arrange(inventory, InHand);
+        Changed.Invoke();
+    }
+
+    private void FollowInventory()
+    {
+        if (InHand is not null)
+            Take(inventory.InHolster(InHand.Holster));
+        props.Arrange(inventory, InHand);
+    }
+}
