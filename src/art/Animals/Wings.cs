@@ -1,0 +1,47 @@
+using static Torvane.Art.Palette;
+
+namespace Torvane.Art;
+
+/// <summary>The winged horse's feathered wings, modelled spread.</summary>
+internal static class Wings
+{
+    /// <summary>Shoulder, elbow, wrist and tip of the right wing's leading edge.</summary>
+    private static readonly Vector3[] Edge = [new(0.17f, 1.47f, 0.56f), new(0.72f, 1.47f, 0.72f), new(1.45f, 1.47f, 0.82f), new(1.95f, 1.47f, 0.7f)];
+
+    private static readonly Color Down = Color.Hex(0xF7F3EA), Quill = Color.Hex(0xDFE4EE), Gilt = Color.Hex(0xE9C878);
+
+    public static void AddBones(Skeleton skeleton) =>
+        skeleton.Pair("Wing0", "Body", Edge[0]).Pair("Wing1", "Wing0", Edge[1]).Pair("Wing2", "Wing1", Edge[2]);
+
+    public static void Draw(MeshBuilder mesh, Skeleton skeleton) => mesh.Mirrored(() =>
+    {
+        const int Feathers = 17;
+        mesh.Tube([.. Enumerable.Range(0, Edge.Length).Select(joint => OnEdge(skeleton, joint))], 0.09f, 0.025f, Down, 5);
+        for (int i = 0; i < Feathers; i++)
+        {
+            float outward = (i + 1f) / Feathers;
+            var quill = OnEdge(skeleton, 3 * MathF.Pow(outward, 0.85f));
+            float fan = 80 * MathF.Pow(outward, 2.6f), length = float.Lerp(0.6f, 1.05f, Maths.SmoothStep(0, 0.85f, outward));
+            Feather(mesh, quill, fan, length, 0, Quill, Gilt);
+            foreach (float face in (float[])[-1, 1])
+                Feather(mesh, quill, fan, length * 0.56f, face * 0.022f, Down, Down);
+        }
+    });
+
+    private static Corner OnEdge(Skeleton skeleton, float along)
+    {
+        int inner = Math.Min((int)along, 2), joint = Math.Clamp((int)MathF.Round(along), 1, 2);
+        var skin = skeleton.Skin($"Wing{joint - 1}R", $"Wing{joint}R", Maths.SmoothStep(-0.5f, 0.5f, along - joint));
+        return new(Vector3.Lerp(Edge[inner], Edge[inner + 1], along - inner), skin);
+    }
+
+    // Each vane is tilted a little, like a slat, so that neighbours overlap instead of sharing a plane.
+    private static void Feather(MeshBuilder mesh, Corner quill, float fanDegrees, float length, float layer, Color vane, Color tip)
+    {
+        mesh.Skin = quill.Skin.GetValueOrDefault();
+        using var placed = mesh.At(quill.Position + Vector3.UnitY * layer, new(0, -fanDegrees, 0));
+        Vector3 side = new(0.09f, 0.012f, 0), neck = new(0, -0.03f, -length * 0.84f);
+        mesh.Sheet([side * 0.7f, -side * 0.7f, neck - side, neck + side], vane);
+        mesh.Sheet([neck + side, neck - side, neck with { Z = -length }], tip);
+    }
+}
