@@ -1,0 +1,124 @@
+using static Torvane.Art.Outfit;
+
+namespace Torvane.Art;
+
+/// <summary>Everybody in the valley. Outlaws wear black with a red mask and nobody else does, so they are known from afar.</summary>
+internal static class Wardrobe
+{
+    private static readonly Color Fair = Color.Hex(0xEBBC98), Tanned = Color.Hex(0xD69E72), Brown = Color.Hex(0xA9704A), Dark = Color.Hex(0x7A4E34);
+    private static readonly Color Raven = Color.Hex(0x231C1A), Chestnut = Color.Hex(0x553521), Auburn = Color.Hex(0x9A4522);
+    private static readonly Color Straw = Color.Hex(0xD8B66A), Grey = Color.Hex(0xB9B4AA), Linen = Color.Hex(0xF0E6CF);
+    private static readonly Color Soot = Color.Hex(0x2C2A2E), Slate = Color.Hex(0x4A474C), Blood = Color.Hex(0xC8301F);
+    private static readonly Color Denim = Color.Hex(0x3D5573), Buckskin = Color.Hex(0xB98A4E), Umber = Color.Hex(0x6B4A30);
+
+    private static readonly Outfit Player = new()
+    {
+        Skin = Tanned,
+        Hair = (HairCut.Short, Chestnut),
+        Beard = Whiskers.Stubble,
+        Hat = (HatShape.Cattleman, Color.Hex(0xDCC49A)),
+        Coat = (CoatCut.Duster, Color.Hex(0x35698C)),
+        Shirt = Linen,
+        Trousers = Color.Hex(0x5E4B3A),
+        Trim = Color.Hex(0xE0A030),
+        Gloves = Buckskin,
+        HasHolster = true,
+    };
+
+    private static readonly Outfit Mara = new()
+    {
+        IsWoman = true,
+        Skin = Fair,
+        Hair = (HairCut.Braid, Auburn),
+        Hat = (HatShape.Wide, Linen),
+        Coat = (CoatCut.Waistcoat, Color.Hex(0x2E8B7A)),
+        Shirt = Linen,
+        Trousers = Buckskin,
+        Trim = Color.Hex(0xF0C04A),
+        HasHolster = true,
+    };
+
+    private static readonly Outfit Outlaw = new()
+    {
+        Skin = Tanned,
+        Hair = (HairCut.Long, Raven),
+        Hat = (HatShape.Cattleman, Soot),
+        Coat = (CoatCut.Duster, Soot),
+        Shirt = Color.Hex(0x7C2A22),
+        Trousers = Slate,
+        Trim = Blood,
+        Leather = Color.Hex(0x33251D),
+        IsMasked = true,
+        HasHolster = true,
+    };
+
+    private static readonly Outfit Townsman = new()
+    {
+        Skin = Fair,
+        Hair = (HairCut.Short, Chestnut),
+        Beard = Whiskers.Moustache,
+        Hat = (HatShape.Bowler, Umber),
+        Coat = (CoatCut.Waistcoat, Color.Hex(0x6E7F4A)),
+        Shirt = Linen,
+        Trousers = Color.Hex(0x857560),
+        Trim = Denim,
+    };
+
+    private static readonly Outfit Townswoman = Townsman with
+    {
+        IsWoman = true,
+        Beard = Whiskers.None,
+        Hair = (HairCut.Bun, Straw),
+        Hat = (HatShape.None, Linen),
+        Coat = (CoatCut.Dress, Color.Hex(0x6F93C4)),
+        Trousers = Linen,
+        Trim = Linen,
+    };
+
+    public static IReadOnlyList<(string Name, Outfit Outfit)> Outfits { get; } =
+    [
+        ("player", Player),
+        ("mara", Mara),
+        ("outlaw-0", Outlaw),
+        ("outlaw-1", Outlaw with { Skin = Brown, Hat = (HatShape.Wide, Slate), Coat = (CoatCut.Poncho, Soot), Shirt = Slate }),
+        ("outlaw-2", Outlaw with
+        {
+            Skin = Fair, Hair = (HairCut.Short, Auburn), Hat = (HatShape.Bowler, Soot), Coat = (CoatCut.Waistcoat, Soot),
+            HasBandolier = true, Paunch = 0.035f,
+        }),
+        ("outlaw-3", Outlaw with
+        {
+            Hair = (HairCut.Long, Grey), Hat = (HatShape.Tall, Soot), Coat = (CoatCut.Jacket, Slate), Shirt = Soot, Trousers = Soot,
+            Gloves = Soot, HasBandolier = true,
+        }),
+        ("townsfolk-0", Townsman with { HasApron = true, Paunch = 0.04f }),
+        ("townsfolk-1", Townswoman with { HasApron = true }),
+        ("townsfolk-2", Townsman with
+        {
+            Skin = Dark, Hair = (HairCut.Short, Grey), Beard = Whiskers.Beard, Hat = (HatShape.Wide, Straw),
+            Coat = (CoatCut.Jacket, Buckskin), Trousers = Denim,
+        }),
+        ("townsfolk-3", Townswoman with
+        {
+            Skin = Brown, Hair = (HairCut.Long, Raven), Hat = (HatShape.Wide, Straw), Coat = (CoatCut.Dress, Color.Hex(0xB06A92)),
+        }),
+        ("jockey-0", Jockey(Fair, Color.Hex(0xE8762A), Linen)),
+        ("jockey-1", Jockey(Dark, Color.Hex(0xF2C938), Color.Hex(0x2F7A4A))),
+        ("jockey-2", Jockey(Tanned, Color.Hex(0x7B4BB0), Color.Hex(0xF2C938)) with { IsWoman = true, Hair = (HairCut.Braid, Straw) }),
+        ("jockey-3", Jockey(Brown, Color.Hex(0x2FA8C8), Linen) with { Beard = Whiskers.Moustache }),
+    ];
+
+    private static Outfit Jockey(Color skin, Color silks, Color hoops) => new()
+    {
+        Skin = skin,
+        Hair = (HairCut.Short, Raven),
+        Hat = (HatShape.Cap, silks),
+        Coat = (CoatCut.Silks, silks),
+        Shirt = hoops,
+        Trousers = Linen,
+        Trim = hoops,
+        Leather = Soot,
+        Gloves = Linen,
+        Paunch = -0.012f,
+    };
+}

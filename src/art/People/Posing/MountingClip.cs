@@ -1,0 +1,16 @@
+namespace Torvane.Art;
+
+/// <summary>A climb between the ground and the saddle, keyed for one height of horse and stretched to fit the real one.</summary>
+internal sealed class MountingClip(params (float Time, Stance Stance)[] keys) : StanceClip(keys)
+{
+    /// <summary>The height of the seat that the keys are made for.</summary>
+    public const float SeatHeight = 1.56f;
+
+    protected override void Shape(ref Stance stance, in ClipMoment moment)
+    {
+        if (moment.Animator.SceneObject.Get<SaddleFit>() is not { IsSeated: true } saddle)
+            return;
+        float grounded = Math.Clamp(stance.Hips.Y / (Stance.Standing.Hips.Y - SeatHeight), 0, 1);
+        stance = stance.Moved(Vector3.UnitY * (SeatHeight - saddle.Height) * grounded);
+    }
+}
