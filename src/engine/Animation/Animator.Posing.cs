@@ -2,8 +2,16 @@ namespace Torvane.Engine;
 
 public sealed partial class Animator
 {
+    // Within this many metres a body behind the camera may still throw its shadow into the picture.
+    private const float Nearby = 14;
+    private const float Distant = 60;
+    private const float WidestViewCosine = 0.45f;
+    private const int DistantFrames = 3;
+    private const int UnseenFrames = 20;
+
     private Pose? pose;
     private bool hasLookedForRig;
+    private int framesSincePosed = UnseenFrames;
 
     /// <summary>Puts the bones into a base-layer state's pose at a time, at once, whether or not the animator is running.</summary>
     public void Sample(string state, float seconds)
@@ -15,10 +23,12 @@ public sealed partial class Animator
         sampled.Rig.Apply(sampled);
     }
 
-    private void PoseIfSeen()
+    // Time, events and root motion go on every frame. Only the bones of a body that hardly shows are moved less often.
+    private void PoseIfDue()
     {
-        if (RestingPose() is not { } posed)
+        if ((hasLookedForRig && pose is null) || ++framesSincePosed < FramesBetweenPoses() || RestingPose() is not { } posed)
             return;
+        framesSincePosed = 0;
         foreach (var player in Players)
             player.PoseOnto(posed);
         for (var i = 0; i < SceneObject.Components.Count; i++)
@@ -28,6 +38,23 @@ public sealed partial class Animator
         }
 
         posed.Rig.Apply(posed);
+    }
+
+    private int FramesBetweenPoses()
+    {
+        var cameras = World.Rendering.Cameras;
+        var frames = cameras.Count == 0 ? 1 : UnseenFrames;
+        foreach (var camera in cameras)
+        {
+            var away = Transform.Position - camera.Transform.Position;
+            var distance = away.Length();
+            if (distance < Nearby)
+                return 1;
+            if (Vector3.Dot(away, camera.Transform.Forward) > WidestViewCosine * distance)
+                frames = Math.Min(frames, distance < Distant ? 1 : DistantFrames);
+        }
+
+        return frames;
     }
 
     private Pose? RestingPose()

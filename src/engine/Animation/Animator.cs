@@ -90,7 +90,7 @@ public sealed partial class Animator : Component, IChecksCalls
             player.Advance(seconds);
         OfferRootMotion(seconds);
         if (IsRunning)
-            PoseIfSeen();
+            PoseIfDue();
     }
 
     protected internal override void OnCheck(ContentCheck check)

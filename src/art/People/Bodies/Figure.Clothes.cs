@@ -135,7 +135,7 @@ internal sealed partial class Figure
             TrunkSlice(BeltHeight - 0.03f, halfWidth + 0.006f, halfDepth + 0.004f, ahead, outfit.Leather),
             TrunkSlice(BeltHeight + 0.028f, halfWidth - 0.004f, halfDepth - 0.004f, ahead, outfit.Leather),
         ]);
-        mesh.Box(new(0, BeltHeight, halfDepth + ahead), new(0.07f, 0.052f, 0.016f), Brass);
+        mesh.Box(new(0, BeltHeight, halfDepth + ahead), new(0.07f, 0.052f, 0.016f), Palette.Brass);
     }
 
     private void Holster()
@@ -158,12 +158,12 @@ internal sealed partial class Figure
         Corner shoulder = new(new(-0.13f, 1.495f, 0), On("Chest")), hip = new(new(0.175f + outfit.Paunch, 1.07f, 0), On("Spine"));
         Corner[] front = [Chest(-0.115f, 1.44f, 0.105f), Chest(-0.02f, 1.3f, 0.14f), new(new(0.11f, 1.13f, 0.108f + bulge), On("Spine"))];
         Corner[] back = [new(new(0.11f, 1.13f, -0.105f - bulge / 3), On("Spine")), Chest(-0.02f, 1.3f, -0.13f), Chest(-0.115f, 1.44f, -0.108f)];
-        mesh.Tube([shoulder, .. front, hip, .. back, shoulder], 0.027f, 0.027f, Color.Hex(0x7A5236), sides: 4);
+        mesh.Tube([shoulder, .. front, hip, .. back, shoulder], 0.027f, 0.027f, Palette.Leather, sides: 4);
         mesh.Bind("Chest");
         for (var round = 0; round < 4; round++)
         {
             using (mesh.At(Vector3.Lerp(front[0].Position, front[1].Position, 0.25f + round * 0.24f) + Vector3.Forward * 0.024f, new(0, 0, 34)))
-                mesh.Box(Vector3.Zero, new(0.05f, 0.017f, 0.017f), Brass);
+                mesh.Box(Vector3.Zero, new(0.05f, 0.017f, 0.017f), Palette.Brass);
         }
 
         static Corner Chest(float side, float height, float ahead) => new(new(side, height, ahead), On("Chest"));

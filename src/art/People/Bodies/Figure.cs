@@ -9,8 +9,6 @@ internal sealed partial class Figure(Outfit outfit)
     private const float BeltHeight = 1;
     private const int LimbSides = 6;
 
-    private static readonly Color Brass = Color.Hex(0xD9A441);
-
     // The narrow face at the front is where the shirt shows through an open coat.
     private static readonly Vector2[] TrunkOutline = Symmetric(new(0.27f, 1), new(0.76f, 0.82f), new(1, 0.15f), new(0.86f, -0.7f), new(0.35f, -1));
 
