@@ -32,6 +32,19 @@ public sealed partial class SceneObject
     /// <summary>Every component of a kind on this object and beneath it, active or not.</summary>
     public IEnumerable<T> GetAllInChildren<T>() => SelfAndDescendants().SelectMany(each => each.components).OfType<T>();
 
+    /// <summary>Adds them to a list instead, without allocating.</summary>
+    public void CollectInChildren<T>(List<T> found)
+    {
+        foreach (var component in components)
+        {
+            if (component is T match)
+                found.Add(match);
+        }
+
+        foreach (var child in children)
+            child.CollectInChildren(found);
+    }
+
     /// <summary>The first object of a name beneath this one; a direct child before anything deeper.</summary>
     public SceneObject? Find(string name) =>
         children.Find(child => child.Name == name) ?? SelfAndDescendants().Skip(1).FirstOrDefault(each => each.Name == name);

@@ -1,0 +1,84 @@
+namespace Torvane.AI;
+
+// Whether anything stands between the agent's eye and an object.
+public partial class VornixAI
+{
+    /// <summary>Rays go this far past what they are aimed at.</summary>
+    private const float RayOvershoot = 5;
+
+    private const float SightBeamRadius = 0.1f;
+
+    private readonly RayHit[] checkObjVisibleRayHitArr = new RayHit[15];
+    private readonly List<Collider> collidersOfTarget = [];
+
+    /// <summary>Whether one object is the other, or either hangs under the other, as a rider does under a horse.</summary>
+    public static bool AreKin(SceneObject first, SceneObject second) => first.IsUnder(second) || second.IsUnder(first);
+
+    /// <summary>Casts one ray from the point <paramref name="startDir"/>. The target is visible unless something else is hit first.</summary>
+    public bool CheckTargetVisibleWithRay(Transform target, Vector3 startDir, Vector3 targetDir, float rayDistance, Layers layers) =>
+        FirstInTheWay(startDir, 0, targetDir, rayDistance, layers) is not { } hit || AreKin(hit, target.SceneObject);
+
+    /// <summary>Scores a ray from either side of the eye and a thin beam from the eye itself, so that a shot has room to pass.</summary>
+    public bool CheckObjectCompletelyVisible(SceneObject? go, Layers layersToHit, int minDetectionScore)
+    {
+        if (!go.IsAlive || CollidersOf(go) is not [var collider, ..])
+            return false;
+
+        var aim = collider.ClosestPoint(EyePoint);
+        var sideways = (aim - Transform.Position).Normalized.X;
+        var aside = Vector3.Right * (sideways < SightBeamRadius ? SightBeamRadius : MathF.Min(sideways, navmeshAgent.Radius / 2));
+        var score = Score(Transform.ToWorld(vision.visionPosition + aside), 0) +
+                    Score(Transform.ToWorld(vision.visionPosition - aside), 0) +
+                    Score(EyePoint, SightBeamRadius);
+        return score >= Math.Min(minDetectionScore, 3);
+
+        int Score(Vector3 from, float radius) =>
+            FirstInTheWay(from, radius, aim - from, distanceToEnemy + RayOvershoot, layersToHit) is { } hit && AreKin(hit, go) ? 1 : 0;
+    }
+
+    private bool RayCastObjectColliders(SceneObject go, Layers layersToHit, int minDetectionScore)
+    {
+        var eye = EyePoint;
+        if (!vision.multiRayVision)
+            return go.Get<Collider>() is { } own && Sees(own.ClosestPoint(eye), Vector3.Distance(eye, go.Transform.Position));
+
+        var score = 0;
+        foreach (var collider in CollidersOf(go))
+        {
+            var (min, max) = collider.Bounds;
+            var distance = Vector3.Distance(collider.Transform.Position, Transform.Position);
+            foreach (var toward in (ReadOnlySpan<Vector3>)[eye, max, max with { X = min.X }])
+            {
+                if (Sees(collider.ClosestPoint(toward), distance) && ++score >= minDetectionScore)
+                    return true;
+            }
+        }
+
+        return score >= minDetectionScore;
+
+        bool Sees(Vector3 point, float distance) =>
+            CheckTargetVisibleWithRay(go.Transform, eye, point - eye, distance + RayOvershoot, layersToHit);
+    }
+
+    /// <summary>The first object hit that is no part of the agent, and that the cast did not start in.</summary>
+    private SceneObject? FirstInTheWay(Vector3 from, float radius, Vector3 direction, float distance, Layers layers)
+    {
+        var count = World.Physics.SphereCastAll(from, radius, direction, checkObjVisibleRayHitArr, distance, layers, ignore: SceneObject);
+        foreach (var hit in checkObjVisibleRayHitArr.AsSpan(0, count))
+        {
+            if (hit.Distance > 0 && !SceneObject.IsUnder(hit.Collider.SceneObject))
+                return hit.Collider.SceneObject;
+        }
+
+        return null;
+    }
+
+    /// <summary>The colliders on and under an object that a ray could hit. The list is good until the next call.</summary>
+    private List<Collider> CollidersOf(SceneObject target)
+    {
+        collidersOfTarget.Clear();
+        target.CollectInChildren(collidersOfTarget);
+        collidersOfTarget.RemoveAll(static collider => !collider.IsPresent);
+        return collidersOfTarget;
+    }
+}

@@ -1,0 +1,130 @@
+namespace Torvane.AI;
+
+/// <summary>Sits on a target and lets the agents around it attack in turn: the one in front, the one behind, then any one.</summary>
+public class VornixAIEnemyManager : Component
+{
+    private const int StepsInRotation = 3;
+
+    /// <summary>Seconds between two calls to attack.</summary>
+    public float attackTimer = 5;
+
+    public bool callEnemies = true;
+
+    private readonly List<VornixAI> enemiesScheduled = [];
+    private VornixAI? lastSelectedAI;
+    private float _timer;
+    private int attackDir = -1;
+
+    /// <summary>The agents that hold this object as their target.</summary>
+    public List<VornixAI> targetedBy { get; } = [];
+
+    /// <summary>The agents whose vision meter is filling on it.</summary>
+    public List<VornixAI> potentialEnemies { get; } = [];
+
+    public virtual void AddTarget(VornixAI enemy) => AddOnce(targetedBy, enemy);
+
+    public virtual void AddScheduledEnemy(VornixAI enemy)
+    {
+        Enabled = true;
+        AddTarget(enemy);
+        AddOnce(enemiesScheduled, enemy);
+    }
+
+    public virtual void AddPotentialEnemy(VornixAI enemy) => AddOnce(potentialEnemies, enemy);
+
+    public virtual void RemoveEnemy(VornixAI enemy)
+    {
+        targetedBy.Remove(enemy);
+        enemiesScheduled.Remove(enemy);
+        potentialEnemies.Remove(enemy);
+        if (enemiesScheduled.Count == 0)
+            Enabled = false;
+    }
+
+    protected override void OnWake() => Enabled = false;
+
+    protected override void OnFrame()
+    {
+        if (enemiesScheduled.Count == 0)
+        {
+            lastSelectedAI = null;
+            return;
+        }
+
+        _timer += Clock.Delta;
+        if (_timer < attackTimer)
+            return;
+
+        _timer = 0;
+        DropTheDeadAndDistracted();
+        if (callEnemies && enemiesScheduled.Count > 0)
+            CallNext();
+    }
+
+    protected virtual void FrontAttack() => Call(FarthestAlong(Transform.Forward));
+
+    protected virtual void BackAttack() => Call(FarthestAlong(-Transform.Forward));
+
+    protected virtual void Shuffle() => World.Random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(enemiesScheduled));
+
+    private static void AddOnce(List<VornixAI> list, VornixAI agent)
+    {
+        if (!list.Contains(agent))
+            list.Add(agent);
+    }
+
+    private void DropTheDeadAndDistracted()
+    {
+        for (var i = enemiesScheduled.Count - 1; i >= 0; i--)
+        {
+            var agent = enemiesScheduled[i];
+            if (!agent.IsAlive || !agent.HasTarget || !agent.enemyToAttack.IsUnder(SceneObject) || agent.state == VornixAI.State.death)
+                RemoveEnemy(agent);
+        }
+    }
+
+    private void CallNext()
+    {
+        if (enemiesScheduled is [var only])
+        {
+            Call(only);
+            return;
+        }
+
+        attackDir = (attackDir + 1) % StepsInRotation;
+        if (attackDir == 0)
+        {
+            FrontAttack();
+        }
+        else if (attackDir == 1)
+        {
+            BackAttack();
+        }
+        else
+        {
+            Shuffle();
+            Call(enemiesScheduled.Find(agent => agent != lastSelectedAI));
+        }
+    }
+
+    /// <summary>The waiting agent that stands most nearly in a direction, other than the last one called; the later of equals.</summary>
+    private VornixAI? FarthestAlong(Vector3 direction)
+    {
+        VornixAI? choice = null;
+        var best = float.NegativeInfinity;
+        foreach (var agent in enemiesScheduled)
+        {
+            var score = Vector3.Dot(direction, (agent.Transform.Position - Transform.Position).Normalized);
+            if (agent != lastSelectedAI && score >= best)
+                (choice, best) = (agent, score);
+        }
+
+        return choice;
+    }
+
+    private void Call(VornixAI? agent)
+    {
+        agent?.Attack();
+        lastSelectedAI = agent ?? lastSelectedAI;
+    }
+}
