@@ -1,0 +1,90 @@
+using static Torvane.AI.VornixAI;
+
+namespace Torvane.AI.Tests;
+
+public sealed class DistractionTests : AgentTest
+{
+    private static readonly Vector3 Bell = At(8, -4);
+
+    private readonly VornixAIDistraction noise;
+
+    public DistractionTests() => noise = Stage.Add(new VornixAIDistraction { distractionRadius = 20 }, Bell + Vector3.Up * 2);
+
+    [Theory]
+    [InlineData("normal", "Walk", false)]
+    [InlineData("alert", "AlertWalk", true)]
+    public void AnAgentGoesToANoiseLooksAroundAndComesBack(string state, string gait, bool searches)
+    {
+        var outlaw = PlaceAgent("outlaw", At(0, 0));
+        outlaw.Require<DistractedStateBehaviour>().searchLocationRadius = searches;
+        Stage.Step();
+        outlaw.ChangeState(state);
+
+        noise.TriggerDistraction();
+        Stage.RunUntil(() => Playing(outlaw) == gait, within: 3);
+        Stage.RunUntil(() => Playing(outlaw) == "LookAround");
+        Assert.InRange(Between(outlaw, Bell), 0, 2.5f);
+
+        HashSet<Vector3> searched = [];
+        Stage.RunUntil(() =>
+        {
+            if (Playing(outlaw) == "Search")
+                searched.Add(Vector3.Round(outlaw.Transform.Position));
+
+            return outlaw.state != State.distracted;
+        }, within: 40);
+        Assert.Equal(searches ? 3 : 0, searched.Count);
+        Assert.Equal(state, outlaw.state.ToString());
+        Stage.RunUntil(() => Between(outlaw, At(0, 0)) < 1, within: 20);
+    }
+
+    [Fact]
+    public void ATownspersonOnlyTurnsToLook()
+    {
+        var bystander = PlaceAgent("townsperson", At(0, 0));
+        Stage.Step();
+
+        noise.TriggerDistraction();
+        RunUntil(bystander, State.normal, within: 3);
+
+        Assert.Equal(0, Between(bystander, At(0, 0)), 0.01f);
+        Assert.InRange(Vector3.Angle(bystander.Transform.Forward, Bell - At(0, 0)), 0, 25);
+    }
+
+    [Fact]
+    public void ANoiseOutOfReachIsLookedAtFromAfar()
+    {
+        Build(Bell, new Vector3(5, 1.5f, 5), Layers.Ground);
+        var outlaw = PlaceAgent("outlaw", At(0, 0));
+        Stage.Step();
+
+        outlaw.Distract(Bell + Vector3.Up * 1.5f);
+
+        Assert.Equal(State.distracted, outlaw.state);
+        RunUntil(outlaw, State.normal);
+    }
+
+    [Theory]
+    [InlineData(false, false, "low high", "low")]
+    [InlineData(false, true, "low hidden high", "low")]
+    [InlineData(true, false, "high", "high")]
+    public void WallsAndPrioritiesDecideWhoComesAndWhoSpeaks(bool onlyHighest, bool throughWalls, string come, string speaks)
+    {
+        Build(At(14, -4), new Vector3(0.5f, 4, 6));
+        var agents = new Dictionary<string, VornixAI>
+        {
+            ["low"] = PlaceAgent("outlaw", At(0, 0)),
+            ["hidden"] = PlaceAgent("outlaw", At(16, -4)),
+            ["high"] = PlaceAgent("outlaw", At(8, 4)),
+            ["far"] = PlaceAgent("outlaw", At(8, 30)),
+        };
+        (agents["low"].priorityLevel, agents["high"].priorityLevel) = (10, 90);
+        (noise.distractOnlyPrioritizedAgent, noise.passThroughColliders) = (onlyHighest, throughWalls);
+        Stage.Step();
+
+        noise.TriggerDistraction();
+
+        Assert.Equal(come.Split(), agents.Where(each => each.Value.state == State.distracted).Select(each => each.Key));
+        Assert.Equal([speaks], agents.Where(each => each.Value.agentAudio!.IsPlaying).Select(each => each.Key));
+    }
+}

@@ -1,0 +1,61 @@
+using Torvane.Game;
+using static Torvane.AI.VornixAI;
+
+namespace Torvane.AI.Tests;
+
+public sealed class DamageTests : AgentTest
+{
+    private readonly EnemyAttackHealth blade;
+
+    public DamageTests()
+    {
+        var zone = Stage.Add(new SphereCollider { IsTrigger = true }, At(0, 0, 1)).SceneObject;
+        blade = zone.Add(new EnemyAttackHealth { Ref = zone.Add(new TriggerEnterExit { TagToCheck = "Enemy" }) });
+    }
+
+    [Fact]
+    public void BlowsWearAnOutlawDownAndHisDeathIsCountedOnce()
+    {
+        blade.DecreaseHealth();
+        var outlaw = PlaceAgent("outlaw", At(0, 0));
+        var health = outlaw.Require<Health>();
+        Stage.Run(0.1f);
+
+        var course = Enumerable.Range(0, 4).Select(_ =>
+        {
+            blade.DecreaseHealth(20);
+            return (health.currentHealth, health.alive, outlaw.state);
+        });
+
+        Assert.Equal([(30, true, State.hit), (10, true, State.hit), (-10, false, State.death), (-10, false, State.death)], course.ToList());
+        Assert.False(health.colider!.Enabled);
+        Assert.Equal(1, Stage.World.Preferences.GetInt("KillPeople"));
+    }
+
+    [Fact]
+    public void SomethingWithHealthAndNoMindTakesTheDamageAllTheSame()
+    {
+        var target = PlaceDummy(At(0, 0));
+        target.Tag = "Enemy";
+        Stage.Run(0.1f);
+        blade.DecreaseHealth(30);
+        var health = target.Add(new Health());
+        Stage.Step();
+
+        blade.DecreaseHealth(30);
+        Assert.Equal(20, health.currentHealth);
+        blade.DecreaseHealth(30);
+        Assert.False(health.alive);
+    }
+
+    [Fact]
+    public void OneObjectOfAListIsActiveAtATime()
+    {
+        var list = Stage.Add(new CheckingAI { Ai = [PlaceDummy(At(5, 0)), PlaceDummy(At(6, 0)), PlaceDummy(At(7, 0))] });
+
+        list.OnAI(2);
+        list.OnAI(1);
+
+        Assert.Equal([false, true, false], list.Ai.Select(each => each.IsActive));
+    }
+}

@@ -1,0 +1,65 @@
+namespace Torvane.AI.Tests;
+
+public sealed class AttackerSchedulerTests : AgentTest
+{
+    private readonly SceneObject player;
+    private readonly VornixAIEnemyManager scheduler;
+    private readonly VornixAI front;
+    private readonly VornixAI side;
+    private readonly VornixAI back;
+
+    public AttackerSchedulerTests()
+    {
+        player = PlaceDummy(At(0, 0));
+        scheduler = player.Add(new VornixAIEnemyManager { attackTimer = 1 });
+        (side, back, front) = (Join(At(4, 0)), Join(At(0, -4)), Join(At(0, 4)));
+    }
+
+    [Fact]
+    public void TheOneInFrontIsCalledThenTheOneBehindThenAnother()
+    {
+        Assert.Same(front, NextCalled());
+        Assert.Same(back, NextCalled());
+        var third = NextCalled();
+        Assert.NotSame(back, third);
+        Assert.Same(third == front ? side : front, NextCalled());
+    }
+
+    [Fact]
+    public void TheDeadDropOutAndTheLastOneLeftIsCalledAgainAndAgain()
+    {
+        front.Death();
+        back.SceneObject.Destroy();
+
+        Assert.Equal([side, side], new[] { NextCalled(), NextCalled() });
+
+        player.Tag = SceneObject.Untagged;
+        Stage.RunUntil(() => !scheduler.Enabled);
+        Assert.Empty(scheduler.targetedBy);
+    }
+
+    [Fact]
+    public void NobodyIsCalledWhileCallsAreOff()
+    {
+        scheduler.callEnemies = false;
+
+        Assert.Throws<TimeoutException>(NextCalled);
+    }
+
+    private VornixAI Join(Vector3 place)
+    {
+        var outlaw = PlaceAgent("outlaw", place, (At(0, 0) - place).Heading);
+        Stage.RunUntil(() => outlaw.HasTarget);
+        outlaw.AddEnemyManager(player.Transform);
+        return outlaw;
+    }
+
+    private VornixAI NextCalled()
+    {
+        VornixAI[] all = [front, side, back];
+        Stage.RunUntil(() => all.Any(agent => agent.isAttacking), within: 1.1f);
+        var called = Assert.Single(all, agent => agent.isAttacking);
+        called.StopAttack();
+        return called;
+    }
+}
