@@ -48,8 +48,9 @@ public partial class VornixAI
         if (!IsPathReachable(location, addAsLastCalcPath: true) && !(dir == "front" && SettleForNear(location, closestPointDistance)))
             return false;
 
-        for (var i = 1; i < path.Corners.Length; i++)
-            cornersQueue.Enqueue(path.Corners[i]);
+        // The first corner is where the agent stands; it is walked to only when it is the destination too.
+        foreach (var corner in path.Corners.Length > 1 ? path.Corners[1..] : path.Corners)
+            cornersQueue.Enqueue(corner);
 
         GetNextCorner();
         return GoToCorner(animName, animT, moveSpeed, turnSpeed, dir);
@@ -138,11 +139,11 @@ public partial class VornixAI
             return false;
         }
 
-        if (waypoints.useMovementTurning && offMeshDoneTimePassed >= timeToAllowTurning && !IsFighting && !MovementTurning())
-            return false;
-
         if (arrived && dir == "front")
             return true;
+
+        if (waypoints.useMovementTurning && offMeshDoneTimePassed >= timeToAllowTurning && !IsFighting && !MovementTurning())
+            return false;
 
         if (useRootMotion)
             RootMotionMovement(animName, animT, turnSpeed);

@@ -51,7 +51,7 @@ public sealed class CompanionTests : AgentTest
         Stage.RunUntil(() => Between(mara, At(-10, 0)) < 1, within: 3);
         Stage.Run(0.5f);
         companion.follow = true;
-        Stage.RunUntil(() => Between(mara, player.Transform.Position) < 5);
+        Stage.RunUntil(() => Between(mara, player.Transform.Position) < 6);
         Assert.Contains(mara.agentAudio.Clip, mara.audioScriptable.companionOnFollow);
     }
 

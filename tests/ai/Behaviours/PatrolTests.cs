@@ -12,6 +12,7 @@ public sealed class PatrolTests : AgentTest
         var wall = Build(At(0, 5), new Vector3(8, 2, 1)).Require<Collider>();
         var outlaw = PlacePatrol(At(0, 0), At(0, 10), At(10, 10), At(0, 0));
         outlaw.useNormalStateOnAwake = !isAlert;
+        outlaw.Require<AlertStateBehaviour>().returnToNormal = false;
 
         foreach (var stop in new[] { At(0, 10), At(10, 10), At(0, 0), At(0, 10) })
         {
