@@ -47,6 +47,20 @@ public abstract class AgentTest : IDisposable
         return block;
     }
 
+    /// <summary>Runs until something is true, and gives the animator states that the agent went through on the way.</summary>
+    protected List<string> PlayedUntil(VornixAI agent, Func<bool> done, float within = 10)
+    {
+        List<string> played = [];
+        Stage.RunUntil(() =>
+        {
+            if (played.LastOrDefault() != Playing(agent))
+                played.Add(Playing(agent));
+
+            return done();
+        }, within, "the end of the walk");
+        return played;
+    }
+
     protected float RunUntil(VornixAI agent, VornixAI.State state, float within = 10) =>
         Stage.RunUntil(() => agent.state == state, within, $"the state {state}");
 }

@@ -139,11 +139,11 @@ public partial class VornixAI
             return false;
         }
 
-        if (arrived && dir == "front")
-            return true;
-
         if (waypoints.useMovementTurning && offMeshDoneTimePassed >= timeToAllowTurning && !IsFighting && !MovementTurning())
             return false;
+
+        if (arrived && dir == "front")
+            return true;
 
         if (useRootMotion)
             RootMotionMovement(animName, animT, turnSpeed);

@@ -63,7 +63,8 @@ public partial class CompanionBehaviour
 
     protected virtual void CheckSkin()
     {
-        if (!moveAwayOnContact || !IsTouched() || !DrawPointNearLeader(2 * vornix.navmeshAgent.Height + 1))
+        // One point for each bump: with a new one in every frame of the contact, she would only dither on the spot.
+        if (!moveAwayOnContact || moveToAvoidContact || !IsTouched() || !DrawPointNearLeader(2 * vornix.navmeshAgent.Height + 1))
             return;
 
         moveToAvoidContact = true;

@@ -4,7 +4,7 @@ namespace Torvane.AI;
 public partial class DistractedStateBehaviour
 {
     private const int MostSearchPoints = 10;
-    private const int MostSearchDraws = 20;
+    private const int MostSearchDraws = 50;
 
     /// <summary>A search point lies at least this much beyond the distance at which the agent counts as arrived.</summary>
     private const float LeastSearchStep = 0.4f;

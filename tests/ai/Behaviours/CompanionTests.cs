@@ -24,13 +24,9 @@ public sealed class CompanionTests : AgentTest
         var calls = 0;
         companion.exceededDistanceEvent.Add(() => calls++);
         player.Transform.Position = At(0, 35);
-        List<string> played = [];
-        for (var frame = 0; frame < 600; frame++)
-        {
-            Stage.Step();
-            if (played.LastOrDefault() != Playing(mara))
-                played.Add(Playing(mara));
-        }
+        Stage.Step();
+
+        var played = PlayedUntil(mara, () => Playing(mara) == "Idle");
 
         Assert.Equal(["Run", "Walk", "Idle"], played);
         Assert.Equal(companion.followIfDistance, Between(mara, player.Transform.Position), 0.2f);

@@ -25,15 +25,8 @@ public sealed class DistractionTests : AgentTest
         Stage.RunUntil(() => Playing(outlaw) == "LookAround");
         Assert.InRange(Between(outlaw, Bell), 0, 2.5f);
 
-        HashSet<Vector3> searched = [];
-        Stage.RunUntil(() =>
-        {
-            if (Playing(outlaw) == "Search")
-                searched.Add(Vector3.Round(outlaw.Transform.Position));
-
-            return outlaw.state != State.distracted;
-        }, within: 40);
-        Assert.Equal(searches ? 3 : 0, searched.Count);
+        var played = PlayedUntil(outlaw, () => outlaw.state != State.distracted, within: 40);
+        Assert.Equal(searches ? 3 : 0, played.Count(name => name == "Search"));
         Assert.Equal(state, outlaw.state.ToString());
         Stage.RunUntil(() => Between(outlaw, At(0, 0)) < 1, within: 20);
     }
