@@ -25,7 +25,7 @@ public sealed partial class Creature
     {
         if (IsFlying)
             isLanding = !isLanding;
-        else if (CanFly && Obeys)
+        else if (CanFly && !IsLocked && !IsKinematic)
             (IsFlying, isLanding, IsGrounded, hasJumped, rise) = (true, false, false, false, ClimbSpeed);
     }
 

@@ -26,9 +26,6 @@ public sealed partial class Rider
     internal void Advance(float seconds)
     {
         phaseSeconds += seconds;
-        if (IsBusy)
-            mount!.Creature.ReinIn();
-
         switch (phase)
         {
             case Phase.SteppingUp when !wantsToRide:
@@ -45,7 +42,6 @@ public sealed partial class Rider
                 break;
             case Phase.Seated when !wantsToRide:
                 Enter(Phase.Halting);
-                mount!.Creature.ReinIn();
                 break;
             case Phase.Halting:
                 Halt();
@@ -54,6 +50,9 @@ public sealed partial class Rider
                 FinishAlighting();
                 break;
         }
+
+        if (IsBusy)
+            mount!.Creature.ReinIn();
     }
 
     internal void KeepSeat()

@@ -23,6 +23,9 @@ public sealed class FierceAnimal : WildAnimal
 
     public SoundClip? BiteSound { get; set; }
 
+    /// <summary>Most of the ground that it will cover before its jaws close, so that a charge bites on arrival and not after passing.</summary>
+    private float Lunge => 0.7f * Body.Speed * JawsCloseAt;
+
     protected override void React(Creature foe, Vector3 toFoe)
     {
         var sinceBite = Clock.Time - biteStartedAt;
@@ -30,17 +33,17 @@ public sealed class FierceAnimal : WildAnimal
             FollowThrough(foe, toFoe, sinceBite);
         else if (sinceBite < SecondsBetweenBites)
             Circle(foe, toFoe);
-        else if (CanReach(foe, toFoe) && Vector3.Angle(Body.Transform.Forward, toFoe.Flat) < 60)
+        else if (CanReach(foe, toFoe, Lunge) && Vector3.Angle(Body.Transform.Forward, toFoe.Flat) < 60)
             BeginBite();
         else
             Control.HeadFor(foe.Transform.Position, Body.Handling.SprintSpeed);
     }
 
-    private bool CanReach(Creature foe, Vector3 toFoe)
+    private bool CanReach(Creature foe, Vector3 toFoe, float lunge = 0)
     {
         // A rider is bitten from beside the horse, whose body keeps the animal farther off.
         const float HorseAllowance = 0.9f;
-        var reach = BiteReach + (foe.State == CreatureState.Carried ? HorseAllowance : 0);
+        var reach = BiteReach + lunge + (foe.State == CreatureState.Carried ? HorseAllowance : 0);
         var jaws = Body.Transform.Position + Vector3.Up * Body.Hull.To.Y;
         return toFoe.Flat.Length() <= reach
             && MathF.Abs(toFoe.Y) <= HighestBite
@@ -60,7 +63,7 @@ public sealed class FierceAnimal : WildAnimal
         if (!areJawsOpen)
             return;
 
-        Body.Steer(toFoe.Flat.Normalized * Body.Handling.CruiseSpeed);
+        Body.Steer(toFoe.Flat.Normalized * MathF.Max(0.1f, toFoe.Flat.Length() - BiteReach / 2) / JawsCloseAt);
         if (sinceBite < JawsCloseAt)
             return;
 

@@ -29,7 +29,6 @@ public sealed class Tracer : Component
 
     private void Draw()
     {
-        line.PointCount = 2;
         line.SetPoint(0, Vector3.MoveTowards(Transform.Position, end, travelled - Length));
         line.SetPoint(1, Vector3.MoveTowards(Transform.Position, end, travelled));
     }

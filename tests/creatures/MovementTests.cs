@@ -1,0 +1,199 @@
+namespace Torvane.Creatures.Tests;
+
+public sealed class MovementTests
+{
+    [Fact]
+    public void ThePlayerRunsWhereTheCameraLooksAndFasterWhenSprinting()
+    {
+        using var paddock = new Paddock();
+        paddock.Controls.Look(new Vector2(MathF.PI / 2, 0));
+        paddock.Controls.Move(Vector2.UnitY);
+        paddock.Stage.Run(2);
+        var ran = paddock.Offset;
+        paddock.Controls.SetSprint(true);
+        paddock.Stage.Run(2);
+
+        Assert.InRange(ran.X, 7.5f, 9);
+        Assert.InRange(ran.Z, -0.5f, 0.5f);
+        Assert.InRange(paddock.Offset.X - ran.X, 12.5f, 14);
+    }
+
+    [Fact]
+    public void AHorseGathersSpeedAndTurnsWiderTheFasterItGoes()
+    {
+        Assert.True(WidthOfQuarterTurn(sprint: true) > 2 * WidthOfQuarterTurn(sprint: false));
+
+        static float WidthOfQuarterTurn(bool sprint)
+        {
+            using var paddock = new Paddock();
+            var horse = paddock.Ride();
+            paddock.Controls.SetSprint(sprint);
+            paddock.Controls.Move(Vector2.UnitY);
+            Assert.InRange(paddock.Stage.RunUntil(() => horse.Speed == horse.Pace), 1.2f, 3.2f);
+
+            var before = horse.Transform.Position.Z;
+            paddock.Controls.Move(Vector2.UnitX);
+            paddock.Stage.RunUntil(() => horse.Transform.Forward.X > 0.99f);
+            return horse.Transform.Position.Z - before;
+        }
+    }
+
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(Clock.LongestFrame)]
+    public void AGallopEndsAtAThinWallWhateverTheFrameRate(float frame)
+    {
+        using var paddock = new Paddock();
+        paddock.AddWall(0, 40, new Vector3(60, 3, 0.05f));
+        var horse = paddock.Ride("horse-3");
+        paddock.Gallop();
+        for (var time = 0f; time < 8; time += frame)
+            paddock.Stage.World.Step(frame);
+
+        Assert.InRange(Paddock.OffsetOf(horse).Z, 38, 38.6f);
+        Assert.InRange(horse.Speed, 0, 0.3f);
+    }
+
+    [Theory]
+    [InlineData(true, 8, true)]
+    [InlineData(true, 3, true)]
+    [InlineData(false, 5, true)]
+    [InlineData(false, 2.5f, true)]
+    [InlineData(true, -1, false)]
+    public void AFenceStopsAHorseUnlessItJumps(bool sprint, float takeOffDistance, bool clears)
+    {
+        using var paddock = new Paddock();
+        paddock.AddWall(0, 30, new Vector3(60, 1.25f, 0.15f));
+        var horse = paddock.Ride();
+        paddock.Controls.SetSprint(sprint);
+        paddock.Controls.Move(Vector2.UnitY);
+        paddock.Stage.RunUntil(() => Paddock.OffsetOf(horse).Z > 30 - MathF.Max(takeOffDistance, 2));
+        if (takeOffDistance > 0)
+            paddock.Controls.Jump();
+        paddock.Stage.Run(2);
+
+        Assert.Equal(clears, Paddock.OffsetOf(horse).Z > 35);
+        Assert.Equal(0, Paddock.OffsetOf(horse).Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(false, 1.2f)]
+    [InlineData(false, 4)]
+    [InlineData(true, 1.2f)]
+    [InlineData(true, 4)]
+    public void HillsAreClimbedButNoAmountOfJumpingGetsUpACliff(bool mounted, float cliffSlope)
+    {
+        using var paddock = new Paddock(flatGround: false);
+        paddock.AddTerrain(z => Math.Clamp(z - 4, 0, 16) * 0.5f + MathF.Max(0, z - 20) * cliffSlope);
+        if (mounted)
+            paddock.Ride();
+        paddock.Gallop();
+        for (var jump = 0; jump < 60; jump++)
+        {
+            paddock.Controls.Move(new Vector2(jump > 30 ? 0.5f : 0, 1));
+            paddock.Controls.Jump();
+            paddock.Stage.Run(0.25f);
+        }
+
+        Assert.InRange(paddock.Offset.Z, 17, 22);
+        Assert.InRange(paddock.Offset.Y, 6.5f, 13);
+    }
+
+    [Fact]
+    public void APorchIsSteppedOnto()
+    {
+        using var paddock = new Paddock();
+        paddock.AddWall(0, 6, new Vector3(6, 0.35f, 6));
+        paddock.Controls.Move(Vector2.UnitY);
+        paddock.Stage.RunUntil(() => paddock.Offset.Z > 6, within: 2);
+
+        Assert.Equal(0.35f, paddock.Offset.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(-8)]
+    [InlineData(0.5f)]
+    [InlineData(12)]
+    public void ACreatureWaitsForGroundAndThenSettlesOnIt(float height)
+    {
+        using var paddock = new Paddock(flatGround: false);
+        paddock.Player.Transform.Position = Paddock.At(0, height, 0);
+        paddock.Stage.Run(1);
+        Assert.Equal(height, paddock.Offset.Y);
+
+        paddock.AddTerrain(_ => 0);
+        paddock.Stage.Run(2);
+        Assert.Equal(0, paddock.Offset.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ALockedOrKinematicHorseIgnoresItsRiderUntilReleased(bool locked, bool kinematic)
+    {
+        using var paddock = new Paddock();
+        var horse = paddock.Ride();
+        var start = horse.Transform.Position;
+        (horse.IsLocked, horse.IsKinematic) = (locked, kinematic);
+        paddock.Gallop();
+        paddock.Controls.Jump();
+        paddock.Stage.Run(0.5f);
+        Assert.Equal(start, horse.Transform.Position);
+
+        (horse.IsLocked, horse.IsKinematic) = (false, false);
+        paddock.Stage.RunUntil(() => horse.Speed > 5, within: 2);
+    }
+
+    [Fact]
+    public void TheWingedHorseFliesButNotOutOfTheValleyAndLandsToSetItsRiderDown()
+    {
+        using var paddock = new Paddock(flatGround: false);
+        paddock.AddTerrain(_ => 0);
+        var horse = paddock.Ride("horse-4");
+        paddock.Controls.ToggleFlight();
+        paddock.Controls.Climb(1);
+        paddock.Gallop();
+        paddock.Stage.Run(15);
+        Assert.Equal(CreatureState.Flying, horse.State);
+        Assert.InRange(Paddock.OffsetOf(horse).Y, 55, 63);
+        Assert.InRange(Paddock.OffsetOf(horse).Z, 80, 90);
+
+        paddock.Rider.Dismount();
+        paddock.Stage.RunUntil(() => !paddock.Rider.IsRiding);
+        Assert.Equal(0, paddock.Offset.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("horse-0", true)]
+    [InlineData("horse-4", false)]
+    public void TakingOffNeedsWingsAndPermission(string template, bool mayFly)
+    {
+        using var paddock = new Paddock();
+        var horse = paddock.Ride(template);
+        horse.MayFly = mayFly;
+        paddock.Controls.ToggleFlight();
+        paddock.Stage.Run(0.5f);
+
+        Assert.Equal(CreatureState.Idle, horse.State);
+    }
+
+    [Fact]
+    public void WoundsHealAfterAQuietSpellButDeathIsFinal()
+    {
+        using var paddock = new Paddock();
+        var deaths = 0;
+        paddock.Body.Died.Add(() => deaths++);
+        new Blow(60, default).Strike(paddock.Player);
+        paddock.Stage.Run(3);
+        Assert.Equal(40, paddock.Body.Health);
+        paddock.Stage.RunUntil(() => paddock.Body.Health == 100);
+
+        paddock.Ride();
+        new Blow(100, default).Strike(paddock.Player);
+        new Blow(100, default).Strike(paddock.Player);
+        paddock.Rider.Mount();
+        paddock.Stage.Run(8);
+        Assert.Equal((10, 0f, 1), ((int)paddock.Body.State, paddock.Body.Health, deaths));
+        Assert.Null(paddock.Player.Parent);
+    }
+}

@@ -1,0 +1,187 @@
+namespace Torvane.Creatures.Tests;
+
+public sealed class RidingTests : IDisposable
+{
+    private readonly Paddock paddock = new();
+
+    private Stage Stage => paddock.Stage;
+
+    private Rider Rider => paddock.Rider;
+
+    public void Dispose() => paddock.Dispose();
+
+    [Theory]
+    [InlineData(1.2f, 0, false)]
+    [InlineData(-3, 2.5f, false)]
+    [InlineData(0, -4, true)]
+    [InlineData(0, 0, true)]
+    public void MountingBesideTheHorseTakesNoLongerThanMissionsAllow(float x, float z, bool linedUpForARace)
+    {
+        var horse = paddock.AddOwnHorse(x, z);
+        horse.IsKinematic = horse.IsLocked = paddock.Body.IsKinematic = linedUpForARace;
+        Rider.Mount();
+
+        Stage.RunUntil(() => Rider.IsRiding, within: 1.8f);
+        Assert.Equal("Seat", paddock.Player.Parent?.Name);
+    }
+
+    [Theory]
+    [InlineData("horse-0", false)]
+    [InlineData("horse-4", false)]
+    [InlineData("horse-4", true)]
+    public void DismountingFromAGallopTakesNoLongerThanMissionsAllow(string template, bool inMidJump)
+    {
+        var horse = paddock.Ride(template);
+        paddock.Gallop();
+        Stage.Run(4);
+        if (inMidJump)
+            paddock.Controls.Jump();
+        Stage.Step();
+        Rider.Dismount();
+
+        Stage.RunUntil(() => paddock.Player.Parent is null, within: 1.2f);
+        Assert.Equal(0, horse.Speed);
+        Assert.Equal(-0.75f, horse.Transform.ToLocal(paddock.Player.Transform.Position).X, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(90)]
+    public void FromAfarTheMountButtonCallsTheHorseRoundWhatIsInTheWay(float distance)
+    {
+        paddock.AddWall(0, 15, new Vector3(16, 3, 4));
+        paddock.AddOwnHorse(0, distance);
+        Stage.Run(0.5f);
+        Rider.Mount();
+
+        Stage.RunUntil(() => Rider.IsRiding, within: 9);
+        Assert.InRange(paddock.Offset.Flat.Length(), 0, 5);
+    }
+
+    [Fact]
+    public void AWhistledHorseComesAndWaits()
+    {
+        var horse = paddock.AddOwnHorse(25, 0);
+        Stage.Step();
+        Rider.Whistle();
+        Stage.Run(7);
+
+        Assert.InRange(Paddock.OffsetOf(horse).Length(), 1.9f, 4);
+        Assert.Equal((CreatureState.Idle, false), (horse.State, Rider.IsRiding));
+    }
+
+    [Fact]
+    public void WithTheOwnHorseHiddenTheOneAtHandIsMountedButNeverALeadHorse()
+    {
+        paddock.AddOwnHorse(-2, 0).SceneObject.SetActive(false);
+        paddock.Add("lead-horse", -1.5f, 0);
+        var packHorse = paddock.Add("pack-horse", 3, 0);
+        Stage.Step();
+        Rider.Mount();
+
+        Stage.RunUntil(() => Rider.Horse == packHorse, within: 1.8f);
+    }
+
+    [Fact]
+    public void TheSeatIsKeptWhateverIsMovedOrSwitchedOff()
+    {
+        var horse = paddock.Ride();
+        Rider.MayDismount = false;
+        Rider.Dismount();
+        Stage.Run(1.5f);
+        (Rider.MayDismount, Rider.Enabled) = (true, false);
+        Rider.Dismount();
+        paddock.Player.Transform.Position = Paddock.At(-40, 0, 0);
+        horse.Transform.Position = Paddock.At(30, 0, 30);
+        paddock.Player.SetActive(false);
+        Stage.Run(1.5f);
+        paddock.Player.SetActive(true);
+        Stage.Step();
+
+        Assert.True(Rider.IsRiding);
+        Assert.InRange(Vector3.Distance(paddock.Offset, new Vector3(30, 1.56f, 30)), 0, 0.2f);
+    }
+
+    [Theory]
+    [InlineData(true, 0.02f)]
+    [InlineData(true, 3)]
+    [InlineData(false, 0.6f)]
+    [InlineData(false, 3)]
+    public void ARiderWhoseHorseGoesIsSetDownUnharmed(bool destroyed, float secondsAfterPress)
+    {
+        var horse = paddock.AddOwnHorse(2, 0).SceneObject;
+        Rider.Mount();
+        Stage.Run(secondsAfterPress);
+        if (destroyed)
+            horse.Destroy();
+        else
+            horse.SetActive(false);
+        paddock.Controls.Move(Vector2.UnitY);
+        Stage.Run(1);
+
+        Assert.True(paddock.Player is { IsActive: true, IsDestroyed: false, Parent: null });
+        Assert.Equal((100, 0), (paddock.Body.Health, MathF.Round(paddock.Offset.Y, 2)));
+        Assert.InRange(paddock.Offset.Z, 3, 5);
+    }
+
+    [Fact]
+    public void DismountingBesideAWallDoesNotPutThePlayerThroughIt()
+    {
+        var horse = paddock.Ride();
+        paddock.AddWall(19.42f, 0, new Vector3(0.1f, 3, 10));
+        horse.Transform.Position = Paddock.At(20, 0, 0);
+        Rider.Dismount();
+        Stage.Run(2);
+
+        Assert.True(paddock.Offset.X > 19.5f);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void MashingButtonsNeverLeavesThePlayerStuck(int seed)
+    {
+        paddock.AddOwnHorse(2, 0, "horse-4");
+        foreach (var weapon in (string[])["pistol-0", "bow-0", "axe-0"])
+            paddock.Inventory.Add(paddock.Figures(weapon));
+        var (random, hands, controls) = (new Random(seed), paddock.Hands, paddock.Controls);
+        Action[] buttons =
+        [
+            Rider.Mount, Rider.Mount, Rider.Dismount, Rider.Whistle, controls.Jump, controls.ToggleFlight,
+            hands.ToggleLeft, hands.ToggleRight, hands.ToggleBack, hands.ToggleCurrent, hands.Reload, hands.Attack,
+            () => hands.SetAim(random.Next(2) == 0), () => controls.Move(random.InSphere().XZ / 2),
+        ];
+        for (var press = 0; press < 500; press++)
+        {
+            random.Pick(buttons)();
+            Stage.Step(random.Next(12));
+        }
+
+        controls.Move(Vector2.Zero);
+        Rider.Dismount();
+        Stage.RunUntil(() => paddock.Body.State == CreatureState.Idle && paddock.Player.Parent is null, within: 5);
+        Rider.Mount();
+        Stage.RunUntil(() => Rider.IsRiding);
+        Assert.Equal(0.1f, paddock.Player.Require<CapsuleCollider>().Center.Y, 0.001f);
+        hands.SetAim(false);
+        paddock.Gallop();
+        Stage.RunUntil(() => Rider.Horse!.Speed > 8, within: 4);
+    }
+
+    [Fact]
+    public void ADoorForWalkersIsOfferedOnlyOutOfTheSaddle()
+    {
+        var door = Stage.Add(new SphereCollider { Radius = 4, IsTrigger = true }, Stage.Centre).SceneObject.Add(new InteractionZone { OnFootOnly = true });
+        var uses = 0;
+        door.Activated.Add(() => uses++);
+        paddock.Ride();
+        door.Activate();
+        Assert.Equal(0, uses);
+
+        Rider.Dismount();
+        Stage.RunUntil(() => door.IsOffered, within: 2);
+        door.Activate();
+        Assert.Equal(1, uses);
+    }
+}

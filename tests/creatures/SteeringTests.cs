@@ -1,0 +1,115 @@
+namespace Torvane.Creatures.Tests;
+
+public sealed class SteeringTests : IDisposable
+{
+    private readonly Paddock paddock = new();
+
+    private Stage Stage => paddock.Stage;
+
+    public void Dispose() => paddock.Dispose();
+
+    [Fact]
+    public void AHorseFindsItsWayOutOfAYardOnlyOnceToldToMove()
+    {
+        paddock.AddWall(30, 10, new Vector3(20, 1.3f, 0.2f));
+        paddock.AddWall(20, 0, new Vector3(0.2f, 1.3f, 20));
+        paddock.AddWall(40, 0, new Vector3(0.2f, 1.3f, 20));
+        var horse = paddock.Add("lead-horse", 30, 7);
+        var control = ControlOf(horse);
+        var arrivals = 0;
+        control.Arrived.Add(() => arrivals++);
+
+        control.SetTarget(Marker(30, 30), move: false);
+        Stage.Run(1);
+        Assert.Equal(CreatureState.Idle, horse.State);
+        control.Target = control.Target;
+        Stage.Run(16);
+
+        Assert.Equal((1, CreatureState.Idle), (arrivals, horse.State));
+        Assert.InRange(Vector3.Distance(horse.Transform.Position, Paddock.At(30, 0, 30)), 1, 3);
+    }
+
+    [Fact]
+    public void ARouteIsRunInOrderWithoutStoppingAtItsPoints()
+    {
+        var horse = paddock.Add("lead-horse", 10, -40);
+        var control = ControlOf(horse);
+        control.Route = [Marker(10, 20), Marker(40, 60), Marker(80, 40), Marker(80, -20)];
+        horse.Sprint = true;
+        Stage.Run(3);
+        var slowest = horse.Speed;
+        while (control.RoutePointsPassed < 3 && Stage.World.Clock.Time < 20)
+        {
+            Stage.Step();
+            slowest = MathF.Min(slowest, horse.Speed);
+        }
+
+        Assert.InRange(slowest, 10, 13);
+        Stage.RunUntil(() => control.HasArrived);
+    }
+
+    [Fact]
+    public void AFollowerKeepsUpAndHaltsWhenSwitchedOff()
+    {
+        var horse = paddock.Add("lead-horse", 0, -6);
+        ControlOf(horse).Target = paddock.Player.Transform;
+        paddock.Controls.Move(Vector2.UnitY);
+        Stage.Run(8);
+        Assert.InRange(paddock.Offset.Z - Paddock.OffsetOf(horse).Z, 2, 6);
+
+        ControlOf(horse).Enabled = false;
+        Stage.RunUntil(() => horse.State == CreatureState.Idle, within: 1.5f);
+    }
+
+    [Fact]
+    public void ARiddenHorseFollowsItsControlUntilTheRiderTakesTheReins()
+    {
+        var horse = paddock.Ride();
+        ControlOf(horse).Target = Marker(80, 0);
+        Stage.Run(3);
+        Assert.True(horse.Transform.Forward.X > 0.9f);
+
+        paddock.Controls.Move(Vector2.UnitY);
+        Stage.Run(3);
+        Assert.True(horse.Transform.Forward.Z > 0.9f);
+    }
+
+    [Fact]
+    public void ADeerGrazesUntilThePlayerComesNearAndThenRuns()
+    {
+        var deer = paddock.Add("deer", 0, 30);
+        Stage.Run(10);
+        Assert.InRange(Vector3.Distance(deer.Transform.Position, Paddock.At(0, 0, 30)), 0, 9);
+
+        paddock.Player.Transform.Position = deer.Transform.Position - Vector3.Forward * 5;
+        Stage.Run(5);
+        Assert.True(Vector3.Distance(deer.Transform.Position, paddock.Player.Transform.Position) > 22);
+    }
+
+    [Theory]
+    [InlineData("boar", false)]
+    [InlineData("boar", true)]
+    [InlineData("wolf", false)]
+    [InlineData("dog", false)]
+    [InlineData("dog", true)]
+    public void AFierceAnimalChargesAndBitesUntilItIsKilled(string template, bool mounted)
+    {
+        if (mounted)
+            paddock.Ride();
+        var animal = paddock.Add(template, 1.2f, 15);
+        var bites = 0;
+        paddock.Body.Hurt.Add(() => bites++);
+        Stage.Run(14);
+        Assert.InRange(bites, 2, 5);
+
+        new Blow(animal.MaxHealth, default).Strike(animal.SceneObject);
+        bites = 0;
+        Stage.Run(6);
+        Assert.Equal((0, CreatureState.Death), (bites, animal.SceneObject.Root.Children[1].Require<Creature>().State));
+    }
+
+    // The place where missions look for it.
+    private static NavigationControl ControlOf(Creature horse) => horse.SceneObject.Children[0].Children[0].Require<NavigationControl>();
+
+    private Transform Marker(float x, float z) => Stage.PlaceYaml($"{{ name: Marker, position: [{Stage.Centre.X + x}, {Stage.Centre.Y}, {Stage.Centre.Z + z}] }}").Transform;
+}

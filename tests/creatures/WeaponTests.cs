@@ -1,0 +1,212 @@
+namespace Torvane.Creatures.Tests;
+
+public sealed class WeaponTests : IDisposable
+{
+    private readonly Paddock paddock = new();
+
+    public static TheoryData<string> AllWeapons =>
+        [.. Enum.GetNames<WeaponFamily>().SelectMany(family => Enumerable.Range(0, 3).Select(index => $"{family.ToLowerInvariant()}-{index}"))];
+
+    private Stage Stage => paddock.Stage;
+
+    private WeaponHandler Hands => paddock.Hands;
+
+    public void Dispose() => paddock.Dispose();
+
+    [Theory]
+    [MemberData(nameof(AllWeapons))]
+    public void AWeaponDealsItsDamageWithinItsRangeAndNoneBeyond(string template)
+    {
+        var weapon = paddock.Draw(template);
+        var target = AddTarget(0, 0);
+        var margin = weapon.IsMelee ? 0.6f : 3;
+
+        Assert.Equal(0, DamageDealtAt(weapon.Range + margin));
+        Assert.Equal(weapon.Damage, DamageDealtAt(weapon.IsMelee ? weapon.Range : weapon.Range - margin));
+
+        float DamageDealtAt(float distance)
+        {
+            // The longest guns reach past the edge of the stage, where the target simply hangs.
+            target.Transform.Position = Paddock.At(0, 0, distance);
+            return AttackOnce(target);
+        }
+    }
+
+    [Theory]
+    [InlineData("pistol-0", 10)]
+    [InlineData("bow-2", 10)]
+    [InlineData("spear-2", 2.4f)]
+    public void NothingPassesThroughAThinWallEvenInLongFrames(string template, float distance)
+    {
+        paddock.Draw(template);
+        var target = AddTarget(0, distance);
+        paddock.AddWall(0, distance - 0.45f, new Vector3(10, 4, 0.02f));
+        paddock.AimAt(target.Transform.Position + Vector3.Up);
+        Hands.Attack();
+        for (var frame = 0; frame < 20; frame++)
+            Stage.World.Step(Clock.LongestFrame);
+
+        Assert.Equal(target.MaxHealth, target.Health);
+    }
+
+    [Theory]
+    [InlineData("rifle-0", -12, 3)]
+    [InlineData("bow-0", 6, 14)]
+    [InlineData("sword-0", 2.8f, 0.3f)]
+    public void WeaponsWorkFromTheSaddle(string template, float x, float z)
+    {
+        var weapon = paddock.Draw(template);
+        paddock.Ride();
+
+        Assert.Equal(weapon.Damage, AttackOnce(AddTarget(x, z)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHitOnABodyWithItsOwnHealthIsDeliveredOnceThroughAZone(bool bodyIsTrigger)
+    {
+        var weapon = paddock.Draw("pistol-1");
+        var outlaw = new SceneObject("Outlaw") { Tag = "Enemy", Layer = Layers.Enemy };
+        outlaw.Transform.Position = Paddock.At(0, 1, 10);
+        outlaw.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, IsTrigger = bodyIsTrigger });
+        Stage.World.Scenes.Add(outlaw);
+        List<int> delivered = [];
+        Hands.TargetHit.Add(() => Stage.Find<HitZone>().Struck.Add(delivered.Add));
+
+        paddock.AimAt(outlaw.Transform.Position);
+        Hands.Attack();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Stage.Step();
+            outlaw.Transform.Position += Vector3.Right * 0.4f;
+        }
+
+        Assert.Equal([weapon.Damage], delivered);
+        Assert.Empty(Stage.World.Scenes.FindAll<HitZone>());
+    }
+
+    [Fact]
+    public void ABottleBreaksOnce()
+    {
+        paddock.Draw("pistol-0");
+        var bottle = Stage.Add(new SphereCollider { Radius = 0.06f }, Paddock.At(2, 1.2f, 12)).SceneObject.Add(new Breakable());
+        var breaks = 0;
+        bottle.Broken.Add(() => breaks++);
+        paddock.AimAt(bottle.Transform.Position + Vector3.Up * 0.15f);
+        Hands.SetTrigger(true);
+        Stage.Run(1.5f);
+
+        Assert.Equal((1, false), (breaks, bottle.SceneObject.IsActive));
+    }
+
+    [Fact]
+    public void AHeldTriggerEmptiesTheMagazineReloadsInTheStatedTimeAndStopsWhenDry()
+    {
+        var rounds = paddock.Inventory.Ammunition[WeaponFamily.Pistol];
+        rounds.Value = 8;
+        List<int> heard = [];
+        rounds.Changed.Add(heard.Add);
+        var weapon = paddock.Draw("pistol-0");
+
+        Hands.SetTrigger(true);
+        Stage.RunUntil(() => Hands.IsReloading);
+        Assert.Equal((0, 2), (Hands.Loaded, Hands.Spare));
+        Assert.Equal(weapon.ReloadSeconds, Stage.RunUntil(() => !Hands.IsReloading), 0.05f);
+        Stage.Run(4);
+
+        Assert.Equal([7, 6, 5, 4, 3, 2, 1, 0], heard);
+    }
+
+    [Fact]
+    public void HolsterButtonsSwapWeaponsAndTheHandFollowsTheInventory()
+    {
+        paddock.Draw("pistol-0");
+        paddock.Inventory.Add(paddock.Figures("bow-0"));
+        paddock.Inventory.Add(paddock.Figures("rifle-1"));
+
+        Hands.ToggleLeft();
+        Assert.Equal("pistol-0", Hands.InHand?.Name);
+        Hands.ToggleBack();
+        Assert.Equal(["GripL", "HolsterRight"], SocketsInUse());
+        paddock.Inventory.Equip(paddock.Figures("rifle-1"));
+        Assert.Equal(["GripR", "HolsterRight"], SocketsInUse());
+        Assert.Equal("rifle-1", Hands.InHand?.Name);
+        paddock.Inventory.Unequip(Holster.Back);
+        Assert.Null(Hands.InHand);
+
+        List<string> SocketsInUse()
+        {
+            Stage.Step();
+            return [.. paddock.Player.GetAllInChildren<InventoryItem>().Select(item => item.SceneObject.Parent!.Name).Order()];
+        }
+    }
+
+    [Fact]
+    public void WeaponsHolstersAndAmmunitionSurviveARestart()
+    {
+        paddock.Draw("pistol-2");
+        paddock.Inventory.Add(paddock.Figures("pistol-0"));
+        paddock.Inventory.Equip(paddock.Figures("pistol-0"));
+        Stage.Run(0.5f);
+        Hands.Attack();
+        Stage.Step();
+        Stage.Restart();
+        paddock.PlacePlayer();
+
+        Assert.Equal(["pistol-2", "pistol-0"], paddock.Inventory.ItemsFor(Holster.Right).Select(weapon => weapon.Name));
+        Assert.Equal("pistol-0", paddock.Inventory.InHolster(Holster.Right)?.Name);
+        Assert.Equal(89, paddock.Inventory.Ammunition[WeaponFamily.Pistol].Value);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("""{"Items": {"pistol-0": 1}, "Hols""")]
+    [InlineData("""{"Items": null, "Holsters": {}, "Ammunition": {}}""")]
+    public void ADamagedInventoryIsKeptAsideAndTheGameGoesOn(string text)
+    {
+        var path = Stage.World.Files.PathOf(Inventory.FileName);
+        Stage.Restart(() => File.WriteAllText(path, text));
+        paddock.PlacePlayer();
+        paddock.Draw("axe-0");
+
+        Assert.Equal((false, "axe-0"), (paddock.Inventory.WasRestored, Hands.InHand?.Name));
+        Assert.Equal(text, File.ReadAllText(path + ".damaged"));
+    }
+
+    [Fact]
+    public void UnknownItemsAreSkippedButStayInTheFile()
+    {
+        var path = Stage.World.Files.PathOf(Inventory.FileName);
+        Stage.Restart(() => File.WriteAllText(path, """
+            {"Items": {"cannon": 1, "wolf": 1, "bow-1": 1}, "Holsters": {"Right": "cannon", "Left": "bow-1"}, "Ammunition": {"Bow": -5}}
+            """));
+        paddock.PlacePlayer();
+        Hands.Draw();
+        paddock.Inventory.Save();
+
+        Assert.Null(Hands.InHand);
+        Assert.Equal(0, paddock.Inventory.Ammunition[WeaponFamily.Bow].Value);
+        Assert.Single(paddock.Inventory.ItemsFor(Holster.Back));
+        Assert.Contains("\"cannon\": 1", File.ReadAllText(path));
+    }
+
+    private Creature AddTarget(float x, float z)
+    {
+        var dummy = new SceneObject("Dummy") { Layer = Layers.Animal };
+        dummy.Transform.Position = Paddock.At(x, 0, z);
+        dummy.Add(new CapsuleCollider { Center = Vector3.Up, Radius = 0.35f, Height = 2 });
+        dummy.Add(new Creature { MaxHealth = 1000 });
+        return Stage.World.Scenes.Add(dummy).Require<Creature>();
+    }
+
+    private float AttackOnce(Creature target)
+    {
+        var before = target.Health;
+        paddock.AimAt(target.Transform.Position + Vector3.Up);
+        Hands.Attack();
+        Stage.Run(2.5f);
+        return before - target.Health;
+    }
+}
