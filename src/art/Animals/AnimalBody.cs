@@ -1,19 +1,19 @@
 namespace Torvane.Art;
 
 /// <summary>Lofts the body that all four-legged animals share: trunk and neck, head with eyes and ears, and legs.</summary>
-internal sealed class AnimalBody(AnimalFrame frame, Coat coat, MeshBuilder mesh, bool isDistant)
+internal sealed class AnimalBody(AnimalFrame frame, Coat coat, bool isDistant)
 {
     private static readonly LegRow[] ForelegRows =
     [
         new(-0.45f, 0.05f, 0.06f, 0.03f, -0.04f), // top of the shoulder blade
-        new(0.1f, 0.17f, 0.19f, 0.095f, -0.005f), // point of the shoulder
-        new(0.6f, 0.175f, 0.17f, 0.1f, 0.012f),
-        new(1, 0.115f, 0.11f, 0.074f, 0.008f), // elbow
-        new(1.3f, 0.088f, 0.075f, 0.06f), // forearm
+        new(0.1f, 0.19f, 0.19f, 0.105f, 0.004f), // point of the shoulder
+        new(0.6f, 0.2f, 0.17f, 0.108f, 0.016f),
+        new(1, 0.13f, 0.115f, 0.08f, 0.01f), // elbow
+        new(1.3f, 0.098f, 0.08f, 0.066f), // forearm
         new(1.82f, 0.048f, 0.046f, 0.04f),
         new(2, 0.06f, 0.05f, 0.051f), // knee
         new(2.22f, 0.036f, 0.042f, 0.033f),
-        new(2.8f, 0.034f, 0.04f, 0.031f), // cannon
+        new(2.65f, 0.034f, 0.04f, 0.032f), // cannon
         new(3, 0.048f, 0.058f, 0.046f), // fetlock
     ];
 
@@ -21,21 +21,29 @@ internal sealed class AnimalBody(AnimalFrame frame, Coat coat, MeshBuilder mesh,
     [
         new(-0.45f, 0.16f, 0.06f, 0.05f, -0.04f), // top of the haunch
         new(0, 0.27f, 0.235f, 0.13f, -0.005f), // hip
-        new(0.55f, 0.22f, 0.33f, 0.14f, 0.008f), // thigh
-        new(1, 0.115f, 0.3f, 0.108f, 0.012f), // stifle
-        new(1.42f, 0.1f, 0.15f, 0.072f, 0.006f), // gaskin
+        new(0.55f, 0.22f, 0.33f, 0.14f, 0.008f, Hamstring: 0.75f), // thigh
+        new(1, 0.115f, 0.3f, 0.108f, 0.012f, Hamstring: 0.3f), // stifle
+        new(1.42f, 0.115f, 0.155f, 0.078f, 0.006f), // gaskin
         new(1.8f, 0.062f, 0.09f, 0.044f),
         new(2, 0.068f, 0.078f, 0.051f), // hock
         new(2.25f, 0.04f, 0.05f, 0.035f),
-        new(2.8f, 0.036f, 0.042f, 0.032f), // cannon
+        new(2.65f, 0.036f, 0.042f, 0.033f), // cannon
         new(3, 0.05f, 0.058f, 0.047f), // fetlock
     ];
 
+    private readonly MeshBuilder mesh = new(frame.Skeleton) { ShadeVariation = 0.022f };
+
     private Anatomy Anatomy => frame.Anatomy;
 
-    public void Draw()
+    public IEnumerable<Vertex> Model()
     {
-        mesh.Paint = coat.Paint;
+        Draw();
+        return coat.Markings?.PaintOn(mesh.Build()) ?? mesh.Build().Vertices;
+    }
+
+    private void Draw()
+    {
+        mesh.Paint = (_, normal, color) => coat.Paint(normal, color);
         frame.Trunk.Loft(mesh, isDistant ? 6 : 14, isDistant ? 1 : 2, _ => coat.Main);
         mesh.Mirrored(() =>
         {
@@ -107,12 +115,16 @@ internal sealed class AnimalBody(AnimalFrame frame, Coat coat, MeshBuilder mesh,
             var centre = limb.At(row.Along) + new Vector3(row.Outward, 0, (row.Front - row.Back) / 2) * scale;
             var color = row.Along switch
             {
-                > 2.1f => sock ?? coat.Legs,
+                > 2.5f => sock ?? coat.Legs,
                 > 1.7f => coat.Legs,
-                > 1.2f => Color.Lerp(coat.Main, coat.Legs, 0.3f),
+                > 1.2f => Color.Lerp(coat.Main, coat.Legs, 0.2f),
                 _ => coat.Main,
             };
-            return Ring.Level(centre, row.HalfWidth * scale, (row.Front + row.Back) / 2 * scale, sides, color, SkinAt(row.Along));
+            var ring = Ring.Level(centre, row.HalfWidth * scale, (row.Front + row.Back) / 2 * scale, sides, color, SkinAt(row.Along));
+            if (row.Hamstring == 0)
+                return ring;
+            var tethered = frame.Skeleton.Skin(end + "LowerR", trunkBone, row.Hamstring);
+            return ring with { Corners = [.. ring.Corners.Select(at => at.Position.Z < centre.Z ? at with { Skin = tethered } : at)] };
         }
 
         Skin SkinAt(float along)
@@ -139,5 +151,7 @@ internal sealed class AnimalBody(AnimalFrame frame, Coat coat, MeshBuilder mesh,
     }
 
     /// <summary>A level slice of a riding horse's leg: how far it reaches before, behind and beside the bone.</summary>
-    private readonly record struct LegRow(float Along, float Front, float Back, float HalfWidth, float Outward = 0);
+    /// <param name="Hamstring">How much its back stays with the trunk, which keeps a thigh full as it swings forward.</param>
+    private readonly record struct LegRow(
+        float Along, float Front, float Back, float HalfWidth, float Outward = 0, float Hamstring = 0);
 }

@@ -19,7 +19,7 @@ public sealed class AnimalModels : IAssetSource
     {
         foreach (var (index, breed) in Breed.ForSale.Index())
             catalog.Add($"horse-{index}", () => Horse(breed, isLaden: false));
-        catalog.Add("pack-horse", () => Horse(Breed.Dun, isLaden: true));
+        catalog.Add("pack-horse", () => Horse(Breed.Pack, isLaden: true));
         catalog.Add("deer", () => Wild(Wildlife.Deer));
         catalog.Add("boar", () => Wild(Wildlife.Boar));
         catalog.Add("wolf", () => Wild(Wildlife.Wolf));
@@ -63,10 +63,9 @@ public sealed class AnimalModels : IAssetSource
 
         Mesh Draw(bool isDistant)
         {
-            var mesh = new MeshBuilder(frame.Skeleton) { ShadeVariation = 0.022f };
-            new AnimalBody(frame, coat, mesh, isDistant).Draw();
-            features(mesh);
-            return mesh.Build();
+            var extras = new MeshBuilder(frame.Skeleton);
+            features(extras);
+            return new([.. new AnimalBody(frame, coat, isDistant).Model(), .. extras.Build().Vertices]);
         }
     }
 

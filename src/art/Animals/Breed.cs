@@ -1,68 +1,82 @@
-using static Torvane.Art.Palette;
-
 namespace Torvane.Art;
 
 /// <summary>One kind of horse: its build and its coat.</summary>
 internal sealed record Breed(Anatomy Anatomy, Coat Coat, bool IsWinged = false)
 {
-    private static readonly Color White = Color.Hex(0xF2ECE0);
-    private static readonly Color PaleHorn = Color.Hex(0x9C8A70);
+    private static readonly Color White = Color.Hex(0xE4DFD5), PaleHorn = Color.Hex(0x8C7E6A);
 
-    /// <summary>Balls of white on the pinto, as a centre and a radius.</summary>
-    private static readonly (Vector3 Centre, float Radius)[] PintoPatches =
+    private static readonly Markings PintoPatches = new(White,
     [
-        (new(0.1f, 1.62f, 0.52f), 0.3f), (new(0.25f, 1.25f, 0.42f), 0.24f), (new(-0.22f, 1.3f, 0.5f), 0.27f),
-        (new(-0.08f, 1.56f, -0.5f), 0.25f), (new(0.28f, 1.22f, -0.42f), 0.24f), (new(-0.28f, 1.15f, -0.3f), 0.27f),
-        (new(0, 0.8f, -0.05f), 0.36f),
-    ];
+        (new(0.04f, 1.7f, 0.58f), 0.24f), (new(0.25f, 1.36f, 0.5f), 0.21f), (new(0.24f, 1.1f, 0.38f), 0.17f), // right shoulder
+        (new(-0.2f, 1.42f, 0.52f), 0.2f), (new(-0.25f, 1.15f, 0.42f), 0.2f), // left shoulder
+        (new(-0.06f, 1.56f, -0.52f), 0.23f), (new(0.25f, 1.36f, -0.6f), 0.18f), (new(-0.27f, 1.3f, -0.44f), 0.17f), // croup
+        (new(0.28f, 1.08f, -0.26f), 0.2f), (new(-0.28f, 1.05f, -0.25f), 0.22f), (new(0, 0.8f, 0), 0.36f), // flanks and belly
+        (new(0, 0.37f, 0.5f), 0.33f), (new(0, 0.39f, -0.68f), 0.35f), // stockings
+    ]);
 
-    public static readonly Breed Bay = new(Species.Horse, new(Color.Hex(0x9A5630))
+    private static readonly Coat BayCoat = new(Color.Hex(0x7F4E33))
     {
-        Topline = Color.Hex(0x8A4828),
-        Belly = Color.Hex(0xA96A3E),
-        Legs = Color.Hex(0x33261F),
+        Topline = Color.Hex(0x70422B),
+        Belly = Color.Hex(0x8E5E3E),
+        Legs = Color.Hex(0x30251F),
         Blaze = White,
         HindSocks = White,
-    });
+    };
 
-    public static readonly Breed Pinto = new(Species.Horse.Built(barrel: 1.04f, neck: 1.12f, legs: 1.1f), new(Color.Hex(0x7B4226))
+    private static readonly Coat PintoCoat = new(Color.Hex(0x66412E))
     {
-        Legs = White,
+        Muzzle = Color.Hex(0x9C7E74),
         Blaze = White,
         Feet = PaleHorn,
-        Muzzle = Color.Hex(0xB98E80),
-        Markings = (point, color) => PintoPatches.Any(patch => Vector3.Distance(point, patch.Centre) < patch.Radius) ? White : color,
-    });
+        Markings = PintoPatches,
+    };
 
-    public static readonly Breed Palomino = new(Species.Horse.Built(barrel: 0.93f, neck: 0.9f, legs: 0.92f), new(Color.Hex(0xD9A457))
+    private static readonly Coat PalominoCoat = new(Color.Hex(0xBD9562))
     {
-        Topline = Color.Hex(0xCE9548),
-        Belly = Color.Hex(0xE8C384),
-        Legs = Color.Hex(0xC8924E),
-        Muzzle = Color.Hex(0x6B5346),
+        Topline = Color.Hex(0xB08552),
+        Belly = Color.Hex(0xCFB083),
+        Legs = Color.Hex(0xA67F52),
+        Muzzle = Color.Hex(0x5E4B42),
         Feet = PaleHorn,
         Blaze = White,
         ForeSocks = White,
         HindSocks = White,
-    });
+    };
 
-    public static readonly Breed Black = new(
-        Species.Horse.Built(barrel: 1.06f, neck: 1.22f, legs: 1.15f) with { Feathering = 0.45f },
-        new(Color.Hex(0x37353F)) { Topline = Color.Hex(0x44434F), Legs = Color.Hex(0x28262D), Muzzle = Color.Hex(0x232126), ForeSocks = White, HindSocks = White });
-
-    public static readonly Breed Winged = new(
-        Species.Horse.Built(barrel: 0.97f, neck: 1, legs: 0.95f) with { Feathering = 0.25f },
-        new(White) { Belly = Color.Hex(0xD9DCE4), Legs = Color.Hex(0xD3D7E0), Muzzle = Color.Hex(0x9A9098), Feet = Brass },
-        IsWinged: true);
-
-    public static readonly Breed Dun = new(Species.Horse.Built(barrel: 1.05f, neck: 1.18f, legs: 1.2f), new(Color.Hex(0xA8957A))
+    private static readonly Coat BlackCoat = new(Color.Hex(0x34343D))
     {
-        Topline = Color.Hex(0x8A7860),
-        Belly = Color.Hex(0xCDBFA5),
+        Topline = Color.Hex(0x41424D),
+        Legs = Color.Hex(0x28262D),
+        Muzzle = Color.Hex(0x232126),
+        ForeSocks = White,
+        HindSocks = White,
+    };
+
+    private static readonly Coat WhiteCoat = new(Color.Hex(0xD8D7D6))
+    {
+        Belly = Color.Hex(0xC0C5D0),
+        Legs = Color.Hex(0xBCC1CC),
+        Muzzle = Color.Hex(0x8A828A),
+        Feet = Palette.Brass,
+    };
+
+    private static readonly Coat DunCoat = new(Color.Hex(0x968973))
+    {
+        Topline = Color.Hex(0x7C6F5B),
+        Belly = Color.Hex(0xB8AD98),
         Legs = Color.Hex(0x463A30),
-        Muzzle = Color.Hex(0xD8CDB8),
-    });
+        Muzzle = Color.Hex(0xC4BBAA),
+    };
 
     /// <summary>The stable's horses, cheapest first.</summary>
-    public static readonly Breed[] ForSale = [Bay, Pinto, Palomino, Black, Winged];
+    public static Breed[] ForSale { get; } =
+    [
+        new(Species.Horse, BayCoat),
+        new(Species.Horse.Built(barrel: 1.04f, neck: 1.12f, legs: 1.1f), PintoCoat),
+        new(Species.Horse.Built(barrel: 0.93f, neck: 0.9f, legs: 0.92f), PalominoCoat),
+        new(Species.Horse.Built(barrel: 1.06f, neck: 1.22f, legs: 1.15f) with { Feathering = 0.45f }, BlackCoat),
+        new(Species.Horse.Built(barrel: 0.97f, neck: 1, legs: 0.95f) with { Feathering = 0.25f }, WhiteCoat, IsWinged: true),
+    ];
+
+    public static Breed Pack { get; } = new(Species.Horse.Built(barrel: 1.05f, neck: 1.18f, legs: 1.2f), DunCoat);
 }

@@ -22,16 +22,14 @@ internal sealed record Coat(Color Main)
 
     public Color? HindSocks { get; init; }
 
-    /// <summary>Patches or dapples: the colour at a point of the body, given the colour beneath.</summary>
-    public Func<Vector3, Color, Color>? Markings { get; init; }
+    public Markings? Markings { get; init; }
 
-    /// <summary>Shades a face of the main colour by the way it looks, then marks it.</summary>
-    public Color Paint(Vector3 centre, Vector3 normal, Color color)
+    /// <summary>Shades a face of the main colour by the way it looks.</summary>
+    public Color Paint(Vector3 normal, Color color)
     {
         if (color != Main)
             return color;
         color = Color.Lerp(color, Topline, Maths.SmoothStep(0.35f, 0.95f, normal.Y));
-        color = Color.Lerp(color, Belly, Maths.SmoothStep(0.15f, 0.75f, -normal.Y));
-        return Markings?.Invoke(centre, color) ?? color;
+        return Color.Lerp(color, Belly, Maths.SmoothStep(0.15f, 0.75f, -normal.Y));
     }
 }

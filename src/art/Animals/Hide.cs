@@ -47,7 +47,7 @@ internal sealed class Hide(Section[] sections, Func<float, Skin> skinAt)
         List<Vector2> path = [places[0]];
         for (int i = 1; i < places.Length; i++)
         {
-            var span = Vector2.Abs(places[i] - places[i - 1]) / new Vector2(DrapeStepRows * 1.5f, DrapeStepDegrees * 1.25f);
+            var span = Vector2.Abs(places[i] - places[i - 1]) / new Vector2(DrapeStepRows * 1.2f, DrapeStepDegrees * 0.85f);
             int steps = (int)MathF.Ceiling(MathF.Max(span.X, span.Y));
             for (int step = 1; step <= steps; step++)
                 path.Add(Vector2.Lerp(places[i - 1], places[i], (float)step / steps));

@@ -14,10 +14,10 @@ internal static class Species
             new(new(-0.02f, 1.465f), new(-0.02f, 0.87f), 0.295f, 0.08f), // back
             new(new(0.20f, 1.485f), new(0.25f, 0.85f), 0.275f, 0.18f), // girth
             new(new(0.38f, 1.56f), new(0.51f, 0.87f), 0.24f, 0.28f), // withers
-            new(new(0.50f, 1.63f), new(0.75f, 0.99f), 0.215f, 0.3f), // shoulder
-            new(new(0.60f, 1.74f), new(0.845f, 1.22f), 0.16f, 0.25f), // base of the neck
-            new(new(0.73f, 1.89f), new(0.935f, 1.46f), 0.12f, 0.15f), // neck
-            new(new(0.91f, 2.02f), new(1.03f, 1.67f), 0.095f, 0.1f), // crest
+            new(new(0.50f, 1.63f), new(0.735f, 1.0f), 0.215f, 0.3f), // shoulder
+            new(new(0.60f, 1.74f), new(0.825f, 1.25f), 0.155f, 0.25f), // base of the neck
+            new(new(0.73f, 1.89f), new(0.905f, 1.49f), 0.118f, 0.15f), // neck
+            new(new(0.91f, 2.02f), new(1.01f, 1.69f), 0.095f, 0.1f), // crest
             new(new(1.15f, 2.065f), new(1.13f, 1.80f), 0.08f), // nape
         ],
         Skull =
@@ -73,10 +73,10 @@ internal static class Species
         Foreleg = new(0.095f, new(0.37f, 0.93f), new(0.30f, 0.69f), new(0.32f, 0.39f), new(0.315f, 0.12f), new(0.39f, 0)),
         HindLeg = new(0.1f, new(-0.38f, 0.96f), new(-0.29f, 0.71f), new(-0.54f, 0.45f), new(-0.50f, 0.12f), new(-0.425f, 0)),
         Tail = [new(0, 1.05f, -0.52f), new(0, 1.06f, -0.60f), new(0, 1.01f, -0.66f), new(0, 0.91f, -0.69f)],
-        Ear = new(0.04f, 0.17f, 55),
+        Ear = new(0.046f, 0.19f, 48),
         EyeRadius = 0.018f,
         Muscle = 0.6f,
-        Bone = 0.52f,
+        Bone = 0.56f,
     };
 
     public static readonly Anatomy Boar = new()
@@ -153,7 +153,7 @@ internal static class Species
         Tail = [new(0, 0.75f, -0.44f), new(0, 0.69f, -0.58f), new(0, 0.54f, -0.69f), new(0, 0.35f, -0.76f)],
         Ear = new(0.042f, 0.125f, 18),
         EyeRadius = 0.012f,
-        Muscle = 0.52f,
-        Bone = 0.66f,
+        Muscle = 0.5f,
+        Bone = 0.72f,
     };
 }

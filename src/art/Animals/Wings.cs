@@ -8,7 +8,18 @@ internal static class Wings
     /// <summary>Shoulder, elbow, wrist and tip of the right wing's leading edge.</summary>
     private static readonly Vector3[] Edge = [new(0.17f, 1.47f, 0.56f), new(0.72f, 1.47f, 0.72f), new(1.45f, 1.47f, 0.82f), new(1.95f, 1.47f, 0.7f)];
 
-    private static readonly Color Down = Color.Hex(0xF7F3EA), Quill = Color.Hex(0xDFE4EE), Gilt = Color.Hex(0xE9C878);
+    private static readonly Color Down = Color.Hex(0xE9E6E0), Quill = Color.Hex(0xB9C3D6), Gilt = Color.Hex(0xD6B46A);
+
+    /// <summary>How each bone lies when folded: half raised like a swan's, clear of the rider's leg.</summary>
+    private static readonly Quaternion[] Lie =
+    [
+        Lying(span: new(0.72f, 0.66f, -0.2f), leadingEdge: new(0.15f, 0.35f, 1)),
+        Lying(span: new(0.3f, 0.5f, -0.8f), leadingEdge: new(0, 0.85f, 0.55f)),
+        Lying(span: new(0.2f, 0.3f, -0.95f), leadingEdge: new(-0.05f, 0.95f, 0.3f)),
+    ];
+
+    /// <summary>The turn of each bone of the folded right wing.</summary>
+    public static Quaternion[] Folded { get; } = [Lie[0], Quaternion.Conjugate(Lie[0]) * Lie[1], Quaternion.Conjugate(Lie[1]) * Lie[2]];
 
     public static void AddBones(Skeleton skeleton) =>
         skeleton.Pair("Wing0", "Body", Edge[0]).Pair("Wing1", "Wing0", Edge[1]).Pair("Wing2", "Wing1", Edge[2]);
@@ -21,12 +32,15 @@ internal static class Wings
         {
             float outward = (i + 1f) / Feathers;
             var quill = OnEdge(skeleton, 3 * MathF.Pow(outward, 0.85f));
-            float fan = 80 * MathF.Pow(outward, 2.6f), length = float.Lerp(0.6f, 1.05f, Maths.SmoothStep(0, 0.85f, outward));
-            Feather(mesh, quill, fan, length, 0, Quill, Gilt);
+            float fan = 80 * MathF.Pow(outward, 2.6f), length = float.Lerp(0.62f, 1.12f, Maths.SmoothStep(0, 0.6f, outward));
+            Feather(mesh, quill, fan, length, 0, Quill.Shade(1 + 0.1f * (i % 2)), Gilt);
             foreach (float face in (float[])[-1, 1])
                 Feather(mesh, quill, fan, length * 0.56f, face * 0.022f, Down, Down);
         }
     });
+
+    private static Quaternion Lying(Vector3 span, Vector3 leadingEdge) =>
+        Quaternion.Facing(leadingEdge, Vector3.Cross(leadingEdge, span));
 
     private static Corner OnEdge(Skeleton skeleton, float along)
     {
@@ -40,7 +54,7 @@ internal static class Wings
     {
         mesh.Skin = quill.Skin.GetValueOrDefault();
         using var placed = mesh.At(quill.Position + Vector3.UnitY * layer, new(0, -fanDegrees, 0));
-        Vector3 side = new(0.09f, 0.012f, 0), neck = new(0, -0.03f, -length * 0.84f);
+        Vector3 side = new(0.1f, 0.012f, 0), neck = new(0, -0.03f, -length * 0.84f);
         mesh.Sheet([side * 0.7f, -side * 0.7f, neck - side, neck + side], vane);
         mesh.Sheet([neck + side, neck - side, neck with { Z = -length }], tip);
     }

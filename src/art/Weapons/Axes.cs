@@ -44,7 +44,7 @@ internal static class Axes
         foreach (float roll in (float[])[0, 180])
         {
             using var bit = mesh.At(Side(Eye, 0), new(0, 0, roll));
-            mesh.Blade(back, edge, 0.022f, Steel.Shade(0.72f), 0.28f);
+            mesh.Blade(back, edge, 0.022f, Tempered, 0.28f);
             mesh.Rivet(0, 0.095f, 0.024f, 0.016f, Brass);
         }
         return Side(Eye, -0.21f);

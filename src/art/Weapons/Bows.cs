@@ -16,7 +16,7 @@ internal static class Bows
         mesh.Feather(Side(-0.1f, 0.49f), -25, 0.16f, Turquoise);
         mesh.Feather(Side(-0.1f, 0.49f), -50, 0.13f, Danger);
         Vector2[] limb = [new(0, 0), new(0.018f, 0.12f), new(0, 0.25f), new(-0.08f, 0.38f), new(-0.135f, 0.47f), new(-0.1f, 0.56f)];
-        return Stave(mesh, limb, Color.Hex(0x9A4A2A), Turquoise, Bone);
+        return Stave(mesh, limb, Color.Hex(0x7E452E), Turquoise, Bone);
     }
 
     public static Vector3 War(MeshBuilder mesh)

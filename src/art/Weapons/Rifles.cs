@@ -20,7 +20,7 @@ internal static class Rifles
 
     public static Vector3 Repeater(MeshBuilder mesh)
     {
-        Stock(mesh, Color.Hex(0x9A4A2A), Brass, foreEnd: 0.46f);
+        Stock(mesh, Color.Hex(0x7E452E), Brass, foreEnd: 0.46f);
         Receiver(mesh, Brass);
         mesh.Rod(0.18f, 0.74f, 0.012f, Blued, Bore - 0.025f);
         Lever(mesh, Brass);
@@ -77,7 +77,7 @@ internal static class Rifles
     private static void Bands(MeshBuilder mesh, Color metal, params float[] places)
     {
         foreach (float z in places)
-            mesh.BevelledBox(Side(z, 0.04f), new(0.047f, 0.062f, 0.02f), 0.009f, metal);
+            mesh.BevelledBox(Side(z, 0.04f), new(0.047f, 0.062f, 0.02f), 0.005f, metal);
     }
 
     private static Vector3 Barrel(MeshBuilder mesh, float length, Color metal)

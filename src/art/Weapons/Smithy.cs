@@ -5,8 +5,9 @@ namespace Torvane.Art;
 /// <summary>The materials and small parts that weapons share. Points are (z, y), as seen from the side.</summary>
 internal static class Smithy
 {
-    public static readonly Color Walnut = Color.Hex(0x7B4626), Ash = Color.Hex(0xB98C56), Ebony = Color.Hex(0x35282A);
-    public static readonly Color Blued = Color.Hex(0x4B5563), Edge = Color.Hex(0xE4EAEF), Turquoise = Color.Hex(0x3FB2A6);
+    public static readonly Color Walnut = Color.Hex(0x68422B), Ash = Color.Hex(0xA6845A), Ebony = Color.Hex(0x35282A);
+    public static readonly Color Blued = Color.Hex(0x4B5563), Edge = Color.Hex(0xE4EAEF);
+    public static readonly Color Tempered = Color.Hex(0x8493A6), Turquoise = Color.Hex(0x3FB2A6);
 
     public static Vector3 Side(float z, float y) => new(0, y, z);
 

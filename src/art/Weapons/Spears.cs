@@ -22,7 +22,7 @@ internal static class Spears
     {
         Shaft(mesh, Walnut, Bone);
         mesh.Cone(Side(Socket - 0.06f, 0), Side(Socket + 0.08f, 0), 0.025f, Steel, 6, 0.012f);
-        mesh.DoubleBlade([new(1, 0.01f), new(1.09f, 0.048f), new(1.2f, 0.034f), new(1.36f, 0)], 0.016f, Steel);
+        mesh.DoubleBlade([new(1, 0.01f), new(1.09f, 0.048f), new(1.2f, 0.034f), new(1.36f, 0)], 0.016f, Tempered);
         mesh.Cone(Side(Butt + 0.02f, 0), Side(Butt - 0.09f, 0), 0.023f, Steel, 6);
         foreach (var (hoist, fly, color) in ((float, float, Color)[])[(0.88f, 0.78f, Danger), (0.68f, 0.58f, Parchment)])
             mesh.ExtrudeSide([new(hoist, 0), new(0.78f, 0), new(0.72f, -0.15f), new(fly, -0.3f)], 0.004f, color);
@@ -37,7 +37,7 @@ internal static class Spears
         mesh.Rod(Socket - 0.1f, Socket + 0.04f, 0.025f, Brass);
         mesh.Cone(Side(Socket - 0.26f, 0), Side(Socket - 0.08f, 0), 0.052f, Danger, 7, 0.02f);
         mesh.Rivet(Socket, 0, 0.058f, 0.018f, Turquoise);
-        mesh.DoubleBlade([new(Socket + 0.03f, 0.03f), new(1.12f, 0.03f), new(1.24f, 0.056f), new(1.45f, 0)], 0.018f, Steel);
+        mesh.DoubleBlade([new(Socket + 0.03f, 0.03f), new(1.12f, 0.03f), new(1.24f, 0.056f), new(1.45f, 0)], 0.018f, Tempered);
         foreach (float roll in (float[])[0, 180])
         {
             using var wing = mesh.At(Side(Socket, 0), new(0, 0, roll));

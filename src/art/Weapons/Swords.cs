@@ -24,7 +24,7 @@ internal static class Swords
         mesh.Ellipsoid(Side(Guard, -0.006f), new(0.036f, 0.056f, 0.01f), Brass, 8, 4);
         mesh.Wire([new(0.095f, 0.07f), new(Guard, 0.045f), new(Guard, -0.055f), new(0.02f, -0.078f), new(-0.05f, -0.06f), new(-0.075f, -0.01f)], 0.007f, Brass);
         Vector2[] back = [new(Guard, 0.016f), new(0.3f, 0.018f), new(0.52f, 0.038f), new(0.72f, 0.074f), new(0.86f, 0.118f)];
-        mesh.Blade(back, [new(Guard, -0.02f), new(0.3f, -0.02f), new(0.53f, -0.002f), new(0.75f, 0.042f), new(0.865f, 0.117f)], 0.009f, Steel);
+        mesh.Blade(back, [new(Guard, -0.02f), new(0.3f, -0.02f), new(0.53f, -0.002f), new(0.75f, 0.042f), new(0.865f, 0.117f)], 0.009f, Tempered);
         mesh.Cone(Side(-0.11f, -0.11f), Side(-0.08f, -0.01f), 0.016f, Danger, 5, 0.003f);
         return Side(0.865f, 0.117f);
     }
@@ -37,7 +37,7 @@ internal static class Swords
         Vector2[] quillon = [new(0.055f, 0), new(0.07f, 0.09f), new(0.125f, 0.15f), new(0.098f, 0.08f), new(0.1f, 0.03f), new(0.15f, 0)];
         mesh.ExtrudeSide([.. quillon, .. Enumerable.Reverse(quillon[1..^1]).Select(point => point with { Y = -point.Y })], 0.026f, Brass);
         mesh.Rivet(0.095f, 0, 0.036f, 0.017f, Turquoise);
-        mesh.DoubleBlade([new(0.09f, 0.042f), new(0.2f, 0.034f), new(0.82f, 0.038f), new(0.98f, 0)], 0.012f, Steel);
+        mesh.DoubleBlade([new(0.09f, 0.042f), new(0.2f, 0.034f), new(0.82f, 0.038f), new(0.98f, 0)], 0.012f, Tempered);
         mesh.Box(Side(0.4f, 0), new(0.013f, 0.012f, 0.5f), Blued);
         return Side(0.98f, 0);
     }
@@ -46,7 +46,7 @@ internal static class Swords
     {
         SlabHandle(mesh, Bone);
         mesh.Box(Side(Guard, 0), new(0.022f, 0.07f, 0.01f), Brass);
-        mesh.Blade([new(Guard, 0.016f), new(0.21f, 0.018f), new(0.3f, 0.006f)], [new(Guard, -0.02f), new(0.23f, -0.024f), new(0.302f, 0.004f)], 0.007f, Steel);
+        mesh.Blade([new(Guard, 0.016f), new(0.21f, 0.018f), new(0.3f, 0.006f)], [new(Guard, -0.02f), new(0.23f, -0.024f), new(0.302f, 0.004f)], 0.007f, Tempered);
         return Side(0.3f, 0);
     }
 

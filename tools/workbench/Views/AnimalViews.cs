@@ -25,6 +25,7 @@ internal sealed class AnimalViews : IViews
         new("acts-horse", studio => ShowActs(studio, "horse-0")),
         new("acts-wolf", studio => ShowActs(studio, "wolf")),
         new("wings", ShowWings),
+        new("gait-behind", ShowFromBehind),
     ];
 
     private static void ShowBody(Studio studio, string name)
@@ -96,6 +97,30 @@ internal sealed class AnimalViews : IViews
         }
     }
 
+    /// <summary>The player's view of a gallop that runs straight and then bends to the right.</summary>
+    private static void ShowFromBehind(Studio studio)
+    {
+        const float Speed = 13;
+        studio.AddFloor();
+        studio.Columns = 4;
+        var body = Stand(studio, "horse-0").Transform;
+        var animator = body.SceneObject.Require<Animator>();
+        animator.SetFloat("Speed", Speed);
+        foreach (float turn in (float[])[0, 55])
+        {
+            animator.SetFloat("Turn", turn);
+            for (int frame = 0; frame < 70; frame++)
+            {
+                body.Rotation *= Quaternion.Euler(0, turn * Stage.FrameSeconds, 0);
+                body.Position += body.Forward * Speed * Stage.FrameSeconds;
+                studio.Stage.Step();
+                studio.Look(body.ToWorld(new(0, 2.9f, -4.5f)), body.ToWorld(Vector3.Up), 36);
+                if (frame >= 42 && frame % 7 == 0)
+                    studio.Snap();
+            }
+        }
+    }
+
     private static void ShowActs(Studio studio, string name)
     {
         (string State, float Seconds, float Climb)[] moments =
@@ -121,7 +146,10 @@ internal sealed class AnimalViews : IViews
     {
         studio.AddFloor(-3);
         var body = Stand(studio, "horse-4");
+        foreach (float bearing in (float[])[-170, -90, -40])
+            studio.Strip(1, 0, () => studio.Frame(body, bearing, 15, zoom: 1.6f));
         body.Require<Animator>().Play("Fly");
+        studio.Stage.Step();
         foreach (float bearing in (float[])[-170, -50])
             studio.Strip(3, 0.2f, () => studio.Frame(body, bearing, 22, zoom: 1.2f));
     }

@@ -17,7 +17,7 @@ internal sealed class WeaponViews : IViews
         foreach (string model in models)
         {
             var weapon = studio.Stage.PlaceYaml($"{{ name: Weapon, model: {model} }}");
-            studio.Frame(weapon, -75, 12, zoom: model.StartsWith("bow") ? 1 : 1.6f);
+            studio.Frame(weapon, -75, 12, zoom: model.StartsWith("bow") ? 0.9f : 1.25f);
             studio.Snap();
             weapon.SetActive(false);
         }

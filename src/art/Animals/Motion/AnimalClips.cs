@@ -34,7 +34,7 @@ public sealed class AnimalClips : IAssetSource
         posture.WingSpread = 0.6f;
         posture.WingRoot = 30;
         posture.Forelegs = new(1, float.Lerp(0.08f, 0.6f, reaching), float.Lerp(0.62f, 0.17f, reaching), 130 * (1 - reaching), 0.06f);
-        posture.HindLegs = new(1, float.Lerp(-0.65f, -0.12f, gathering), float.Lerp(0.2f, 0.42f, gathering), 85, 0.04f);
+        posture.HindLegs = new(1, float.Lerp(-0.85f, -0.3f, gathering), float.Lerp(0.36f, 0.4f, gathering), 85, 0.04f);
     }
 
     private static void Fly(ref Posture posture, float seconds, AnimalMotion animal)
@@ -52,7 +52,7 @@ public sealed class AnimalClips : IAssetSource
         posture.WingRoot = 10 + 36 * effort * Curves.Wave(beat);
         posture.WingTip = -2 + 17 * effort * Curves.Wave(beat - 0.18f);
         posture.Forelegs = new(1, 0.12f + 0.14f * Curves.Wave(beat), 0.48f + 0.07f * Curves.Wave(beat + 0.25f), 115, 0.12f);
-        posture.HindLegs = new(1, -0.48f - 0.12f * Curves.Wave(beat), 0.26f, 85, 0.09f);
+        posture.HindLegs = new(1, -0.62f - 0.12f * Curves.Wave(beat), 0.34f, 85, 0.09f);
     }
 
     private static void Graze(ref Posture posture, float seconds, AnimalMotion animal)
@@ -109,7 +109,7 @@ public sealed class AnimalClips : IAssetSource
         float limp = Maths.SmoothStep(0.6f, DeathSeconds, seconds);
         posture = new Posture
         {
-            Collapse = Maths.SmoothStep(0.05f, 0.9f, seconds),
+            Collapse = Maths.SmoothStep(0.1f, 1, seconds),
             Shift = Vector3.Right * 0.35f * roll,
             Pitch = animal.Slope + 16 * buckle,
             Lean = 86 * roll,

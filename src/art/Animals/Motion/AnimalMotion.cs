@@ -135,7 +135,7 @@ public sealed class AnimalMotion : Component
             EarRight = gait.Neck,
             EarLeft = gait.Neck,
             TailLift = gait.Tail,
-            TailSwish = bend * 0.6f,
+            TailSwish = bend * 0.3f,
             Flutter = Maths.InverseLerp(0, 9, pace),
             ReinsDropped = reinsDropped,
         };

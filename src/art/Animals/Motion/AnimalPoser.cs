@@ -5,9 +5,6 @@ internal sealed class AnimalPoser
 {
     private const float HorseHipHeight = 1.29f;
 
-    /// <summary>The turn of each bone of a right wing that folds it along the horse's side, outside the rider's leg.</summary>
-    private static readonly Quaternion[] FoldedWing = [Quaternion.Euler(-38, 42, 14), Quaternion.Euler(-22, 30, 26), Quaternion.Euler(0, 14, 6)];
-
     private static readonly Vector3 ReinsDrop = new(0, -0.18f, -0.02f);
 
     private readonly int body, rump, neck, crest, head, jaw, earRight, earLeft;
@@ -75,11 +72,11 @@ internal sealed class AnimalPoser
 
     private void PoseWings(in Posture posture, Pose pose)
     {
-        const float FoldedSpan = 0.5f;
+        const float FoldedSpan = 0.48f;
         for (int link = 0; link < rightWing.Length; link++)
         {
-            var spread = Quaternion.Euler(0, 0, link == 0 ? posture.WingRoot : posture.WingTip);
-            var turn = Quaternion.Slerp(FoldedWing[link], spread, posture.WingSpread);
+            var spread = link == 0 ? Quaternion.Euler(-12, 0, posture.WingRoot) : Quaternion.Euler(0, 0, posture.WingTip);
+            var turn = Quaternion.Slerp(Wings.Folded[link], spread, posture.WingSpread);
             pose.Rotations[rightWing[link]] = turn;
             pose.Rotations[leftWing[link]] = turn with { Y = -turn.Y, Z = -turn.Z };
             float span = link == 0 ? 1 : float.Lerp(FoldedSpan, 1, posture.WingSpread);

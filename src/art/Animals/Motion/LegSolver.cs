@@ -37,7 +37,7 @@ internal sealed class LegSolver
 
         // The knee or hock takes a share of any shortening; the shoulder or hip gives with part of the rest.
         float shortening = restReach.Length() - reach.Length(), restShank = (lower + cannon).Length();
-        float shank = restShank - shortening * (isFore ? 0.8f * looseness : 0.6f);
+        float shank = restShank - shortening * (isFore ? 0.8f * looseness : 0.7f);
         shank = Math.Clamp(shank, 0.35f * restShank, 0.999f * (lower.Length() + cannon.Length()));
         float give = (shortening - (restShank - shank)) * (isFore ? 0.65f : 0.2f);
         float distance = Math.Clamp(reach.Length() + give, MathF.Abs(shank - upper.Length()) + 0.01f, 0.995f * (shank + upper.Length()));

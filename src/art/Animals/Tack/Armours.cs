@@ -5,19 +5,20 @@ namespace Torvane.Art;
 /// <summary>The four kinds of armour, from a saddle blanket to full plate.</summary>
 internal sealed class Armours(AnimalFrame frame) : TackPiece(frame)
 {
-    private const float ClothLift = 0.018f;
+    private const float ClothLift = 0.022f;
 
     /// <summary>High enough to clear the shoulders and haunches as they work.</summary>
     private const float PlateLift = 0.045f;
+
+    private static readonly Color Plating = Color.Hex(0x8996A6);
 
     protected override Action[] Shapes => [Blanket, Harness, Caparison, Plate];
 
     private void Blanket()
     {
-        const float Hem = 88, Tail = 2.6f, Front = 5.85f, StripeLift = ClothLift + 0.007f;
+        const float Hem = 94, Tail = 2.6f, Front = 5.85f, StripeLift = ClothLift + 0.009f;
         Trunk.Drape(Mesh, (Tail, Front), (-Hem, Hem), ClothLift, Dye);
-        Trunk.Strap(Mesh, [new(Tail + 0.2f, -Hem), new(Tail + 0.2f, Hem)], 0.03f, StripeLift, Parchment);
-        Trunk.Strap(Mesh, [new(Tail + 0.45f, -Hem), new(Tail + 0.45f, Hem)], 0.045f, StripeLift, DeepDye);
+        Trunk.Drape(Mesh, (Tail + 0.14f, Tail + 0.27f), (-Hem, Hem), StripeLift, Parchment);
         Mesh.Mirrored(() => Trunk.Strap(Mesh, [new(Tail, Hem - 7), new(Front, Hem - 7)], 0.028f, StripeLift + 0.002f, Parchment));
     }
 
@@ -77,14 +78,14 @@ internal sealed class Armours(AnimalFrame frame) : TackPiece(frame)
     {
         Trunk.Drape(Mesh, (2.6f, 5.9f), (-98, 98), ClothLift, Dye);
         Crupper();
-        Trunk.Drape(Mesh, (6.3f, 7.9f), (62, 298), PlateLift, Steel);
+        Trunk.Drape(Mesh, (6.3f, 7.9f), (62, 298), PlateLift, Plating);
         Trunk.Strap(Mesh, [new(7.8f, 62), new(7.8f, 298)], 0.06f, PlateLift + 0.008f, Dye);
         Stud(Trunk, 7.2f, 180, PlateLift, 0.075f, Brass);
         Mesh.Mirrored(() =>
         {
             Stud(Trunk, 6.9f, 100, PlateLift, 0.07f, Brass);
             foreach (float row in Spread(8.1f, 10.1f, 4))
-                Trunk.Drape(Mesh, (row, row + 0.58f), (40, 115), 0.02f, Steel.Shade(0.9f));
+                Trunk.Drape(Mesh, (row, row + 0.58f), (40, 115), 0.02f, Plating.Shade(0.9f));
         });
         Chanfron();
     }
@@ -95,8 +96,8 @@ internal sealed class Armours(AnimalFrame frame) : TackPiece(frame)
         for (int lame = 0; lame < 3; lame++)
         {
             float row = 0.85f + lame * LameRows, lift = PlateLift + lame * Overlap;
-            Trunk.Drape(Mesh, (row, row + LameRows), (-100, 100), lift, Steel);
-            Trunk.Strap(Mesh, [new(row + 0.1f, -100), new(row + 0.1f, 100)], 0.035f, lift + 0.006f, Dye);
+            Trunk.Drape(Mesh, (row, row + LameRows), (-100, 100), lift, Plating);
+            Trunk.Drape(Mesh, (row, row + 0.17f), (-100, 100), lift + 0.008f, Dye);
             Stud(Trunk, row + 0.35f, 0, lift, 0.035f, Brass);
         }
         Mesh.Mirrored(() => Valance([.. Spread(0.85f, 2.7f, 5).Select(row => Trunk.At(row, 100, PlateLift))], 0.1f));
@@ -105,7 +106,7 @@ internal sealed class Armours(AnimalFrame frame) : TackPiece(frame)
     private void Chanfron()
     {
         using var head = Frame.AtHead(Mesh);
-        Skull.Drape(Mesh, (1.2f, AnimalFrame.Mouth + 0.3f), (-38, 38), 0.016f, Steel);
+        Skull.Drape(Mesh, (1.2f, AnimalFrame.Mouth + 0.3f), (-38, 38), 0.016f, Plating);
         Mesh.Cone(Skull.At(AnimalFrame.Brow, 0).Position, Skull.At(AnimalFrame.Brow, 0, 0.15f).Position, 0.026f, Brass, 5);
     }
 }

@@ -12,19 +12,19 @@ internal sealed class Manes(AnimalFrame frame) : TackPiece(frame)
     private void Natural()
     {
         Ridge(0.05f, 0.045f);
-        Locks(side: 1, reach: 85, count: 9);
-        Locks(side: -1, reach: 55, count: 8);
+        Locks(side: 1, reach: 100, count: 9);
+        Locks(side: -1, reach: 80, count: 8);
         Forelock(0.17f);
-        LooseTail(1, 2.85f);
+        LooseTail(1.12f, 2.9f);
     }
 
     private void Flowing()
     {
         Ridge(0.065f, 0.055f);
-        Locks(side: 1, reach: 135, count: 11);
-        Locks(side: -1, reach: 115, count: 10);
+        Locks(side: 1, reach: 150, count: 11);
+        Locks(side: -1, reach: 135, count: 10);
         Forelock(0.28f);
-        LooseTail(1.35f, 3);
+        LooseTail(1.45f, 3);
     }
 
     private void Braided()

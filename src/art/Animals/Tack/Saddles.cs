@@ -8,7 +8,7 @@ internal sealed class Saddles(AnimalFrame frame) : TackPiece(frame)
     public static readonly Vector3 Seat = new(0, 1.56f, 0.06f);
     public static readonly Vector3 Stirrup = Seat + new Vector3(0.39f, -0.64f, 0.16f);
 
-    private const float SkirtLift = 0.04f;
+    private const float SkirtLift = 0.043f;
 
     protected override Action[] Shapes => [Trail, Rancher, Ranger, Parade];
 
@@ -85,7 +85,7 @@ internal sealed class Saddles(AnimalFrame frame) : TackPiece(frame)
     private void Skirts(float backRow, float degrees)
     {
         Trunk.Drape(Mesh, (backRow, 5.7f), (-degrees, degrees), SkirtLift, DimDye);
-        Trunk.Strap(Mesh, [new(4.85f, degrees), new(4.85f, 360 - degrees)], 0.075f, 0.028f, Rope.Shade(0.8f));
+        Trunk.Strap(Mesh, [new(4.85f, degrees), new(4.85f, 360 - degrees)], 0.075f, 0.034f, DeepDye);
     }
 
     private void Stirrups(float fenderHalfWidth, Color metal) => Mesh.Mirrored(() =>
