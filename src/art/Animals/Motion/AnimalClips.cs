@@ -39,8 +39,7 @@ public sealed class AnimalClips : IAssetSource
 
     private static void Fly(ref Posture posture, float seconds, AnimalMotion animal)
     {
-        const float BeatsPerSecond = 1.25f;
-        float beat = seconds * BeatsPerSecond, effort = Maths.Lerp(0.25f, 1, Maths.InverseLerp(-4, 2, animal.Climb));
+        float beat = seconds * WingBeats.PerSecond, effort = Maths.Lerp(0.25f, 1, Maths.InverseLerp(-4, 2, animal.Climb));
         posture.Shift = Vector3.Up * -0.07f * effort * Curves.Wave(beat - 0.1f);
         posture.Pitch = Math.Clamp(-3 * animal.Climb, -18, 18) - 3;
         posture.Lean *= 1.8f;

@@ -37,9 +37,12 @@ internal sealed class Foot(Vector3 home, bool isFore)
             Stand(footing, phase);
         if (IsDown)
             return false;
-        progress += footing.Cycles / swingCycles;
+        float advance = footing.Cycles / swingCycles;
+        progress += advance;
         var landing = home + footing.HalfSweep(home);
-        if (progress < 1)
+
+        // Landing on the nearest frame, rather than the next, keeps the foot from skimming the ground.
+        if (progress + advance / 2 < 1)
             Swing(footing, landing);
         else
             Plant(footing, landing);
