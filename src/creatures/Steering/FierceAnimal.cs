@@ -3,7 +3,7 @@ namespace Torvane.Creatures;
 /// <summary>Charges the player, bites, and circles off before it comes again, which leaves time to shoot or to step aside.</summary>
 public sealed class FierceAnimal : WildAnimal
 {
-    private const float BiteSeconds = 0.6f;
+    private const float BiteSeconds = 0.55f;
     private const float JawsCloseAt = 0.3f;
     private const float WithdrawDistance = 6;
 
@@ -63,13 +63,13 @@ public sealed class FierceAnimal : WildAnimal
         if (!areJawsOpen)
             return;
 
-        Body.Steer(toFoe.Flat.Normalized * MathF.Max(0.1f, toFoe.Flat.Length() - BiteReach / 2) / JawsCloseAt);
-        if (sinceBite < JawsCloseAt)
+        var gap = MathF.Max(0, toFoe.Flat.Length() - BiteReach / 2);
+        Body.Steer(toFoe.Flat.Normalized * MathF.Min(gap / JawsCloseAt, Body.Handling.SprintSpeed));
+        if (sinceBite < JawsCloseAt || !CanReach(foe, toFoe))
             return;
 
         areJawsOpen = false;
-        if (CanReach(foe, toFoe))
-            foe.TakeDamage(new Blow(BiteDamage, foe.Transform.Position + Vector3.Up / 2, Body.SceneObject));
+        foe.TakeDamage(new Blow(BiteDamage, foe.Transform.Position + Vector3.Up / 2, Body.SceneObject));
     }
 
     private void Circle(Creature foe, Vector3 toFoe)
