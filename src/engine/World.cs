@@ -60,6 +60,7 @@ public sealed class World : IDisposable
             Physics.Step(Clock.PhysicsStep);
         }
 
+        Physics.Bodies.Show(Clock.ShareOfStep);
         Lifecycle.Run(Phases.Frame);
         Scheduler.Run();
         Lifecycle.Run(Phases.Animate);

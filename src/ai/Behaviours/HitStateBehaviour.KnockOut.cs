@@ -94,8 +94,10 @@ public partial class HitStateBehaviour
     {
         var (position, rotation) = (hips.Position, hips.Rotation);
 
-        // From the back one rises toward the feet, and from the belly toward the head.
-        Transform.Rotation = Quaternion.Facing((isFaceUp ? -hips.Up : hips.Up).Flat);
+        // From the back one rises toward the feet.
+        if (isFaceUp)
+            Transform.Rotation = Quaternion.Facing(-hips.Up.Flat);
+
         var root = position - Transform.Rotation * standUpBoneTransforms[0].Position.Flat;
         var aboveRoot = root + Vector3.Up * vornix.navmeshAgent.Radius;
         Transform.Position = World.Physics.Raycast(aboveRoot, Vector3.Down, out var ground, layers: vornix.groundLayers, ignore: SceneObject)

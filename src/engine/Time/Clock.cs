@@ -22,6 +22,9 @@ public sealed class Clock
     public float RealTime => (float)realTime;
     public long Frame { get; private set; }
 
+    /// <summary>How far the frame is into the next physics step, from 0 to 1.</summary>
+    internal float ShareOfStep => (float)(unsimulated / PhysicsStep);
+
     internal void Advance(float seconds)
     {
         Frame++;

@@ -56,6 +56,25 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void AFallIsSmoothInSlowMotionAndABodyCanBePickedUp()
+    {
+        var ball = Drop(new SphereCollider(), Middle + Vector3.Up * 5);
+        stage.Run(0.2f);
+        stage.World.Clock.Scale = 0.3f;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            var before = ball.Transform.Position.Y;
+            stage.Step();
+            Assert.True(ball.Transform.Position.Y < before);
+        }
+
+        stage.RunUntil(() => ball.IsSleeping, within: 20);
+        ball.Transform.Position = Middle + new Vector3(3, 2, 0);
+        stage.Run(5);
+        Assert.InRange(Vector3.Distance(ball.Transform.Position, Middle + new Vector3(3, 0.5f, 0)), 0, 0.05f);
+    }
+
+    [Fact]
     public void AStowedLimbIsNotThereUntilItComesLoose()
     {
         var leg = AddLeg();

@@ -51,9 +51,7 @@ internal sealed class BodySimulation(PhysicsWorld physics) : IBroadPhaseFilter, 
         if (bodies.Count == 0)
             return;
 
-        foreach (var body in bodies)
-            body.FollowTransform();
-
+        FollowTransforms();
         foreach (var body in bodies)
         {
             Join(body);
@@ -63,9 +61,17 @@ internal sealed class BodySimulation(PhysicsWorld physics) : IBroadPhaseFilter, 
 
         solver!.Step(seconds, multiThread: false);
         foreach (var body in bodies)
+            body.TakeStep();
+    }
+
+    /// <summary>Frames fall between steps, most of all in slow motion, where a fall would otherwise stutter.</summary>
+    public void Show(float shareOfStep)
+    {
+        FollowTransforms();
+        foreach (var body in bodies)
         {
             if (body.IsAwake)
-                body.MoveTransform();
+                body.Show(shareOfStep);
         }
     }
 
@@ -77,6 +83,12 @@ internal sealed class BodySimulation(PhysicsWorld physics) : IBroadPhaseFilter, 
 
     private Jitter2.World CreateSolver() =>
         new() { SolveMode = SolveMode.Deterministic, SubstepCount = Substeps, BroadPhaseFilter = this };
+
+    private void FollowTransforms()
+    {
+        foreach (var body in bodies)
+            body.FollowTransform();
+    }
 
     private static void Join(SimulatedBody body)
     {

@@ -22,7 +22,7 @@ public abstract class Joint : Component
             return false;
 
         var limb = body.Twin;
-        limb.World.CreateConstraint<BallSocket>(anchor, limb).Initialize(Transform.Position);
+        limb.World.CreateConstraint<BallSocket>(anchor, limb).Initialize(body.Origin);
 
         // The solver counts angles from the pose in which a limit is made.
         var posed = limb.Orientation;

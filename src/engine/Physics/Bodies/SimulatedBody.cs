@@ -10,7 +10,7 @@ internal sealed class SimulatedBody
     private const float Friction = 0.8f;
     private const float ContactMargin = 0.02f;
     private const float MovedByHand = 0.01f;
-    private const float TurnedByHand = 0.9999f;
+    private const float TurnedByHand = 1.5f;
     private const float AirDamping = 0.002f;
     private const float SpinDamping = 0.01f;
 
@@ -23,14 +23,18 @@ internal sealed class SimulatedBody
     private readonly ConvexCollider collider;
     private readonly RoundedShape solverShape;
     private readonly Vector3 centerOffset;
+
+    // As the last step left it, as the step before did, and as the transform has it, somewhere between the two.
     private RoundedBox shape;
+    private RoundedBox previous;
+    private RoundedBox shown;
 
     public SimulatedBody(RigidBody owner, ConvexCollider collider, SolverBody twin)
     {
         Owner = owner;
         Twin = twin;
         this.collider = collider;
-        shape = collider.Shape;
+        shape = previous = shown = collider.Shape;
         centerOffset = collider.Center * owner.Transform.Scale;
         solverShape = new RoundedShape(shape.HalfSize, shape.Radius, owner.IsLimb);
         twin.Position = shape.Center;
@@ -49,6 +53,9 @@ internal sealed class SimulatedBody
 
     public bool IsAwake => Twin.IsActive;
 
+    /// <summary>Where the solver has the origin of the object.</summary>
+    public Vector3 Origin => shape.Center - shape.Rotation * centerOffset;
+
     public Bounds Bounds => shape.Bounds.Grown(ContactMargin);
 
     public Vector3 Velocity
@@ -61,20 +68,23 @@ internal sealed class SimulatedBody
     public void FollowTransform()
     {
         var placed = collider.Shape;
-        if (Vector3.Distance(placed.Center, shape.Center) < MovedByHand && MathF.Abs(Quaternion.Dot(placed.Rotation, shape.Rotation)) > TurnedByHand)
+        if (Vector3.Distance(placed.Center, shown.Center) < MovedByHand && Quaternion.Angle(placed.Rotation, shown.Rotation) < TurnedByHand)
             return;
 
-        shape = placed;
+        shape = previous = shown = placed;
         Twin.Position = shape.Center;
         Twin.Orientation = Quaternion.Normalize(shape.Rotation);
         Twin.ClearContactCache();
     }
 
-    public void MoveTransform()
+    public void TakeStep() => (previous, shape) = (shape, shape with { Center = Twin.Position, Rotation = Twin.Orientation });
+
+    /// <summary>Puts the transform a share of the way through the last step.</summary>
+    public void Show(float share)
     {
-        shape = shape with { Center = Twin.Position, Rotation = Twin.Orientation };
-        Owner.Transform.Rotation = shape.Rotation;
-        Owner.Transform.Position = shape.Center - shape.Rotation * centerOffset;
+        var rotation = Quaternion.Lerp(previous.Rotation, shape.Rotation, share);
+        shown = shape with { Center = Vector3.Lerp(previous.Center, shape.Center, share), Rotation = rotation };
+        Owner.Transform.SetPose(shown.Center - rotation * centerOffset, rotation);
     }
 
     /// <summary>Tells the solver where this body touches a collider that the solver knows nothing about.</summary>
