@@ -20,7 +20,8 @@ public abstract class AgentTest : IDisposable
     protected static string Playing(VornixAI agent) => agent.anim.CurrentState().Name;
 
     /// <summary>The agent has not had its first frame yet, so its settings can still be changed.</summary>
-    protected VornixAI PlaceAgent(string template, Vector3 place, float heading = 0) => Stage.Place(template, place, heading).Require<VornixAI>();
+    protected VornixAI PlaceAgent(string template, Vector3 place, float heading = 0) =>
+        Stage.Place(template, place, heading).Require<VornixAI>();
 
     /// <summary>An outlaw who walks from a place to each of the stops in turn.</summary>
     protected VornixAI PlacePatrol(Vector3 place, params Vector3[] stops)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Torvane.AI;
 
 /// <summary>
@@ -8,7 +10,9 @@ public class AnimationManager(Animator anim, VornixAI vornix)
 {
     private string? currentState;
 
-    /// <summary>Reports to the content check each named state that the component's animator lacks. An empty name is no fault.</summary>
+    /// <summary>
+    /// Reports to the content check each named state that the component's animator lacks. An empty name is no fault.
+    /// </summary>
     public static void CheckStates(ContentCheck check, Component owner, params IEnumerable<string?> names)
     {
         foreach (var name in names.OfType<string>().Where(name => name != ""))
@@ -35,7 +39,7 @@ public class AnimationManager(Animator anim, VornixAI vornix)
         currentState = overplay ? "" : state;
     }
 
-    public bool CheckAnimExists([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? stateName)
+    public bool CheckAnimExists([NotNullWhen(true)] string? stateName)
     {
         if (string.IsNullOrEmpty(stateName))
             return false;

@@ -1,6 +1,8 @@
 namespace Torvane.AI;
 
-/// <summary>Fills in the waypoints of the agent beside it from map coordinates, so that a level need not know the ground's heights.</summary>
+/// <summary>
+/// Fills in the waypoints of the agent beside it from map coordinates, so that a level need not know the ground's heights.
+/// </summary>
 public sealed class PatrolRoute : Component
 {
     /// <summary>A stop within this much of the agent's own height is on the agent's floor, which may be a roof.</summary>

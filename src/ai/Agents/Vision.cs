@@ -54,7 +54,9 @@ public sealed class Vision
     /// <param name="alwaysApply">Without it, an attacking agent that has lost its target sees as an alert one does.</param>
     public record struct attackVision(float coneAngle, float sightRange, bool alwaysApply);
 
-    /// <summary>A sight that alarms the agent, what the agent then does, and the tag that the object gets once it has been seen.</summary>
+    /// <summary>
+    /// A sight that alarms the agent, what the agent then does, and the tag that the object gets once it has been seen.
+    /// </summary>
     public record struct AlertTags(string? alertTag, Component? behaviourScript, string? fallBackTag);
 
     /// <summary>How fast the meter fills beyond and within half the sight range, and how fast it drains.</summary>

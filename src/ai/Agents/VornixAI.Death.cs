@@ -78,10 +78,9 @@ public partial class VornixAI
 
     private void CallOthersOnDeath(SceneObject target)
     {
-        var found = new Collider[MostCalledOnDeath];
-        foreach (var collider in found.AsSpan(0, World.Physics.OverlapSphere(Transform.Position, deathCallRadius, found, agentLayersToDeathCall)))
+        foreach (var collider in Within(Transform.Position, deathCallRadius, agentLayersToDeathCall, new Collider[MostCalledOnDeath]))
         {
-            if (!collider.SceneObject.IsUnder(SceneObject) && collider.Get<VornixAI>() is { IsFighting: false, HasTarget: false } other)
+            if (collider.Get<VornixAI>() is { IsFighting: false, HasTarget: false } other && !other.SceneObject.IsUnder(SceneObject))
                 other.SetEnemy(target, turnStateToAttack: true, randomizePoint: true);
         }
     }

@@ -10,7 +10,8 @@ public partial class VornixAI
 
     /// <param name="hitRegister">A plain hit is waiting to be played.</param>
     /// <param name="knockOutRegister">The knock-outs taken since the state hit began.</param>
-    public record struct HitProps(bool hitRegister, int knockOutRegister, SceneObject? hitEnemy, bool callOthers, bool hitWhileInCover);
+    public record struct HitProps(
+        bool hitRegister, int knockOutRegister, SceneObject? hitEnemy, bool callOthers, bool hitWhileInCover);
 
     /// <summary>Makes the agent flinch.</summary>
     public virtual void Hit(SceneObject? enemy = null, bool callOthers = false)

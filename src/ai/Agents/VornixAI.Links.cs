@@ -34,7 +34,9 @@ public partial class VornixAI
     /// <summary>Whether the agent stands on a link that it may not cross, so that its behaviour must take it off.</summary>
     public bool IfShouldIgnoreOffMesh() => !useOffMeshLinks && IsOnOffMeshLink();
 
-    /// <summary>Starts across the link that the agent stands on. Its behaviour is closed, and opens again on the far side.</summary>
+    /// <summary>
+    /// Starts across the link that the agent stands on. Its behaviour is closed, and opens again on the far side.
+    /// </summary>
     public virtual void OffMeshLinkJump(float speed)
     {
         if (!useOffMeshLinks || !isOffMeshJumpFinished)
@@ -58,22 +60,12 @@ public partial class VornixAI
             Teleport();
     }
 
-    private void TurningTimerAfterOffMesh() => offMeshDoneTimePassed = MathF.Min(offMeshDoneTimePassed + Clock.Delta, timeToAllowTurning);
+    private void TurningTimerAfterOffMesh() =>
+        offMeshDoneTimePassed = MathF.Min(offMeshDoneTimePassed + Clock.Delta, timeToAllowTurning);
 
-    private Transform? SearchForLadder()
-    {
-        if (!climbLadders || navmeshAgent.CurrentLink.End.Y <= Transform.Position.Y)
-            return null;
-
-        var count = World.Physics.OverlapSphere(EyePoint, navmeshAgent.Radius + LadderReach, searchLadderHitArr, ladderLayers);
-        foreach (var collider in searchLadderHitArr.AsSpan(0, count))
-        {
-            if (!AreKin(SceneObject, collider.SceneObject))
-                return collider.Transform;
-        }
-
-        return null;
-    }
+    private Transform? SearchForLadder() => climbLadders && navmeshAgent.CurrentLink.End.Y > Transform.Position.Y
+        ? FirstBeside(LadderReach, ladderLayers, searchLadderHitArr)?.Transform
+        : null;
 
     private void Teleport()
     {

@@ -106,14 +106,18 @@ public partial class VornixAI
         !(isAttacking && HasTarget) && AreSame(location, lastCalculatedPath) &&
         (AreSame(location, Vector3.Zero) || (hasPathToLastPoint && IsAtLastCorner));
 
-    /// <summary>Whether there is something to walk although the point is out of reach: the way toward it, or a path to near it.</summary>
+    /// <summary>
+    /// Whether there is something to walk although the point is out of reach: the way toward it, or a path to near it.
+    /// </summary>
     private bool SettleForNear(Vector3 location, float closestPointDistance)
     {
         if (closestPointDistance <= 0)
             return false;
 
         closestPointElapsed = (closestPointElapsed + 1) % CallsPerClosestPointQuery;
-        return closestPointElapsed > 0 ? path.Status != PathStatus.Invalid : ClosestNavMeshPoint(location, closestPointDistance, out _);
+        return closestPointElapsed > 0
+            ? path.Status != PathStatus.Invalid
+            : ClosestNavMeshPoint(location, closestPointDistance, out _);
     }
 
     private void GetNextCorner()

@@ -20,7 +20,9 @@ public partial class VornixAI
 
     /// <summary>Brings a point in the air down to the ground under it.</summary>
     public virtual Vector3 ValidateYPoint(Vector3 pos) =>
-        !IsPointOnNavMesh(pos, OnMeshTolerance) && World.Physics.Raycast(pos, Vector3.Down, out var hit, layers: groundLayers) ? hit.Point : pos;
+        !IsPointOnNavMesh(pos, OnMeshTolerance) && World.Physics.Raycast(pos, Vector3.Down, out var hit, layers: groundLayers)
+            ? hit.Point
+            : pos;
 
     /// <summary>Plans the agent's path to a point, and tells whether it gets all the way.</summary>
     public virtual bool IsPathReachable(Vector3 position, bool addAsLastCalcPath = false)
@@ -45,7 +47,9 @@ public partial class VornixAI
         return false;
     }
 
-    /// <summary>A point of the mesh near a random point at some distance from another; by default twice the agent's height.</summary>
+    /// <summary>
+    /// A point of the mesh near a random point at some distance from another; by default twice the agent's height.
+    /// </summary>
     public virtual Vector3 RandomSpherePoint(Vector3 point, float range = -1, bool divideRange = true)
     {
         if (range <= -1)

@@ -57,7 +57,8 @@ public partial class VornixAI
     }
 
     /// <summary>Gives a loose bone an impulse, which is in the agent's own axes.</summary>
-    internal void PushRagdoll(Transform? bone, Vector3 impulse) => bone?.SceneObject.Get<RigidBody>()?.AddImpulse(Transform.Rotation * impulse);
+    internal void PushRagdoll(Transform? bone, Vector3 impulse) =>
+        bone?.SceneObject.Get<RigidBody>()?.AddImpulse(Transform.Rotation * impulse);
 
     private void CollectRagdollIfNeeded()
     {

@@ -14,11 +14,15 @@ public partial class VornixAI
     /// <summary>Whether one object is the other, or either hangs under the other, as a rider does under a horse.</summary>
     public static bool AreKin(SceneObject first, SceneObject second) => first.IsUnder(second) || second.IsUnder(first);
 
-    /// <summary>Casts one ray from the point <paramref name="startDir"/>. The target is visible unless something else is hit first.</summary>
+    /// <summary>
+    /// Casts one ray from the point <paramref name="startDir"/>. The target is visible unless something else is hit first.
+    /// </summary>
     public bool CheckTargetVisibleWithRay(Transform target, Vector3 startDir, Vector3 targetDir, float rayDistance, Layers layers) =>
         FirstInTheWay(startDir, 0, targetDir, rayDistance, layers) is not { } hit || AreKin(hit, target.SceneObject);
 
-    /// <summary>Scores a ray from either side of the eye and a thin beam from the eye itself, so that a shot has room to pass.</summary>
+    /// <summary>
+    /// Scores a ray from either side of the eye and a thin beam from the eye itself, so that a shot has room to pass.
+    /// </summary>
     public bool CheckObjectCompletelyVisible(SceneObject? go, Layers layersToHit, int minDetectionScore)
     {
         if (!go.IsAlive || CollidersOf(go) is not [var collider, ..])
@@ -27,13 +31,30 @@ public partial class VornixAI
         var aim = collider.ClosestPoint(EyePoint);
         var sideways = (aim - Transform.Position).Normalized.X;
         var aside = Vector3.Right * (sideways < SightBeamRadius ? SightBeamRadius : MathF.Min(sideways, navmeshAgent.Radius / 2));
+        var range = distanceToEnemy + RayOvershoot;
         var score = Score(Transform.ToWorld(vision.visionPosition + aside), 0) +
                     Score(Transform.ToWorld(vision.visionPosition - aside), 0) +
                     Score(EyePoint, SightBeamRadius);
         return score >= Math.Min(minDetectionScore, 3);
 
         int Score(Vector3 from, float radius) =>
-            FirstInTheWay(from, radius, aim - from, distanceToEnemy + RayOvershoot, layersToHit) is { } hit && AreKin(hit, go) ? 1 : 0;
+            FirstInTheWay(from, radius, aim - from, range, layersToHit) is { } hit && AreKin(hit, go) ? 1 : 0;
+    }
+
+    /// <summary>The colliders in a sphere, as many as the buffer holds.</summary>
+    internal Span<Collider> Within(Vector3 center, float radius, Layers layers, Span<Collider> buffer) =>
+        buffer[..World.Physics.OverlapSphere(center, radius, buffer, layers)];
+
+    /// <summary>The first collider, other than its own, that comes within some metres of the agent's side at eye level.</summary>
+    internal Collider? FirstBeside(float reach, Layers layers, Span<Collider> buffer)
+    {
+        foreach (var collider in Within(EyePoint, navmeshAgent.Radius + reach, layers, buffer))
+        {
+            if (!AreKin(SceneObject, collider.SceneObject))
+                return collider;
+        }
+
+        return null;
     }
 
     private bool RayCastObjectColliders(SceneObject go, Layers layersToHit, int minDetectionScore)
@@ -63,8 +84,9 @@ public partial class VornixAI
     /// <summary>The first object hit that is no part of the agent, and that the cast did not start in.</summary>
     private SceneObject? FirstInTheWay(Vector3 from, float radius, Vector3 direction, float distance, Layers layers)
     {
-        var count = World.Physics.SphereCastAll(from, radius, direction, checkObjVisibleRayHitArr, distance, layers, ignore: SceneObject);
-        foreach (var hit in checkObjVisibleRayHitArr.AsSpan(0, count))
+        Span<RayHit> hits = checkObjVisibleRayHitArr;
+        var count = World.Physics.SphereCastAll(from, radius, direction, hits, distance, layers, ignore: SceneObject);
+        foreach (var hit in hits[..count])
         {
             if (hit.Distance > 0 && !SceneObject.IsUnder(hit.Collider.SceneObject))
                 return hit.Collider.SceneObject;

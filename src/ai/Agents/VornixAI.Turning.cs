@@ -8,7 +8,9 @@ public partial class VornixAI
 
     private const float SnapTurnSpeed = 20;
 
-    /// <summary>A last corner is close, and is snapped to, within this many radii of the agent or within the least distance.</summary>
+    /// <summary>
+    /// A last corner is close, and is snapped to, within this many radii of the agent or within the least distance.
+    /// </summary>
     private const float CloseCornerRadii = 2.2f;
 
     private const float LeastCloseCorner = 2;
@@ -62,9 +64,14 @@ public partial class VornixAI
     // Left to its usual turning speed, an agent would circle a close destination for ever.
     private void MovementRotate(float turnSpeed)
     {
-        var snaps = cornersQueue.Count == 0 && !(IsFighting && HasTarget) && IsPathCornerDotProdExtreme() &&
-                    CalculateCornersDistanceFrom(Transform.Position, pathCorner) <= MathF.Max(CloseCornerRadii * navmeshAgent.Radius, LeastCloseCorner);
+        var snaps = cornersQueue.Count == 0 && !(IsFighting && HasTarget) && IsPathCornerDotProdExtreme() && IsCornerClose();
         RotateTo(pathCorner, snaps ? SnapTurnSpeed : turnSpeed);
+    }
+
+    private bool IsCornerClose()
+    {
+        var close = MathF.Max(CloseCornerRadii * navmeshAgent.Radius, LeastCloseCorner);
+        return CalculateCornersDistanceFrom(Transform.Position, pathCorner) <= close;
     }
 
     // Measured level, as the turn is: no turn would ever bring a corner up a steep slope into line.

@@ -97,7 +97,7 @@ public partial class VornixAI
     private void Look(Cone cone)
     {
         var position = Transform.Position;
-        var inRange = visionHitArr.AsSpan(0, World.Physics.OverlapSphere(position, cone.Range, visionHitArr, vision.hostileAndAlertLayers));
+        var inRange = Within(position, cone.Range, vision.hostileAndAlertLayers, visionHitArr);
         Collider? nearest = null;
         var nearestDistance = float.PositiveInfinity;
         foreach (var collider in inRange)
@@ -163,7 +163,8 @@ public partial class VornixAI
         potentialEnemyToAttack = potentialEnemy;
         AddEnemyManager(potentialEnemy.Transform, addAsScheduled: false, potentialEnemy: true);
         var speeds = vision.visionMeterSpeeds;
-        visionMeter += (distanceToEnemy > currentVisionRange / 2 ? speeds.speedOnFullDistance : speeds.speedOnHalfDistance) * Clock.Delta;
+        var isFar = distanceToEnemy > currentVisionRange / 2;
+        visionMeter += (isFar ? speeds.speedOnFullDistance : speeds.speedOnHalfDistance) * Clock.Delta;
         if (visionMeter < 1)
             return false;
 
@@ -191,8 +192,7 @@ public partial class VornixAI
             return null;
 
         checkSurroundingElapsed = 0;
-        var count = World.Physics.OverlapSphere(EyePoint, enemyContactRadius, skinHitArr, vision.hostileAndAlertLayers);
-        foreach (var collider in skinHitArr.AsSpan(0, count))
+        foreach (var collider in Within(EyePoint, enemyContactRadius, vision.hostileAndAlertLayers, skinHitArr))
         {
             if (AreKin(SceneObject, collider.SceneObject) || !IsHostile(collider.SceneObject))
                 continue;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Torvane.AI;
 
 // What an agent says.
@@ -26,7 +28,7 @@ public partial class VornixAI
 
     public void StopAudio() => agentAudio?.Stop();
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(false, nameof(audioScriptable))]
+    [MemberNotNullWhen(false, nameof(audioScriptable))]
     public bool IsAudioScriptableEmpty()
     {
         if (audioScriptable is null && warnEmptyAudio)

@@ -41,16 +41,20 @@ public partial class VornixAI
 
     /// <summary>One frame of turning to the waypoint's facing; true once it is taken.</summary>
     public bool WayPointTurning() =>
-        WaypointFacing == Vector3.Zero || TurnTo(Transform.Position + WaypointFacing, LeftTurnAnim, RightTurnAnim, waypoints.turningAnimT);
+        WaypointFacing == Vector3.Zero ||
+        TurnTo(Transform.Position + WaypointFacing, LeftTurnAnim, RightTurnAnim, waypoints.turningAnimT);
 
-    /// <summary>Makes a random reachable point near the start the destination; where none is found, the place where it stands.</summary>
+    /// <summary>
+    /// Makes a random reachable point near the start the destination; where none is found, the place where it stands.
+    /// </summary>
     public virtual Vector3 RandomNavMeshLocation(float minLevel, float maxLevel)
     {
         var radius = waypoints.randomizeRadius;
         var startLevel = MathF.Abs(ValidateYPoint(StartPosition).Y);
         for (var tries = 0; tries < MostRandomPointTries; tries++)
         {
-            if (!World.Navigation.Sample(StartPosition + World.Random.InSphere() * radius, radius, out var point, NavigationAreas.Ground))
+            var drawn = StartPosition + World.Random.InSphere() * radius;
+            if (!World.Navigation.Sample(drawn, radius, out var point, NavigationAreas.Ground))
                 continue;
 
             var rise = MathF.Abs(point.Y) - startLevel;

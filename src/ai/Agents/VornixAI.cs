@@ -59,11 +59,7 @@ public partial class VornixAI : Component
         closing?.Close();
     }
 
-    public virtual void AddDistanceCulling()
-    {
-        if (VornixAIDistanceCulling.instance.IsAlive)
-            VornixAIDistanceCulling.instance.AddAgent(this);
-    }
+    public virtual void AddDistanceCulling() => VornixAIDistanceCulling.instance?.AddAgent(this);
 
     public virtual void RemoveDistanceCulling(bool enableObject = false)
     {
@@ -75,7 +71,7 @@ public partial class VornixAI : Component
             SceneObject.SetActive(true);
     }
 
-    public virtual bool CheckDistanceCulling() => VornixAIDistanceCulling.instance.IsAlive && VornixAIDistanceCulling.instance.CheckAgent(this);
+    public virtual bool CheckDistanceCulling() => VornixAIDistanceCulling.instance?.CheckAgent(this) ?? false;
 
     // Found this early so that a blow in the very frame of placing finds a whole agent.
     protected override void OnWake()
@@ -190,7 +186,7 @@ public partial class VornixAI : Component
         State.alert => alertStateBehaviour,
         State.attack or State.returningToAlert => coverShooterMode ? coverShooterBehaviour : attackStateBehaviour,
         State.goingToCover => goingToCoverBehaviour,
-        State.sawAlertTag => vision.GetAlertTagIndex(sawAlertTagName) is >= 0 and var index ? vision.alertTags[index].behaviourScript : null,
+        State.sawAlertTag => vision.alertTags.ElementAtOrDefault(vision.GetAlertTagIndex(sawAlertTagName)).behaviourScript,
         State.surprised => surprisedStateBehaviour,
         State.distracted => distractedStateBehaviour,
         State.hit => hitStateBehaviour,

@@ -76,5 +76,6 @@ public class VornixAISpareState : Component
         }
     }
 
-    private T? Choose<T>(List<T> choices, int index) => choices.ElementAtOrDefault(index < 0 ? World.Random.Range(0, choices.Count) : index);
+    private T? Choose<T>(List<T> choices, int index) =>
+        choices.ElementAtOrDefault(index < 0 ? World.Random.Range(0, choices.Count) : index);
 }

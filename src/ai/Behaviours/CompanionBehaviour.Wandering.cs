@@ -82,22 +82,13 @@ public partial class CompanionBehaviour
             moveToAvoidContact = false;
     }
 
-    private bool IsTouched()
-    {
-        var count = World.Physics.OverlapSphere(vornix.EyePoint, vornix.navmeshAgent.Radius + SkinThickness, checkSkinHitArr, layersToAvoid);
-        foreach (var collider in checkSkinHitArr.AsSpan(0, count))
-        {
-            if (!VornixAI.AreKin(SceneObject, collider.SceneObject))
-                return true;
-        }
-
-        return false;
-    }
+    private bool IsTouched() => vornix.FirstBeside(SkinThickness, layersToAvoid, checkSkinHitArr) is not null;
 
     /// <summary>Draws the next point to go to, and tells whether it is a short walk away.</summary>
     private bool DrawPointNearLeader(float range)
     {
         wanderPoint = vornix.companionTo.IsAlive ? vornix.RandomSpherePoint(vornix.companionTo.Position, range) : Vector3.Zero;
-        return wanderPoint != Vector3.Zero && vornix.CalculateCornersDistanceFrom(Transform.Position, wanderPoint) <= followIfDistance;
+        return wanderPoint != Vector3.Zero &&
+               vornix.CalculateCornersDistanceFrom(Transform.Position, wanderPoint) <= followIfDistance;
     }
 }

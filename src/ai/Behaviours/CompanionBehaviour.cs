@@ -160,7 +160,9 @@ public partial class CompanionBehaviour : StateBehaviour
             Idle();
     }
 
-    /// <summary>Tells whether to walk. A gait is kept for a moment at least, or it would flicker at the border between the two.</summary>
+    /// <summary>
+    /// Tells whether to walk. A gait is kept for a moment at least, or it would flicker at the border between the two.
+    /// </summary>
     private bool ChooseGait(bool shouldWalk)
     {
         var switches = wasWalking == !shouldWalk && changeMoveAnimTimer >= movingWindow;

@@ -74,7 +74,8 @@ public partial class DistractedStateBehaviour
         for (var draws = 0; draws < MostSearchDraws; draws++)
         {
             var point = vornix.RandomSpherePoint(distractionPoint, range);
-            if (point != Vector3.Zero && vornix.CalculateCornersDistanceFrom(Transform.Position, point) is var way && way > least && way <= range)
+            var way = point == Vector3.Zero ? 0 : vornix.CalculateCornersDistanceFrom(Transform.Position, point);
+            if (way > least && way <= range)
                 return point;
         }
 

@@ -89,7 +89,8 @@ public partial class DistractedStateBehaviour : StateBehaviour
             Investigate();
     }
 
-    protected override void OnOpen() => gait = vornix.previousState == VornixAI.State.normal ? normalStateBehaviour : alertStateBehaviour;
+    protected override void OnOpen() =>
+        gait = vornix.previousState == VornixAI.State.normal ? normalStateBehaviour : alertStateBehaviour;
 
     protected override void OnClose()
     {
@@ -105,7 +106,8 @@ public partial class DistractedStateBehaviour : StateBehaviour
         searchPoints = Math.Clamp(searchPoints, 1, MostSearchPoints);
     }
 
-    protected override void OnCheck(ContentCheck check) => AnimationManager.CheckStates(check, this, checkAnim, searchPointAnim, endSearchAnim);
+    protected override void OnCheck(ContentCheck check) =>
+        AnimationManager.CheckStates(check, this, checkAnim, searchPointAnim, endSearchAnim);
 
     private void StopAtLink()
     {
@@ -152,7 +154,8 @@ public partial class DistractedStateBehaviour : StateBehaviour
 
         var turning = vornix.waypoints;
         var instead = turning.useTurnAnims ? null : gait?.idleAnim.FirstOrDefault();
-        turnedToLocation = vornix.TurnTo(distractionPoint, instead ?? turning.leftTurnAnimNormal, instead ?? turning.rightTurnAnimNormal);
+        var (leftTurn, rightTurn) = (instead ?? turning.leftTurnAnimNormal, instead ?? turning.rightTurnAnimNormal);
+        turnedToLocation = vornix.TurnTo(distractionPoint, leftTurn, rightTurn);
         if (turnedToLocation)
         {
             _timeToReact = 0;

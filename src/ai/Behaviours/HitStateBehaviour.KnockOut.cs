@@ -41,9 +41,8 @@ public partial class HitStateBehaviour
 
     protected virtual void TriggerRagdoll()
     {
-        // The bones between and beyond the ragdoll's are blended too, or they would snap into the clip.
         if (bones.Length == 0)
-            bones = [.. vornix.GetRagdollTransforms().SelectMany(bone => bone.SceneObject.SelfAndDescendants()).Distinct().Select(each => each.Transform)];
+            bones = GatherBones();
 
         lastRegisteredKnockOuts = vornix.hitProps.knockOutRegister;
         vornix.navmeshAgent.Enabled = false;
@@ -83,6 +82,13 @@ public partial class HitStateBehaviour
         return resting >= (colliders.Count < 2 ? colliders.Count : colliders.Count / 2);
     }
 
+    /// <summary>The bones between and beyond the ragdoll's are blended too, or they would snap into the clip.</summary>
+    private Transform[] GatherBones()
+    {
+        var all = vornix.GetRagdollTransforms().SelectMany(bone => bone.SceneObject.SelfAndDescendants());
+        return [.. all.Distinct().Select(bone => bone.Transform)];
+    }
+
     private void Begin(RagdollState phase)
     {
         ragdollState = phase;
@@ -99,10 +105,9 @@ public partial class HitStateBehaviour
             Transform.Rotation = Quaternion.Facing(-hips.Up.Flat);
 
         var root = position - Transform.Rotation * standUpBoneTransforms[0].Position.Flat;
-        var aboveRoot = root + Vector3.Up * vornix.navmeshAgent.Radius;
-        Transform.Position = World.Physics.Raycast(aboveRoot, Vector3.Down, out var ground, layers: vornix.groundLayers, ignore: SceneObject)
-            ? ground.Point
-            : root;
+        var above = root + Vector3.Up * vornix.navmeshAgent.Radius;
+        var isFound = World.Physics.Raycast(above, Vector3.Down, out var ground, layers: vornix.groundLayers, ignore: SceneObject);
+        Transform.Position = isFound ? ground.Point : root;
         hips.SetPose(position, rotation);
     }
 
@@ -113,7 +118,8 @@ public partial class HitStateBehaviour
         for (var i = 0; i < bones.Length; i++)
         {
             var (from, to) = (ragdollBoneTransforms[i], standUpBoneTransforms[i]);
-            bones[i].SetLocalPose(Vector3.Lerp(from.Position, to.Position, share), Quaternion.Lerp(from.Rotation, to.Rotation, share));
+            bones[i].LocalPosition = Vector3.Lerp(from.Position, to.Position, share);
+            bones[i].LocalRotation = Quaternion.Lerp(from.Rotation, to.Rotation, share);
         }
 
         if (share < 1)
@@ -149,7 +155,8 @@ public partial class HitStateBehaviour
         return first;
     }
 
-    private BoneTransform[] RecordPose() => Array.ConvertAll(bones, bone => new BoneTransform(bone.LocalPosition, bone.LocalRotation));
+    private BoneTransform[] RecordPose() =>
+        Array.ConvertAll(bones, bone => new BoneTransform(bone.LocalPosition, bone.LocalRotation));
 
     private readonly record struct BoneTransform(Vector3 Position, Quaternion Rotation);
 }

@@ -100,8 +100,7 @@ public partial class HitStateBehaviour : StateBehaviour
 
     protected virtual void CallOthers()
     {
-        var count = World.Physics.OverlapSphere(vornix.EyePoint, callOthersRadius, callOthersHitArr, agentLayersToCall);
-        foreach (var collider in callOthersHitArr.AsSpan(0, count))
+        foreach (var collider in vornix.Within(vornix.EyePoint, callOthersRadius, agentLayersToCall, callOthersHitArr))
         {
             var found = collider.SceneObject;
             var isTarget = vornix.HasTarget && vornix.enemyToAttack.IsUnder(found);
@@ -115,7 +114,8 @@ public partial class HitStateBehaviour : StateBehaviour
     protected override void OnValidate() => knockOutDuration = MathF.Max(knockOutDuration, ShortestKnockOut);
 
     protected override void OnCheck(ContentCheck check) =>
-        AnimationManager.CheckStates(check, this, [faceUpStandClipName, faceDownStandClipName, .. hitAnims.Select(hit => hit.animName)]);
+        AnimationManager.CheckStates(check, this,
+            [faceUpStandClipName, faceDownStandClipName, .. hitAnims.Select(hit => hit.animName)]);
 
     private void Call(VornixAI other)
     {

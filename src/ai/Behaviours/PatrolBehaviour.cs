@@ -197,7 +197,10 @@ public abstract class PatrolBehaviour : StateBehaviour
     private bool IsObstacleAhead()
     {
         var toWaypoint = waypoint - Transform.Position;
-        return toWaypoint.Length() <= obstacleRayDistance && Vector3.Dot(toWaypoint.Normalized, Transform.Forward) >= FacingDestination &&
-               World.Physics.Raycast(Transform.Position + obstacleRayOffset, Transform.Forward, out _, obstacleRayDistance, obstacleLayers, SceneObject);
+        if (toWaypoint.Length() > obstacleRayDistance || Vector3.Dot(toWaypoint.Normalized, Transform.Forward) < FacingDestination)
+            return false;
+
+        var origin = Transform.Position + obstacleRayOffset;
+        return World.Physics.Raycast(origin, Transform.Forward, out _, obstacleRayDistance, obstacleLayers, SceneObject);
     }
 }

@@ -1,6 +1,8 @@
 namespace Torvane.AI;
 
-/// <summary>What all the game's behaviours share: finding their agent, the enter and exit lists, and doing nothing without an agent.</summary>
+/// <summary>
+/// What all the game's behaviours share: finding their agent, the enter and exit lists, and doing nothing without an agent.
+/// </summary>
 public abstract class StateBehaviour : VornixBehaviour
 {
     public EventList onStateEnter = new();
@@ -58,7 +60,8 @@ public abstract class StateBehaviour : VornixBehaviour
 
     protected virtual void OnClose() { }
 
-    protected void Play(string? animation, float fade, bool overplay = false) => vornix.animManager.Play(animation, fade, overplay);
+    protected void Play(string? animation, float fade, bool overplay = false) =>
+        vornix.animManager.Play(animation, fade, overplay);
 
     /// <summary>Steps off a link that the agent may not cross, by putting it back on the mesh where it stands.</summary>
     protected void WarpInPlace() => vornix.navmeshAgent.Warp(Transform.Position);

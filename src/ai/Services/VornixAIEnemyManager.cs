@@ -1,6 +1,10 @@
+using System.Runtime.InteropServices;
+
 namespace Torvane.AI;
 
-/// <summary>Sits on a target and lets the agents around it attack in turn: the one in front, the one behind, then any one.</summary>
+/// <summary>
+/// Sits on a target and lets the agents around it attack in turn: the one in front, the one behind, then any one.
+/// </summary>
 public class VornixAIEnemyManager : Component
 {
     private const int StepsInRotation = 3;
@@ -56,7 +60,7 @@ public class VornixAIEnemyManager : Component
             return;
 
         _timer = 0;
-        DropTheDeadAndDistracted();
+        DropThoseOutOfTheFight();
         if (callEnemies && enemiesScheduled.Count > 0)
             CallNext();
     }
@@ -65,7 +69,7 @@ public class VornixAIEnemyManager : Component
 
     protected virtual void BackAttack() => Call(FarthestAlong(-Transform.Forward));
 
-    protected virtual void Shuffle() => World.Random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(enemiesScheduled));
+    protected virtual void Shuffle() => World.Random.Shuffle(CollectionsMarshal.AsSpan(enemiesScheduled));
 
     private static void AddOnce(List<VornixAI> list, VornixAI agent)
     {
@@ -73,12 +77,13 @@ public class VornixAIEnemyManager : Component
             list.Add(agent);
     }
 
-    private void DropTheDeadAndDistracted()
+    private void DropThoseOutOfTheFight()
     {
         for (var i = enemiesScheduled.Count - 1; i >= 0; i--)
         {
             var agent = enemiesScheduled[i];
-            if (!agent.IsAlive || !agent.HasTarget || !agent.enemyToAttack.IsUnder(SceneObject) || agent.state == VornixAI.State.death)
+            var isAfterThis = agent.HasTarget && agent.enemyToAttack.IsUnder(SceneObject);
+            if (!isAfterThis || !agent.IsAlive || agent.state == VornixAI.State.death)
                 RemoveEnemy(agent);
         }
     }
@@ -107,7 +112,9 @@ public class VornixAIEnemyManager : Component
         }
     }
 
-    /// <summary>The waiting agent that stands most nearly in a direction, other than the last one called; the later of equals.</summary>
+    /// <summary>
+    /// The waiting agent that stands most nearly in a direction, other than the last one called; the later of equals.
+    /// </summary>
     private VornixAI? FarthestAlong(Vector3 direction)
     {
         VornixAI? choice = null;

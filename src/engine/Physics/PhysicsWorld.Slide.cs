@@ -13,7 +13,7 @@ public sealed partial class PhysicsWorld
     /// Moves a capsule, given by the centres of its end spheres, and slides it along solid colliders. With no motion it is only
     /// pushed out of them.
     /// </summary>
-    /// <param name="slopeLimit">Degrees. A gentler surface is a floor and lifts it; a steeper one is a wall and turns it aside.</param>
+    /// <param name="slopeLimit">Degrees. Anything gentler is a floor and lifts it; anything steeper is a wall.</param>
     public SlideResult Slide(Vector3 first, Vector3 second, float radius, Vector3 motion, Layers layers,
         SceneObject? ignore = null, float slopeLimit = 50)
     {

@@ -47,7 +47,8 @@ internal sealed class TriggerContacts(PhysicsWorld physics)
     private static bool Listens(Type type) => Overrides(type, "OnTriggerEnter") || Overrides(type, "OnTriggerExit");
 
     private static bool Overrides(Type type, string method) =>
-        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [typeof(Collider)])!.DeclaringType != typeof(Component);
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [typeof(Collider)])!
+            .DeclaringType != typeof(Component);
 
     private void FindTouching(SceneObject owner)
     {

@@ -32,7 +32,8 @@ public sealed class BodyTests : IDisposable
     [Fact]
     public void AThinLimbFallingFastStaysAboveTheGround()
     {
-        var limb = Drop(new CapsuleCollider { Radius = 0.03f, Height = 0.4f, Direction = CapsuleCollider.Axis.X }, Middle + Vector3.Up * 30);
+        var thin = new CapsuleCollider { Radius = 0.03f, Height = 0.4f, Direction = CapsuleCollider.Axis.X };
+        var limb = Drop(thin, Middle + Vector3.Up * 30);
 
         stage.RunUntil(() => limb.IsSleeping, within: 15);
 
@@ -128,7 +129,8 @@ public sealed class BodyTests : IDisposable
 
     private void AddGround()
     {
-        var ground = stage.Add(new TerrainCollider { Field = new HeightField(9, 9, 2, new float[81]) }, Middle - new Vector3(8, 0, 8));
+        var level = new HeightField(9, 9, 2, new float[81]);
+        var ground = stage.Add(new TerrainCollider { Field = level }, Middle - new Vector3(8, 0, 8));
         ground.SceneObject.Layer = Layers.Ground;
     }
 
@@ -143,7 +145,8 @@ public sealed class BodyTests : IDisposable
         foreach (var bone in new[] { thigh, shin })
             bone.Add(new CapsuleCollider { Center = Vector3.Down * 0.22f, Radius = 0.06f, Height = 0.45f });
 
-        RigidBody[] limbs = [.. new[] { hips, thigh, shin }.Select(bone => bone.Add(new RigidBody { Mass = 6, IsKinematic = true, IsLimb = true }))];
+        var limbs = Array.ConvertAll([hips, thigh, shin],
+            bone => bone.Add(new RigidBody { Mass = 6, IsKinematic = true, IsLimb = true }));
         thigh.Add(new BallJoint { Axis = Vector3.Down, SwingLimit = 40 });
         shin.Add(new HingeJoint { Axis = Vector3.Right, Min = 0, Max = 100 });
         return limbs;

@@ -1,6 +1,8 @@
 namespace Torvane.Engine.Tests;
 
-/// <summary>Random shapes over rough ground, and a slow, plain measure of the distance to each to hold the queries against.</summary>
+/// <summary>
+/// Random shapes over rough ground, and a slow, plain measure of the distance to each to hold the queries against.
+/// </summary>
 internal sealed class ObstacleField
 {
     private const int Samples = 13;
@@ -26,7 +28,8 @@ internal sealed class ObstacleField
 
     public List<ConvexCollider> Shapes { get; }
 
-    public Vector3 RandomPoint() => Corner + new Vector3(random.Range(6, Span - 6), random.Range(2.5f, 8f), random.Range(6, Span - 6));
+    public Vector3 RandomPoint() =>
+        Corner + new Vector3(random.Range(6, Span - 6), random.Range(2.5f, 8f), random.Range(6, Span - 6));
 
     public Vector3 RandomDirection() => random.InSphere().Normalized;
 

@@ -143,6 +143,6 @@ public sealed class QueryTests
 
         Assert.Equal(0, GapAt(hit.Distance), Tolerance * 2);
         Assert.Equal(0, ObstacleField.DistanceTo(collider, hit.Point), Tolerance * 2);
-        Assert.True(ObstacleField.DistanceTo(collider, hit.Point + hit.Normal * 0.05f) > 0.02f, "The normal points out of the surface");
+        Assert.True(ObstacleField.DistanceTo(collider, hit.Point + hit.Normal * 0.05f) > 0.02f, "The normal points inward");
     }
 }

@@ -24,10 +24,12 @@ internal sealed class QueryBenchmark : IBenchmark
 
         stage.Step();
         bare.Step(Clock.PhysicsStep, multiThread: false);
-        var rays = Enumerable.Range(0, RaysPerRun).Select(_ => (From: RandomPlace(), Along: Vector3.FromHeading(random.Range(0f, 360f)))).ToArray();
+        var rays = Enumerable.Range(0, RaysPerRun)
+            .Select(_ => (From: RandomPlace(), Along: Vector3.FromHeading(random.Range(0f, 360f)))).ToArray();
         var physics = stage.World.Physics;
         var ours = Time(() => Array.ForEach(rays, ray => physics.Raycast(ray.From, ray.Along, out _, RayLength)));
-        var theirs = Time(() => Array.ForEach(rays, ray => bare.DynamicTree.RayCast(ray.From, ray.Along, RayLength, null, null, out _, out _, out _)));
+        var theirs = Time(() => Array.ForEach(rays, ray =>
+            bare.DynamicTree.RayCast(ray.From, ray.Along, RayLength, null, null, out _, out _, out _)));
         yield return new Reading("ray.ratio", ours / theirs, "x");
         yield return new Reading("query.alloc", BytesPerQuery(stage), "bytes");
     }
@@ -61,7 +63,9 @@ internal sealed class QueryBenchmark : IBenchmark
         const float TrunkRadius = 0.3f;
         const float TrunkHeight = 6;
         var rock = new Vector3(random.Range(1f, 4f), 3, random.Range(1f, 4f));
-        Collider collider = isTrunk ? new CapsuleCollider { Radius = TrunkRadius, Height = TrunkHeight } : new BoxCollider { Size = rock };
+        Collider collider = isTrunk
+            ? new CapsuleCollider { Radius = TrunkRadius, Height = TrunkHeight }
+            : new BoxCollider { Size = rock };
         stage.Add(collider, RandomPlace()).SceneObject.Layer = Layers.Scenery;
         collider.Transform.Rotation = Quaternion.Euler(0, random.Range(0f, 360f), 0);
 

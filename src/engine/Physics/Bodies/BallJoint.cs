@@ -19,7 +19,9 @@ public sealed class BallJoint : Joint
     {
         var along = atRest * Axis;
         var middle = Vector3.Transform(ConeAxis ?? Axis, atRest);
-        limb.World.CreateConstraint<ConeLimit>(anchor, limb).Initialize(middle, along, AngularLimit.FromDegree(0, SwingLimit));
-        limb.World.CreateConstraint<TwistAngle>(anchor, limb).Initialize(along, along, AngularLimit.FromDegree(-TwistLimit, TwistLimit));
+        limb.World.CreateConstraint<ConeLimit>(anchor, limb)
+            .Initialize(middle, along, AngularLimit.FromDegree(0, SwingLimit));
+        limb.World.CreateConstraint<TwistAngle>(anchor, limb)
+            .Initialize(along, along, AngularLimit.FromDegree(-TwistLimit, TwistLimit));
     }
 }

@@ -11,7 +11,9 @@ public sealed class RigidBody : Component
     /// </summary>
     public bool IsLimb;
 
-    /// <summary>A kinematic body stays where its transform is put. Switching takes effect at once and starts it from rest.</summary>
+    /// <summary>
+    /// A kinematic body stays where its transform is put. Switching takes effect at once and starts it from rest.
+    /// </summary>
     public bool IsKinematic
     {
         get;

@@ -68,7 +68,8 @@ internal sealed class SimulatedBody
     public void FollowTransform()
     {
         var placed = collider.Shape;
-        if (Vector3.Distance(placed.Center, shown.Center) < MovedByHand && Quaternion.Angle(placed.Rotation, shown.Rotation) < TurnedByHand)
+        var isInPlace = Vector3.Distance(placed.Center, shown.Center) < MovedByHand;
+        if (isInPlace && Quaternion.Angle(placed.Rotation, shown.Rotation) < TurnedByHand)
             return;
 
         shape = previous = shown = placed;
@@ -90,9 +91,10 @@ internal sealed class SimulatedBody
     /// <summary>Tells the solver where this body touches a collider that the solver knows nothing about.</summary>
     public void RestOn(Collider obstacle)
     {
-        var solver = Twin.World;
-        foreach (var (point, normal, depth) in obstacle.FindContacts(shape, ContactMargin, stackalloc Contact[RoundedBox.MostCorners]))
-            solver.RegisterContact(obstacle.Entry!.ContactId, solverShape.ShapeId, solver.NullBody, Twin, point, point - normal * depth, normal);
+        var (solver, obstacleId) = (Twin.World, obstacle.Entry!.ContactId);
+        var contacts = obstacle.FindContacts(shape, ContactMargin, stackalloc Contact[RoundedBox.MostCorners]);
+        foreach (var (point, normal, depth) in contacts)
+            solver.RegisterContact(obstacleId, solverShape.ShapeId, solver.NullBody, Twin, point, point - normal * depth, normal);
     }
 
     // That of the box around the shape is near enough.

@@ -17,7 +17,9 @@ public sealed class TerrainCollider : Collider
     internal override bool IsTouchedBy(in Sweep sweep, out float distance, out Vector3 normal)
     {
         var local = sweep with { Origin = sweep.Origin - Origin };
-        return sweep.Radius > 0 ? Field.IsTouchedBySphere(local, out distance, out normal) : Field.IsHitByRay(local, out distance, out normal);
+        return sweep.Radius > 0
+            ? Field.IsTouchedBySphere(local, out distance, out normal)
+            : Field.IsHitByRay(local, out distance, out normal);
     }
 
     internal override bool IsWithin(Vector3 center, float radius)

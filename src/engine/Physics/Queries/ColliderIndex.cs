@@ -58,16 +58,18 @@ internal sealed class ColliderIndex(Action<Bounds> sceneryChanged)
     private static void Descend<TSearch>(ReadOnlySpan<DynamicTree.Node> nodes, int index, ref TSearch search)
         where TSearch : struct, ISearch, allows ref struct
     {
-        for (ref readonly var node = ref nodes[index]; search.Reaches(node.ExpandedBox.Min, node.ExpandedBox.Max); node = ref nodes[node.Right])
-        {
-            if (node.IsLeaf)
-            {
-                search.Visit(((ColliderEntry)node.Proxy!).Collider);
-                return;
-            }
+        ref readonly var node = ref nodes[index];
+        if (!search.Reaches(node.ExpandedBox.Min, node.ExpandedBox.Max))
+            return;
 
-            Descend(nodes, node.Left, ref search);
+        if (node.IsLeaf)
+        {
+            search.Visit(((ColliderEntry)node.Proxy!).Collider);
+            return;
         }
+
+        Descend(nodes, node.Left, ref search);
+        Descend(nodes, node.Right, ref search);
     }
 
     private void Refresh(ColliderEntry entry)

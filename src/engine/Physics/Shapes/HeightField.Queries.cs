@@ -115,11 +115,14 @@ public sealed partial class HeightField
 
     private bool IsBuried(Vector3 point) => Covers(point) && ClearanceAt(point) <= 0;
 
-    /// <summary>Cuts a sweep down to the stretch that could meet the field. The slack in height keeps level ground a solid.</summary>
+    /// <summary>
+    /// Cuts a sweep down to the stretch that could meet the field. The slack in height keeps level ground a solid.
+    /// </summary>
     private bool Clip(in Sweep sweep, out float start, out float end)
     {
         var slack = new Vector3(sweep.Radius) + Vector3.UnitY;
-        return new SweepProbe(sweep.Origin, sweep.Direction).Crosses(Bounds.Min - slack, Bounds.Max + slack, sweep.Length, out start, out end);
+        var probe = new SweepProbe(sweep.Origin, sweep.Direction);
+        return probe.Crosses(Bounds.Min - slack, Bounds.Max + slack, sweep.Length, out start, out end);
     }
 
     /// <summary>The distances at which a ray crosses a family of evenly spaced lines.</summary>

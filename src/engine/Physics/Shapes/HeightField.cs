@@ -22,7 +22,8 @@ public sealed partial class HeightField
         Rows = rows;
         CellSize = cellSize;
         this.heights = heights;
-        Bounds = new Bounds(new Vector3(0, heights.Min(), 0), new Vector3((columns - 1) * cellSize, heights.Max(), (rows - 1) * cellSize));
+        var farCorner = new Vector3((columns - 1) * cellSize, heights.Max(), (rows - 1) * cellSize);
+        Bounds = new Bounds(new Vector3(0, heights.Min(), 0), farCorner);
     }
 
     public int Columns { get; }

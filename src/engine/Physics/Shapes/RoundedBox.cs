@@ -27,7 +27,7 @@ public readonly record struct RoundedBox(Vector3 Center, Quaternion Rotation, Ve
     public static RoundedBox Capsule(Vector3 first, Vector3 second, float radius)
     {
         var axis = second - first;
-        return new RoundedBox((first + second) / 2, Quaternion.Between(Vector3.UnitY, axis), Vector3.UnitY * axis.Length() / 2, radius);
+        return new RoundedBox((first + second) / 2, Quaternion.Between(Vector3.Up, axis), Vector3.Up * axis.Length() / 2, radius);
     }
 
     /// <summary>The nearest point of the shape; a point inside is its own nearest.</summary>
@@ -53,7 +53,9 @@ public readonly record struct RoundedBox(Vector3 Center, Quaternion Rotation, Ve
         !NarrowPhase.Distance(Core, other.Core, Rotation, other.Rotation, Vector3.Zero, other.Center - Center,
             out _, out _, out _, out var separation) || separation <= Radius + other.Radius;
 
-    /// <summary>The shortest way for <paramref name="intruder"/> to leave this shape; its depth is negative when they are apart.</summary>
+    /// <summary>
+    /// The shortest way for <paramref name="intruder"/> to leave this shape; its depth is negative when they are apart.
+    /// </summary>
     internal Contact ContactWith(in RoundedBox intruder)
     {
         // Relative to this shape, since single precision is coarse a kilometre from the origin.
@@ -72,7 +74,9 @@ public readonly record struct RoundedBox(Vector3 Center, Quaternion Rotation, Ve
             : new Contact(Center + Vector3.UnitX * Radius, Vector3.UnitX, padding);
     }
 
-    /// <summary>Writes the distinct corners of the sharp box inside: one for a sphere, two for a capsule, eight for a box.</summary>
+    /// <summary>
+    /// Writes the distinct corners of the sharp box inside: one for a sphere, two for a capsule, eight for a box.
+    /// </summary>
     internal Span<Vector3> Corners(Span<Vector3> buffer)
     {
         buffer[0] = Center;

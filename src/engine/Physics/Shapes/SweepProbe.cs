@@ -6,7 +6,8 @@ internal readonly struct SweepProbe(Vector3 origin, Vector3 direction)
     /// <summary>Stands in for a zero component, whose inverse would turn the test's products into NaN.</summary>
     private const float AlmostLevel = 1e-20f;
 
-    private readonly Vector3 inverse = Vector3.One / Vector3.CopySign(Vector3.Max(Vector3.Abs(direction), new Vector3(AlmostLevel)), direction);
+    private readonly Vector3 inverse =
+        Vector3.One / Vector3.CopySign(Vector3.Max(Vector3.Abs(direction), new Vector3(AlmostLevel)), direction);
 
     public bool Crosses(Vector3 min, Vector3 max, float length, out float enter, out float leave)
     {
