@@ -124,7 +124,8 @@ internal sealed class AnimalBody(AnimalFrame frame, Coat coat, bool isDistant)
             if (row.Hamstring == 0)
                 return ring;
             var tethered = frame.Skeleton.Skin(end + "LowerR", trunkBone, row.Hamstring);
-            return ring with { Corners = [.. ring.Corners.Select(at => at.Position.Z < centre.Z ? at with { Skin = tethered } : at)] };
+            Corner[] corners = [.. ring.Corners.Select(at => at.Position.Z < centre.Z ? at with { Skin = tethered } : at)];
+            return ring with { Corners = corners };
         }
 
         Skin SkinAt(float along)

@@ -21,7 +21,7 @@ internal sealed class Hide(Section[] sections, Func<float, Skin> skinAt)
         mesh.Loft([.. Enumerable.Range(0, LastRow * bandsPerRow + 1).Select(band => (float)band / bandsPerRow).Select(row =>
             new Ring([.. Enumerable.Range(0, sides).Select(i => At(row, 360f * (i + 0.5f) / sides))], colorAt(row)))]);
 
-    /// <summary>Lays a patch on the hide, with edges turned down so that it has thickness. Rows and angles both run low to high.</summary>
+    /// <summary>Lays a patch on the hide, its edges turned down to give it thickness. Both ranges run low to high.</summary>
     public void Drape(MeshBuilder mesh, (float From, float To) rows, (float From, float To) degrees, float lift, Color color)
     {
         int bands = (int)MathF.Ceiling((rows.To - rows.From) / DrapeStepRows);

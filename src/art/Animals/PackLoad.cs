@@ -19,7 +19,8 @@ internal static class PackLoad
         mesh.Ellipsoid(new(0, 1.61f, -0.67f), new(0.32f, 0.11f, 0.14f), Canvas.Shade(0.85f), 8, 4, 0.08f);
         mesh.Cylinder(new(-0.3f, 1.8f, -0.55f), new(0.3f, 1.8f, -0.55f), 0.085f, Danger.Shade(0.85f), 7);
         mesh.Mirrored(() => mesh.Tube(
-            [new Vector3(0, 1.89f, -0.55f), new Vector3(0.3f, 1.885f, -0.55f), new Vector3(0.55f, 1.5f, -0.52f)], 0.013f, 0.013f, Rope, 4));
+            [new Vector3(0, 1.89f, -0.55f), new Vector3(0.3f, 1.885f, -0.55f), new Vector3(0.55f, 1.5f, -0.52f)],
+            0.013f, 0.013f, Rope, 4));
     }
 
     private static void Crate(MeshBuilder mesh, Vector3 size)

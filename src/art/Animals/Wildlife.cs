@@ -63,10 +63,15 @@ internal sealed record Wildlife(Anatomy Anatomy, Coat Coat, Action<MeshBuilder, 
         using var poll = mesh.At(frame.Anatomy.Poll);
         mesh.Mirrored(() =>
         {
-            Vector3[] beam = [new(0.03f, -0.02f, 0.03f), new(0.1f, 0.12f, -0.03f), new(0.21f, 0.25f, -0.08f), new(0.26f, 0.4f, -0.05f), new(0.21f, 0.55f, 0.03f)];
+            Vector3[] beam =
+            [
+                new(0.03f, -0.02f, 0.03f), new(0.1f, 0.12f, -0.03f), new(0.21f, 0.25f, -0.08f),
+                new(0.26f, 0.4f, -0.05f), new(0.21f, 0.55f, 0.03f),
+            ];
+            Vector3 tineBend = new(0, 0.04f, 0.1f), tineTip = new(-0.02f, 0.13f, 0.16f);
             mesh.Tube([.. beam.Select(point => new Corner(point))], 0.022f, 0.006f, Antler, 4);
             foreach (var fork in beam[1..^1])
-                mesh.Tube([fork, fork + new Vector3(0, 0.04f, 0.1f), fork + new Vector3(-0.02f, 0.13f, 0.16f)], 0.015f, 0.002f, Antler, 4);
+                mesh.Tube([fork, fork + tineBend, fork + tineTip], 0.015f, 0.002f, Antler, 4);
         });
     }
 
@@ -82,7 +87,8 @@ internal sealed record Wildlife(Anatomy Anatomy, Coat Coat, Action<MeshBuilder, 
         mesh.Mirrored(() =>
         {
             var root = frame.Skull.At(AnimalFrame.Bridge + 0.4f, 115, -0.01f).Position;
-            mesh.Tube([root, root + new Vector3(0.06f, 0.03f, 0.04f), root + new Vector3(0.075f, 0.15f, 0.02f)], 0.024f, 0.002f, Bone, 4);
+            Corner[] tusk = [root, root + new Vector3(0.06f, 0.03f, 0.04f), root + new Vector3(0.075f, 0.15f, 0.02f)];
+            mesh.Tube(tusk, 0.024f, 0.002f, Bone, 4);
         });
     }
 
@@ -111,7 +117,11 @@ internal sealed record Wildlife(Anatomy Anatomy, Coat Coat, Action<MeshBuilder, 
         mesh.Mirrored(() => mesh.Cone(new(0.024f, -0.105f, 0.285f), new(0.026f, -0.145f, 0.285f), 0.008f, Bone, 4));
         mesh.Bind("Jaw");
         Vector3 hinge = new(0, -0.145f, 0.1f), chin = new(0, -0.128f, 0.3f);
-        mesh.Loft([Ring.Oval(hinge, Vector3.UnitZ, new(0.055f, 0.032f), 6, coat.Belly), Ring.Oval(chin, Vector3.UnitZ, new(0.022f, 0.013f), 6, coat.Belly)]);
+        mesh.Loft(
+        [
+            Ring.Oval(hinge, Vector3.UnitZ, new(0.055f, 0.032f), 6, coat.Belly),
+            Ring.Oval(chin, Vector3.UnitZ, new(0.022f, 0.013f), 6, coat.Belly),
+        ]);
         mesh.Beam(hinge + Vector3.UnitY * 0.026f, chin + new Vector3(0, 0.012f, -0.02f), 0.03f, 0.008f, Danger);
     }
 }

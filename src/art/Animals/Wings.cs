@@ -6,7 +6,8 @@ namespace Torvane.Art;
 internal static class Wings
 {
     /// <summary>Shoulder, elbow, wrist and tip of the right wing's leading edge.</summary>
-    private static readonly Vector3[] Edge = [new(0.17f, 1.47f, 0.56f), new(0.72f, 1.47f, 0.72f), new(1.45f, 1.47f, 0.82f), new(1.95f, 1.47f, 0.7f)];
+    private static readonly Vector3[] Edge =
+        [new(0.17f, 1.47f, 0.56f), new(0.72f, 1.47f, 0.72f), new(1.45f, 1.47f, 0.82f), new(1.95f, 1.47f, 0.7f)];
 
     private static readonly Color Down = Color.Hex(0xE9E6E0), Quill = Color.Hex(0xB9C3D6), Gilt = Color.Hex(0xD6B46A);
 
@@ -19,7 +20,8 @@ internal static class Wings
     ];
 
     /// <summary>The turn of each bone of the folded right wing.</summary>
-    public static Quaternion[] Folded { get; } = [Lie[0], Quaternion.Conjugate(Lie[0]) * Lie[1], Quaternion.Conjugate(Lie[1]) * Lie[2]];
+    public static Quaternion[] Folded { get; } =
+        [Lie[0], Quaternion.Conjugate(Lie[0]) * Lie[1], Quaternion.Conjugate(Lie[1]) * Lie[2]];
 
     public static void AddBones(Skeleton skeleton) =>
         skeleton.Pair("Wing0", "Body", Edge[0]).Pair("Wing1", "Wing0", Edge[1]).Pair("Wing2", "Wing1", Edge[2]);

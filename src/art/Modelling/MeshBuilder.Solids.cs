@@ -36,7 +36,7 @@ public sealed partial class MeshBuilder
     public void Beam(Vector3 from, Vector3 to, float width, float height, Color color)
     {
         var (across, other) = Ring.Frame(to - from, Vector3.Cross(Vector3.UnitY, Vector3.Normalize(to - from)));
-        Loft([Ring.Of(Square, from, across * width, other * height, color), Ring.Of(Square, to, across * width, other * height, color)]);
+        Loft([.. new[] { from, to }.Select(end => Ring.Of(Square, end, across * width, other * height, color))]);
     }
 
     public void Cylinder(Vector3 from, Vector3 to, float radius, Color color, int sides = 8) =>
@@ -74,7 +74,7 @@ public sealed partial class MeshBuilder
         {
             bool isPole = band == 0 || band == bands;
             var (girth, height) = MathF.SinCos(MathF.PI * band / bands);
-            var directions = Ring.Circle(sides).Select(p => isPole ? new(0, height, 0) : new Vector3(p.X * girth, height, p.Y * girth));
+            var directions = Ring.Circle(sides).Select(p => isPole ? Vector2.Zero : p * girth).Select(p => new Vector3(p.X, height, p.Y));
             return new([.. directions.Select((d, i) => centre + d * radii * Bump(band * sides + (isPole ? 0 : i)))], color);
         }
 

@@ -101,7 +101,8 @@ public sealed partial class MeshBuilder(Skeleton? skeleton = null, int seed = 1)
             for (int i = 0; i < corners.Length; i++)
             {
                 centre += Place(corners[i]) / corners.Length;
-                area += Vector3.Cross(Place(corners[i]) - Place(corners[0]), Place(corners[(i + 1) % corners.Length]) - Place(corners[0]));
+                var next = Place(corners[(i + 1) % corners.Length]);
+                area += Vector3.Cross(Place(corners[i]) - Place(corners[0]), next - Place(corners[0]));
             }
             if (area != Vector3.Zero)
                 color = Paint(centre, Vector3.Normalize(IsMirrored ? -area : area), color);

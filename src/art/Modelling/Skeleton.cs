@@ -12,7 +12,7 @@ public sealed class Skeleton
         return this;
     }
 
-    /// <summary>Adds <c>nameR</c> and its mirror image <c>nameL</c>, each under its own side's parent if that is a pair too.</summary>
+    /// <summary>Adds <c>nameR</c> and its mirror image <c>nameL</c>, each under its own side of a paired parent.</summary>
     public Skeleton Pair(string name, string parent, Vector3 rightPosition)
     {
         bool isPaired = Find(parent + "R") >= 0;

@@ -11,7 +11,9 @@ internal static class Axes
         Vector2[] haft = [new(-0.11f, -0.02f), new(-0.03f, 0), new(0.15f, 0.012f), new(0.3f, 0), new(0.44f, 0)];
         mesh.Tube([.. haft.Select(point => new Corner(Side(point.X, point.Y)))], 0.021f, 0.016f, Ash);
         mesh.BevelledBox(Side(0.39f, 0.005f), new(0.042f, 0.075f, 0.072f), 0.008f, Iron);
-        mesh.Blade([new(0.357f, -0.02f), new(0.39f, -0.02f), new(0.424f, -0.02f)], [new(0.315f, -0.13f), new(0.385f, -0.148f), new(0.45f, -0.135f)], 0.034f, Iron, 0.3f);
+        Vector2[] back = [new(0.357f, -0.02f), new(0.39f, -0.02f), new(0.424f, -0.02f)];
+        Vector2[] edge = [new(0.315f, -0.13f), new(0.385f, -0.148f), new(0.45f, -0.135f)];
+        mesh.Blade(back, edge, 0.034f, Iron, 0.3f);
         mesh.Wrap(-0.05f, 0.05f, 0.023f, Leather);
         return Side(0.39f, -0.14f);
     }

@@ -23,11 +23,13 @@ internal static class Bows
     {
         BothLimbs(mesh, () =>
         {
-            mesh.Blade([new(0, 0.09f), new(0.04f, 0.2f), new(0.02f, 0.34f)], [new(0.1f, 0.06f), new(0.085f, 0.21f), new(0.025f, 0.37f)], 0.014f, Brass);
+            Vector2[] guardEdge = [new(0.1f, 0.06f), new(0.085f, 0.21f), new(0.025f, 0.37f)];
+            mesh.Blade([new(0, 0.09f), new(0.04f, 0.2f), new(0.02f, 0.34f)], guardEdge, 0.014f, Brass);
             mesh.Rivet(0.012f, 0.1f, 0.05f, 0.016f, Danger);
             mesh.Cone(Side(-0.13f, 0.65f), Side(-0.05f, 0.75f), 0.016f, Bone, 5);
         });
-        Vector2[] limb = [new(0, 0), new(0.03f, 0.15f), new(0.025f, 0.3f), new(-0.06f, 0.46f), new(-0.15f, 0.58f), new(-0.125f, 0.66f)];
+        Vector2[] limb =
+            [new(0, 0), new(0.03f, 0.15f), new(0.025f, 0.3f), new(-0.06f, 0.46f), new(-0.15f, 0.58f), new(-0.125f, 0.66f)];
         return Stave(mesh, limb, Ebony, Brass, Danger);
     }
 

@@ -20,7 +20,8 @@ internal static class Pistols
     {
         Handle(mesh, Bone, Steel);
         Drum(mesh, Brass, Steel);
-        Vector2[] rammer = [new(0.11f, Bore), new(0.28f, Bore), new(0.28f, Bore - 0.018f), new(0.17f, Bore - 0.022f), new(0.11f, 0.036f)];
+        Vector2[] rammer =
+            [new(0.11f, Bore), new(0.28f, Bore), new(0.28f, Bore - 0.018f), new(0.17f, Bore - 0.022f), new(0.11f, 0.036f)];
         mesh.ExtrudeSide(rammer, 0.012f, Steel.Shade(0.8f));
         mesh.Rivet(-0.006f, -0.012f, 0.038f, 0.009f, Turquoise);
         mesh.Rod(0.31f, 0.32f, 0.013f, Brass, Bore);
@@ -43,14 +44,19 @@ internal static class Pistols
 
     private static void Handle(MeshBuilder mesh, Color grip, Color metal)
     {
-        Vector2[] butt = [new(0.028f, 0.036f), new(0.014f, 0.005f), new(0.008f, -0.06f), new(-0.048f, -0.052f), new(-0.034f, 0.005f), new(-0.008f, 0.046f)];
+        Vector2[] butt =
+        [
+            new(0.028f, 0.036f), new(0.014f, 0.005f), new(0.008f, -0.06f),
+            new(-0.048f, -0.052f), new(-0.034f, 0.005f), new(-0.008f, 0.046f),
+        ];
         Vector2[] breech = [new(-0.01f, 0.04f), new(0.016f, 0.072f), new(0.04f, 0.09f), new(0.045f, 0.028f), new(0.02f, 0.022f)];
         Vector2[] hammer = [new(0.008f, 0.062f), new(0.008f, 0.085f), new(-0.012f, 0.1f), new(0.014f, 0.098f), new(0.03f, 0.08f)];
         mesh.Carved(butt, 0.034f, grip);
         mesh.Carved(breech, 0.03f, metal);
         mesh.ExtrudeSide(hammer, 0.008f, Iron);
         mesh.Rivet(-0.006f, -0.012f, 0.036f, 0.004f, Brass);
-        mesh.Wire([new(0.024f, 0.026f), new(0.03f, 0.002f), new(0.052f, -0.004f), new(0.07f, 0.008f), new(0.072f, 0.03f)], 0.004f, Brass);
+        Vector2[] guard = [new(0.024f, 0.026f), new(0.03f, 0.002f), new(0.052f, -0.004f), new(0.07f, 0.008f), new(0.072f, 0.03f)];
+        mesh.Wire(guard, 0.004f, Brass);
         mesh.Wire([new(0.044f, 0.03f), new(0.043f, 0.016f), new(0.05f, 0.007f)], 0.003f, Iron);
     }
 
@@ -67,7 +73,8 @@ internal static class Pistols
     {
         mesh.Rod(0.1f, length, radius, metal, Bore);
         mesh.Rod(length - 0.01f, length + 0.001f, radius * 0.65f, Coal, Bore);
-        mesh.ExtrudeSide([new(length - 0.03f, Bore), new(length - 0.016f, Bore + radius + 0.01f), new(length - 0.006f, Bore)], 0.004f, Brass);
+        Vector2[] sight = [new(length - 0.03f, Bore), new(length - 0.016f, Bore + radius + 0.01f), new(length - 0.006f, Bore)];
+        mesh.ExtrudeSide(sight, 0.004f, Brass);
         return Side(length, Bore);
     }
 }

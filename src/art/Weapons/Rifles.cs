@@ -8,12 +8,15 @@ internal static class Rifles
 {
     private const float Bore = 0.055f;
 
+    private static readonly Vector2[] LeverLoop =
+        [new(0.042f, -0.03f), new(0.02f, -0.062f), new(-0.04f, -0.076f), new(-0.058f, -0.055f), new(-0.04f, -0.034f)];
+
     public static Vector3 Carbine(MeshBuilder mesh)
     {
         Stock(mesh, Walnut, Iron, foreEnd: 0.42f);
         Receiver(mesh, Blued);
         mesh.Rod(0.18f, 0.6f, 0.009f, Iron, Bore - 0.022f);
-        Lever(mesh, Iron);
+        mesh.Wire(LeverLoop, 0.005f, Iron);
         Bands(mesh, Iron, 0.39f);
         return Barrel(mesh, 0.64f, Blued);
     }
@@ -23,12 +26,15 @@ internal static class Rifles
         Stock(mesh, Color.Hex(0x7E452E), Brass, foreEnd: 0.46f);
         Receiver(mesh, Brass);
         mesh.Rod(0.18f, 0.74f, 0.012f, Blued, Bore - 0.025f);
-        Lever(mesh, Brass);
+        mesh.Wire(LeverLoop, 0.005f, Brass);
         Bands(mesh, Brass, 0.44f, 0.68f);
         mesh.Rivet(0.11f, 0.03f, 0.05f, 0.018f, Steel);
         mesh.BevelledBox(Side(-0.2f, -0.043f), new(0.054f, 0.115f, 0.11f), 0.012f, DarkLeather);
         for (int round = 0; round < 4; round++)
-            mesh.Mirrored(() => mesh.Cylinder(new(0.03f, -0.065f, -0.236f + round * 0.024f), new(0.03f, -0.01f, -0.236f + round * 0.024f), 0.007f, Brass, 4));
+        {
+            var cartridge = new Vector3(0.03f, -0.065f, -0.236f + round * 0.024f);
+            mesh.Mirrored(() => mesh.Cylinder(cartridge, cartridge + Vector3.Up * 0.055f, 0.007f, Brass, 4));
+        }
         mesh.Feather(Side(0.68f, 0.02f), 20, 0.13f, Danger);
         return Barrel(mesh, 0.76f, Steel.Shade(0.8f));
     }
@@ -64,15 +70,13 @@ internal static class Rifles
 
     private static void Receiver(MeshBuilder mesh, Color metal)
     {
-        mesh.Carved([new(0.035f, 0.046f), new(0.075f, 0.074f), new(0.185f, 0.074f), new(0.185f, -0.002f), new(0.035f, -0.01f)], 0.048f, metal);
+        Vector2[] side = [new(0.035f, 0.046f), new(0.075f, 0.074f), new(0.185f, 0.074f), new(0.185f, 0), new(0.035f, -0.01f)];
+        mesh.Carved(side, 0.048f, metal);
         mesh.ExtrudeSide([new(0.035f, 0.045f), new(0.018f, 0.086f), new(0.04f, 0.08f), new(0.06f, 0.06f)], 0.009f, Iron);
         mesh.Wire([new(0.035f, -0.005f), new(0.042f, -0.036f), new(0.08f, -0.038f), new(0.098f, -0.004f)], 0.005f, metal);
         mesh.Wire([new(0.06f, 0), new(0.058f, -0.016f), new(0.066f, -0.027f)], 0.004f, Iron);
         mesh.Rivet(0.16f, 0.02f, 0.051f, 0.006f, Iron);
     }
-
-    private static void Lever(MeshBuilder mesh, Color metal) =>
-        mesh.Wire([new(0.042f, -0.03f), new(0.02f, -0.062f), new(-0.04f, -0.076f), new(-0.058f, -0.055f), new(-0.04f, -0.034f)], 0.005f, metal);
 
     private static void Bands(MeshBuilder mesh, Color metal, params float[] places)
     {

@@ -40,8 +40,9 @@ internal static class Smithy
         mesh.Loft([.. edge.Select((_, i) => Slice(shoulder[i], thickness * 0.6f, edge[i], 0, Edge))]);
 
         static Ring Slice(Vector2 a, float widthA, Vector2 b, float widthB, Color color) => new(
-            [new Vector3(-widthA / 2, a.Y, a.X), new Vector3(widthA / 2, a.Y, a.X), new Vector3(widthB / 2, b.Y, b.X), new Vector3(-widthB / 2, b.Y, b.X)],
-            color);
+            [OnFace(a, -widthA), OnFace(a, widthA), OnFace(b, widthB), OnFace(b, -widthB)], color);
+
+        static Vector3 OnFace(Vector2 point, float width) => new(width / 2, point.Y, point.X);
     }
 
     /// <summary>A straight two-edged blade from (z, half width) stations.</summary>
@@ -57,7 +58,8 @@ internal static class Smithy
     {
         int turns = (int)MathF.Round((to - from) / 0.025f);
         mesh.Loft([.. Enumerable.Range(0, turns + 1).Select(turn => Ring.Oval(
-            Side(float.Lerp(from, to, (float)turn / turns), 0), Vector3.UnitZ, new(radius * (turn % 2 == 0 ? 1 : 1.1f)), 6, color.Shade(turn % 2 == 0 ? 1 : 0.8f)))]);
+            Side(float.Lerp(from, to, (float)turn / turns), 0), Vector3.UnitZ,
+            new(turn % 2 == 0 ? radius : radius * 1.1f), 6, turn % 2 == 0 ? color : color.Shade(0.8f)))]);
     }
 
     /// <summary>A feather that hangs from a point, swung back by <paramref name="degrees"/>.</summary>
@@ -73,7 +75,8 @@ internal static class Smithy
         float winding = MathF.Sign(outline.Select((point, i) => point.X * Next(i).Y - point.Y * Next(i).X).Sum());
         return [.. outline.Select((point, i) =>
         {
-            var along = Vector2.Normalize(Vector2.Normalize(Next(i) - point) + Vector2.Normalize(point - Next(i + outline.Length - 2)));
+            var along = Vector2.Normalize(Next(i) - point) + Vector2.Normalize(point - Next(i + outline.Length - 2));
+            along = Vector2.Normalize(along);
             return point + new Vector2(-along.Y, along.X) * winding * distance;
         })];
 

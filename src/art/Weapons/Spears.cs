@@ -12,7 +12,8 @@ internal static class Spears
     {
         Shaft(mesh, Ash, Leather);
         mesh.Wrap(Socket - 0.1f, Socket + 0.02f, 0.024f, Rope);
-        mesh.DoubleBlade([new(Socket, 0.02f), new(1.01f, 0.055f), new(1.07f, 0.042f), new(1.1f, 0.044f), new(1.22f, 0)], 0.022f, Iron);
+        Vector2[] knapped = [new(Socket, 0.02f), new(1.01f, 0.055f), new(1.07f, 0.042f), new(1.1f, 0.044f), new(1.22f, 0)];
+        mesh.DoubleBlade(knapped, 0.022f, Iron);
         mesh.Feather(Side(Socket - 0.08f, -0.01f), 20, 0.2f, Coal);
         mesh.Feather(Side(Socket - 0.08f, -0.01f), 50, 0.17f, Danger);
         return Side(1.22f, 0);
@@ -41,7 +42,8 @@ internal static class Spears
         foreach (float roll in (float[])[0, 180])
         {
             using var wing = mesh.At(Side(Socket, 0), new(0, 0, roll));
-            mesh.Blade([new(0.04f, 0.01f), new(0.06f, 0.08f), new(0.2f, 0.125f)], [new(-0.04f, 0.02f), new(0.01f, 0.135f), new(0.2f, 0.13f)], 0.016f, Brass);
+            Vector2[] edge = [new(-0.04f, 0.02f), new(0.01f, 0.135f), new(0.2f, 0.13f)];
+            mesh.Blade([new(0.04f, 0.01f), new(0.06f, 0.08f), new(0.2f, 0.125f)], edge, 0.016f, Brass);
         }
         return Side(1.45f, 0);
     }

@@ -93,7 +93,7 @@ public sealed class GaitTests : IDisposable
     private void Place(string animal, float slope = 0)
     {
         grade = slope;
-        var ground = stage.PlaceYaml("{ name: Ground, layer: Ground, components: [BoxCollider: { center: [0, -1, 0], size: [300, 2, 300] }] }");
+        var ground = stage.PlaceYaml("{ layer: Ground, components: [BoxCollider: { center: [0, -1, 0], size: [300, 2, 300] }] }");
         ground.Transform.Rotation = Quaternion.Facing(new(0, slope, 1));
         body = stage.Place($"body-{animal}");
         stage.Step();

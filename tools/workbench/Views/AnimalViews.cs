@@ -17,7 +17,8 @@ internal sealed class AnimalViews : IViews
     public IEnumerable<View> Views =>
     [
         .. Horses.Concat(Wild).Select(name => new View($"animal-{name}", studio => ShowBody(studio, name))),
-        .. Gaits.Select(gait => new View($"gait-{gait.Name}", studio => ShowGait(studio, "horse-0", gait.Speed, gait.Stride / gait.Speed))),
+        .. Gaits.Select(gait =>
+            new View($"gait-{gait.Name}", studio => ShowGait(studio, "horse-0", gait.Speed, gait.Stride / gait.Speed))),
         .. Wild.Select(name => new View($"gait-{name}", studio => ShowGait(studio, name, 8, 0.36f))),
         new("horses", studio => ShowEach(studio, Horses)),
         new("wildlife", studio => ShowEach(studio, Wild)),

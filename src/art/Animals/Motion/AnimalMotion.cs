@@ -60,18 +60,20 @@ public sealed class AnimalMotion : Component
     private void Advance()
     {
         float seconds = MathF.Min(Clock.Time - lastTime, Clock.LongestFrame);
-        bool hasJumped = lastFrame < 0 || Vector3.Distance(Transform.Position, lastPosition) > TeleportDistance;
+        bool wasMoved = lastFrame < 0 || Vector3.Distance(Transform.Position, lastPosition) > TeleportDistance;
         footing.Cycles = footing.Cadence * seconds;
-        (lastFrame, lastTime, lastPosition, phase) = (Clock.Frame, Clock.Time, Transform.Position, Maths.Repeat(phase + footing.Cycles, 1));
+        phase = Maths.Repeat(phase + footing.Cycles, 1);
+        (lastFrame, lastTime, lastPosition) = (Clock.Frame, Clock.Time, Transform.Position);
         idleTime += seconds;
 
         footing.IsAirborne = animator.IsIn("Jump") || animator.IsIn("Fall") || animator.IsIn("Fly");
-        footing.IsDistant = World.Rendering.MainCamera is { } camera && Vector3.Distance(camera.Transform.Position, lastPosition) > DistantFrom;
+        footing.IsDistant = World.Rendering.MainCamera is { } camera
+            && Vector3.Distance(camera.Transform.Position, lastPosition) > DistantFrom;
         ChooseGait(seconds);
-        Balance(seconds, hasJumped ? 1 : Maths.Ease(12, seconds));
+        Balance(seconds, settling: wasMoved ? 1 : Maths.Ease(12, seconds));
         for (int leg = 0; leg < feet.Length; leg++)
         {
-            if (hasJumped)
+            if (wasMoved)
                 feet[leg].Reset(footing);
             bool hasLanded = feet[leg].Step(footing, Maths.Repeat(phase - footing.Gait.Footfalls[leg], 1));
             if (hasLanded && !footing.IsAirborne && !footing.IsDistant)
@@ -122,10 +124,12 @@ public sealed class AnimalMotion : Component
         float bounce = Curves.Wave(2 * (phase - TopOfBounce)), forehand = Curves.Wave(phase - OnTheForehand);
         float rise = gait.Bounce * bounce + gait.Bound * Curves.Wave(phase - TopOfBound) - gait.Crouch;
         float neck = gait.Neck + gait.Nod * bounce + gait.Rock * 1.1f * forehand - footing.Slope * 0.5f;
-        float slopeCrouch = 1 - MathF.Cos(footing.Slope * Maths.ToRadians);
+
+        // The body sinks a little on a slope and in a turn, or the far legs would not reach the ground.
+        float bracing = 0.3f * (1 - MathF.Cos(footing.Slope * Maths.ToRadians)) + 0.003f * MathF.Abs(lean);
         return new Posture
         {
-            Shift = new(MathF.Sin(lean * Maths.ToRadians) * 0.8f, rise + groundHeight / poser.Size - slopeCrouch * 0.3f - MathF.Abs(lean) * 0.003f, 0),
+            Shift = new(MathF.Sin(lean * Maths.ToRadians) * 0.8f, rise + groundHeight / poser.Size - bracing, 0),
             Pitch = footing.Slope * 0.85f + gait.Rock * forehand,
             Lean = lean + gait.Nod * 0.35f * Curves.Wave(phase),
             Tuck = gait.Rock * 1.7f * Curves.Wave(phase - Gathered),

@@ -17,7 +17,7 @@ internal sealed class AnimalPoser
         (body, rump, neck, crest) = (rig.IndexOf("Body"), rig.IndexOf("Rump"), rig.IndexOf("Neck"), rig.IndexOf("Crest"));
         (head, jaw, earRight, earLeft) = (rig.IndexOf("Head"), rig.IndexOf("Jaw"), rig.IndexOf("EarR"), rig.IndexOf("EarL"));
         (tail, mane, rightWing, leftWing) = (Chain("Tail"), Chain("Mane"), Chain("Wing", "R"), Chain("Wing", "L"));
-        Legs = [new(rest, isFore: false, "R"), new(rest, isFore: false, "L"), new(rest, isFore: true, "R"), new(rest, isFore: true, "L")];
+        Legs = [.. from isFore in (bool[])[false, true] from side in (string[])["R", "L"] select new LegSolver(rest, isFore, side)];
         reins = [.. new[] { rig.IndexOf("ReinsR"), rig.IndexOf("ReinsL") }.Where(bone => bone >= 0)];
         bodyAtRest = rest.Positions[body];
         Size = rest.InModel(rig.IndexOf("HindUpperR")).Position.Y / HorseHipHeight;
@@ -63,9 +63,11 @@ internal sealed class AnimalPoser
         ReadOnlySpan<float> liftShares = [0.4f, 0.5f, 0.3f];
         for (int link = 0; link < tail.Length; link++)
         {
-            float ripple = Curves.Wave(phase - 0.2f * link) * posture.Flutter, wag = Curves.Wave(phase + 0.3f - 0.25f * link) * posture.Flutter;
+            float ripple = Curves.Wave(phase - 0.2f * link) * posture.Flutter;
+            float wag = Curves.Wave(phase + 0.3f - 0.25f * link) * posture.Flutter;
             float swish = posture.TailSwish + 7 * wag;
-            pose.Rotations[tail[link]] = Quaternion.Euler(posture.TailLift * liftShares[link] + (6 + 5 * link) * ripple, -swish * 0.5f, swish * 0.5f);
+            float lift = posture.TailLift * liftShares[link] + (6 + 5 * link) * ripple;
+            pose.Rotations[tail[link]] = Quaternion.Euler(lift, -swish / 2, swish / 2);
             pose.Positions[mane[link]] += new Vector3(0.02f * wag, 0.04f * (ripple + posture.Flutter), -0.06f * posture.Flutter);
         }
     }

@@ -72,7 +72,8 @@ internal sealed class Foot(Vector3 home, bool isFore)
         // The foot trails on after leaving the ground and reaches past its mark before it comes down.
         const float FollowThrough = 0.1f;
         float lift = footing.Gait.Lift * (isFore ? 1 : 0.72f);
-        var path = Vector3.Lerp(liftedAt, landing, Maths.SmoothStep(0, 1, progress) - FollowThrough * MathF.Sin(MathF.Tau * progress));
+        float across = Maths.SmoothStep(0, 1, progress) - FollowThrough * MathF.Sin(MathF.Tau * progress);
+        var path = Vector3.Lerp(liftedAt, landing, across);
         Clearance = lift * footing.Size * MathF.Pow(MathF.Sin(MathF.PI * progress), 0.85f);
         Toe = path with { Y = footing.GroundAt(path) + Clearance };
         float fullCurl = MathF.Min(40 + 220 * lift, 125);

@@ -3,7 +3,13 @@ namespace Torvane.Art;
 /// <summary>One way of going, measured on a horse in metres and degrees. Smaller animals use it to scale.</summary>
 internal readonly record struct Gait
 {
-    private static readonly Gait Stand = new() { Stride = 0.7f, Footfalls = new(0, 0.5f, 0.25f, 0.75f), Contact = 0.62f, Lift = 0.09f };
+    private static readonly Gait Stand = new()
+    {
+        Stride = 0.7f,
+        Footfalls = new(0, 0.5f, 0.25f, 0.75f),
+        Contact = 0.62f,
+        Lift = 0.09f,
+    };
 
     private static readonly Gait Walk = Stand with
     {

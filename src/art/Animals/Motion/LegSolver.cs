@@ -40,7 +40,8 @@ internal sealed class LegSolver
         float shank = restShank - shortening * (isFore ? 0.8f * looseness : 0.7f);
         shank = Math.Clamp(shank, 0.35f * restShank, 0.999f * (lower.Length() + cannon.Length()));
         float give = (shortening - (restShank - shank)) * (isFore ? 0.65f : 0.2f);
-        float distance = Math.Clamp(reach.Length() + give, MathF.Abs(shank - upper.Length()) + 0.01f, 0.995f * (shank + upper.Length()));
+        float folded = MathF.Abs(shank - upper.Length()) + 0.01f, straight = 0.995f * (shank + upper.Length());
+        float distance = Math.Clamp(reach.Length() + give, folded, straight);
         reach = Vector3.Normalize(reach) * distance;
 
         pose.Positions[bones[0]] = fetlock - reach;

@@ -72,7 +72,8 @@ internal sealed class Bridles(AnimalFrame frame) : TackPiece(frame)
         {
             Skull.Strap(Mesh, [new(Noseband, 0), new(Noseband, 180)], strapWidth * 1.2f, Lift, Dye);
             Skull.Strap(Mesh, [new(Browband, 0), new(Browband, 90)], strapWidth, Lift, Dye);
-            Skull.Strap(Mesh, [new(0.7f, 0), new(0.9f, 60), new(Browband, 90), new(Noseband, 94), Bit], strapWidth, Lift + 0.002f, DimDye);
+            Vector2[] cheekpiece = [new(0.7f, 0), new(0.9f, 60), new(Browband, 90), new(Noseband, 94), Bit];
+            Skull.Strap(Mesh, cheekpiece, strapWidth, Lift + 0.002f, DimDye);
             Stud(Skull, Browband, 90, Lift, 0.022f, metal);
             Stud(Skull, Bit.X, Bit.Y, Lift, 0.028f, metal);
         });

@@ -61,7 +61,8 @@ internal sealed class Manes(AnimalFrame frame) : TackPiece(frame)
             float rise = height * Maths.SmoothStep(FirstRow - 0.3f, FirstRow + 1, row) * (index % 2 == 0 ? 1 : 0.75f);
             Corner root = Trunk.At(row, 0, -0.025f), top = Trunk.At(row, 0, rise);
             var side = Vector3.UnitX * halfWidth;
-            return new([root.Moved(side), top.Moved(side * 0.45f), top.Moved(-side * 0.45f), root.Moved(-side)], index % 2 == 0 ? Dye : DimDye);
+            Corner[] wedge = [root.Moved(side), top.Moved(side * 0.45f), top.Moved(-side * 0.45f), root.Moved(-side)];
+            return new(wedge, index % 2 == 0 ? Dye : DimDye);
         }
     }
 
@@ -75,7 +76,8 @@ internal sealed class Manes(AnimalFrame frame) : TackPiece(frame)
             var color = index % 3 == 1 ? DimDye : Dye;
             float layer = index % 2 * 0.008f;
             Corner back = Trunk.At(row - width, 0, 0.035f), front = Trunk.At(row + width, 0, 0.035f);
-            Corner lowBack = Loose(row - width, fall / 2, 0.035f + layer), lowFront = Loose(row + width * 0.8f, fall / 2, 0.035f + layer);
+            var lowBack = Loose(row - width, fall / 2, 0.035f + layer);
+            var lowFront = Loose(row + width * 0.8f, fall / 2, 0.035f + layer);
             Mesh.Sheet([back, front, lowFront, lowBack], color);
             Mesh.Sheet([lowBack, lowFront, Loose(row - width * 0.6f, fall, 0.045f)], color);
         }
@@ -101,7 +103,12 @@ internal sealed class Manes(AnimalFrame frame) : TackPiece(frame)
         {
             var spread = new Vector3(outward.X, 0, outward.Y) * 0.085f * fullness;
             float end = length * (index % 2 == 0 ? 0.97f : 0.86f);
-            Corner[] strand = [Frame.OnTail(end * 0.42f).Moved(spread * 0.4f), Frame.OnTail(end * 0.7f).Moved(spread), Frame.OnTail(end).Moved(spread * 1.2f)];
+            Corner[] strand =
+            [
+                Frame.OnTail(end * 0.42f).Moved(spread * 0.4f),
+                Frame.OnTail(end * 0.7f).Moved(spread),
+                Frame.OnTail(end).Moved(spread * 1.2f),
+            ];
             Mesh.Tube(strand, 0.07f * fullness, 0, index % 2 == 0 ? DimDye : Dye, 3);
         }
     }

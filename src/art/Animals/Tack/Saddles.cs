@@ -10,6 +10,8 @@ internal sealed class Saddles(AnimalFrame frame) : TackPiece(frame)
 
     private const float SkirtLift = 0.043f;
 
+    private static readonly Vector2[] HornProfile = [new(0.03f, 0), new(0.018f, 0.07f), new(0.042f, 0.085f), new(0.036f, 0.105f)];
+
     protected override Action[] Shapes => [Trail, Rancher, Ranger, Parade];
 
     private void Trail()
@@ -106,7 +108,7 @@ internal sealed class Saddles(AnimalFrame frame) : TackPiece(frame)
     });
 
     private void Horn(Color color) =>
-        Mesh.Lathe(Seat + new Vector3(0, 0.08f, 0.26f), [new(0.03f, 0), new(0.018f, 0.07f), new(0.042f, 0.085f), new(0.036f, 0.105f)], color, 6);
+        Mesh.Lathe(Seat + new Vector3(0, 0.08f, 0.26f), HornProfile, color, 6);
 
     private void Bedroll(Color wool)
     {
