@@ -11,9 +11,9 @@ internal static class PackLoad
     {
         frame.Trunk.Drape(mesh, (1.2f, 3), (-85, 85), 0.035f, Color.Hex(0x5E6B4E));
         mesh.Bind("Rump");
-        using (mesh.At(new(0.45f, 1.27f, -0.5f), new(0, 0, 8)))
+        using (mesh.At(new(0.47f, 1.27f, -0.5f), new(0, 0, 8)))
             Crate(mesh, new(0.27f, 0.42f, 0.52f));
-        using (mesh.At(new(-0.47f, 1.04f, -0.5f), new(0, 0, -8)))
+        using (mesh.At(new(-0.49f, 1.04f, -0.5f), new(0, 0, -8)))
             Keg(mesh);
         mesh.Ellipsoid(new(0, 1.65f, -0.42f), new(0.36f, 0.12f, 0.16f), Canvas, 8, 4, 0.08f);
         mesh.Ellipsoid(new(0, 1.61f, -0.67f), new(0.32f, 0.11f, 0.14f), Canvas.Shade(0.85f), 8, 4, 0.08f);

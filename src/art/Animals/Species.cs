@@ -7,17 +7,17 @@ internal static class Species
     {
         Trunk =
         [
-            new(new(-0.80f, 1.37f), new(-0.82f, 1.15f), 0.11f), // buttock
-            new(new(-0.70f, 1.485f), new(-0.73f, 1.02f), 0.235f, -0.1f), // dock
-            new(new(-0.48f, 1.55f), new(-0.50f, 0.98f), 0.285f, -0.12f), // croup
-            new(new(-0.25f, 1.51f), new(-0.27f, 0.96f), 0.275f), // flank
+            new(new(-0.80f, 1.37f), new(-0.82f, 1.15f), 0.14f), // buttock
+            new(new(-0.70f, 1.485f), new(-0.73f, 1.02f), 0.262f, -0.1f), // dock
+            new(new(-0.48f, 1.55f), new(-0.50f, 0.98f), 0.308f, -0.1f), // croup
+            new(new(-0.25f, 1.51f), new(-0.27f, 0.96f), 0.29f), // flank
             new(new(-0.02f, 1.465f), new(-0.02f, 0.87f), 0.295f, 0.08f), // back
             new(new(0.20f, 1.485f), new(0.25f, 0.85f), 0.275f, 0.18f), // girth
             new(new(0.38f, 1.56f), new(0.51f, 0.87f), 0.24f, 0.28f), // withers
             new(new(0.50f, 1.63f), new(0.735f, 1.0f), 0.215f, 0.3f), // shoulder
-            new(new(0.60f, 1.74f), new(0.825f, 1.25f), 0.155f, 0.25f), // base of the neck
-            new(new(0.73f, 1.89f), new(0.905f, 1.49f), 0.118f, 0.15f), // neck
-            new(new(0.91f, 2.02f), new(1.01f, 1.69f), 0.095f, 0.1f), // crest
+            new(new(0.60f, 1.74f), new(0.825f, 1.25f), 0.168f, 0.25f), // base of the neck
+            new(new(0.73f, 1.89f), new(0.905f, 1.49f), 0.13f, 0.15f), // neck
+            new(new(0.91f, 2.02f), new(1.01f, 1.69f), 0.102f, 0.1f), // crest
             new(new(1.15f, 2.065f), new(1.13f, 1.80f), 0.08f), // nape
         ],
         Skull =
@@ -34,9 +34,9 @@ internal static class Species
         Poll = new(0, 2.05f, 1.16f),
         FacePitch = 47,
         Foreleg = new(0.15f, new(0.55f, 1.27f), new(0.46f, 0.92f), new(0.48f, 0.50f), new(0.475f, 0.185f), new(0.60f, 0)),
-        HindLeg = new(0.16f, new(-0.55f, 1.29f), new(-0.44f, 0.92f), new(-0.72f, 0.56f), new(-0.70f, 0.19f), new(-0.58f, 0)),
+        HindLeg = new(0.175f, new(-0.55f, 1.29f), new(-0.44f, 0.92f), new(-0.72f, 0.56f), new(-0.70f, 0.19f), new(-0.58f, 0)),
         Tail = [new(0, 1.43f, -0.75f), new(0, 1.37f, -0.96f), new(0, 1.02f, -1.07f), new(0, 0.52f, -1.05f)],
-        Ear = new(0.036f, 0.17f, 14),
+        Ear = new(0.04f, 0.185f, 16),
         EyeRadius = 0.024f,
     };
 

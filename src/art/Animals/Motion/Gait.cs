@@ -61,7 +61,7 @@ internal readonly record struct Gait
         Crouch = 0.075f,
         Bound = 0.055f,
         Rock = 5,
-        Neck = 24,
+        Neck = 19,
         Tail = 60,
     };
 

@@ -56,7 +56,7 @@ internal sealed class Armours(AnimalFrame frame) : TackPiece(frame)
             Valance([.. Spread(3, 5.8f, 5).Select(row => Trunk.At(row, 90, ClothLift))], 0.2f);
             Valance([.. Spread(5.8f, 7.6f, 4).Select(row => Trunk.At(row, 90, 0.03f))], 0.34f);
             Trunk.Strap(Mesh, [new(7.5f, 0), new(7.5f, 180)], 0.07f, 0.038f, Brass);
-            Stud(Trunk, 1.9f, 62, PlateLift, 0.075f, Brass);
+            Stud(Trunk, 1.35f, 62, PlateLift, 0.06f, Brass);
         });
     }
 
