@@ -153,7 +153,7 @@ public partial class HitStateBehaviour : StateBehaviour
 
     private void CryOut()
     {
-        if (playAudio && !playedAudio && (alwaysPlayAudio || World.Random.Range(0, 2) == 1))
+        if (playAudio && !playedAudio && (alwaysPlayAudio || TossCoin()))
             playedAudio = vornix.Speak(AudioScriptable.AudioType.Hit);
     }
 

@@ -5,6 +5,9 @@ namespace Torvane.AI;
 /// </summary>
 public abstract class StateBehaviour : VornixBehaviour
 {
+    /// <summary>The top of the scale on which chances are stored.</summary>
+    protected const int Certain = 10;
+
     public EventList onStateEnter = new();
     public EventList onStateExit = new();
 
@@ -68,4 +71,19 @@ public abstract class StateBehaviour : VornixBehaviour
 
     /// <summary>Draws a time from a stored pair of least and most seconds.</summary>
     protected float DrawSeconds(Vector2 range) => World.Random.Range(range.X, range.Y);
+
+    protected bool TossCoin() => World.Random.Next(2) == 1;
+
+    protected bool ChancesInTen(int chances) => World.Random.Next(Certain) < chances;
+
+    /// <summary>Adds this frame to a timer. Once it has reached the limit, it starts again and the answer is true.</summary>
+    protected bool RunsOut(ref float timer, float limit)
+    {
+        timer += Clock.Delta;
+        if (timer < limit)
+            return false;
+
+        timer = 0;
+        return true;
+    }
 }

@@ -1,0 +1,199 @@
+namespace Torvane.AI;
+
+/// <summary>Takes a gunman behind the nearest cover that hides it, and keeps it there until it attacks or is flanked.</summary>
+public partial class GoingToCoverBehaviour : StateBehaviour
+{
+    /// <summary>A cover is not judged until the agent has had this long to get down behind it.</summary>
+    private const float SettlingSeconds = 0.55f;
+
+    private const float SettlingSpeed = 2.5f;
+    private const float SightOvershoot = 5;
+
+    /// <summary>An eye must be this far below the top of a cover to be hidden by it.</summary>
+    private const float EyeMargin = 0.2f;
+
+    /// <summary>A cover at least this high is stood behind; a lower one is crouched behind.</summary>
+    public float highCoverHeight = 3;
+
+    public string highCoverAnim = "";
+    public string lowCoverAnim = "";
+    public float coverAnimT = 0.25f;
+    public bool rotateToCoverNormal = true;
+
+    /// <summary>Degrees a second.</summary>
+    public float rotateToCoverSpeed = 300;
+
+    public bool onlyAttackAfterCover;
+    public bool playAudioOnGoingToCover;
+    public bool alwaysPlayAudio;
+
+    private readonly LinkBypass bypass = new();
+    private CoverShooterBehaviour shooter = null!;
+    private bool isCoverBlown;
+    private float takingCoverElapsed;
+
+    /// <summary>The cover that an agent holds, and the point behind it where it hides.</summary>
+    public readonly record struct CoverProperties(
+        Transform? cover, Vector3 coverPoint, float coverHeight, VornixAICoverManager? coverManager);
+
+    public CoverProperties coverProps { get; private set; }
+
+    public Transform? lastCover { get; private set; }
+
+    private Vector3 Position => Transform.Position;
+
+    public override void OnStart()
+    {
+        shooter = Require<CoverShooterBehaviour>();
+        shooter.StartOnce();
+    }
+
+    public virtual void ChooseCover(NavigationHit hit, Collider cover)
+    {
+        var marker = cover.Get<VornixAICoverManager>() ?? cover.SceneObject.Add(new VornixAICoverManager());
+        marker.occupiedBy = Transform;
+        coverProps = new CoverProperties(cover.Transform, hit.Position, cover.Bounds.Size.Y, marker);
+        if (playAudioOnGoingToCover && (alwaysPlayAudio || TossCoin()))
+            vornix.Speak(AudioScriptable.AudioType.GoingToCover);
+    }
+
+    public void RemoveCoverOccupation()
+    {
+        coverProps = coverProps with { cover = null };
+        takingCoverElapsed = 0;
+        if (coverProps.coverManager is { } marker && marker.occupiedBy == Transform)
+            marker.occupiedBy = null;
+    }
+
+    protected override void OnMain()
+    {
+        if (vornix.coverShooterMode && shooter.equipWeapon && (!shooter.hasEquipped || shooter.isEquipping))
+        {
+            shooter.EquipWeapon();
+            return;
+        }
+
+        if (!vornix.coverShooterMode || vornix.friendly)
+        {
+            vornix.SetState(VornixAI.State.attack);
+            return;
+        }
+
+        shooter.CallOthers();
+        if (!onlyAttackAfterCover)
+            shooter.TimeUntilAttack();
+        SeekShelter();
+    }
+
+    protected override void OnClose()
+    {
+        bypass.Reset();
+        RemoveCoverOccupation();
+        vornix.ResetVisionPosition();
+        vornix.tookCover = false;
+    }
+
+    protected override void OnValidate()
+    {
+        hideSensitivity = Math.Clamp(hideSensitivity, -1, 1);
+        searchDistance = MathF.Max(searchDistance, 0);
+    }
+
+    protected override void OnCheck(ContentCheck check) => AnimationManager.CheckStates(check, this, [highCoverAnim, lowCoverAnim]);
+
+    private void SeekShelter()
+    {
+        if (vornix.HasTarget && vornix.IfShouldIgnoreOffMesh())
+        {
+            bypass.Run(vornix.navmeshAgent, Clock.Delta);
+            NoCoversFound();
+        }
+        else if (!vornix.HasTarget || vornix.isAttacking)
+        {
+            vornix.SetState(VornixAI.State.attack);
+        }
+        else if (coverProps.cover.IsAlive)
+        {
+            RunToCover();
+        }
+        else
+        {
+            FindCover(vornix.hitProps.hitWhileInCover ? lastCover : null);
+        }
+    }
+
+    private void RunToCover()
+    {
+        lastCover = coverProps.cover;
+        if (vornix.MoveTo(coverProps.coverPoint, shooter.moveSpeed, shooter.turnSpeed, shooter.moveAnim, shooter.idleMoveT))
+            TakeCover();
+        else if (vornix.isPathReachable)
+            vornix.ResetVisionPosition();
+        else
+            RemoveCoverOccupation();
+    }
+
+    private void TakeCover()
+    {
+        Play(coverProps.coverHeight >= highCoverHeight ? highCoverAnim : lowCoverAnim, coverAnimT);
+        vornix.tookCover = true;
+        LowerVisionPosition();
+        RotateToCoverNormal();
+        if (takingCoverElapsed <= SettlingSeconds)
+            Settle();
+        else
+            CheckCoverBlown();
+        if (onlyAttackAfterCover)
+            shooter.TimeUntilAttack();
+    }
+
+    // A run counts as over a stride short of its end, which would leave the agent beside a narrow cover and not behind it.
+    private void Settle()
+    {
+        takingCoverElapsed += Clock.Delta;
+        var rest = (coverProps.coverPoint - Position).Flat;
+        vornix.navmeshAgent.Move(Vector3.MoveTowards(Vector3.Zero, rest, SettlingSpeed * Clock.Delta));
+    }
+
+    private void LowerVisionPosition()
+    {
+        if (vornix.vision.visionPosition.Y <= coverProps.coverHeight - EyeMargin)
+            return;
+        var crouched = coverProps.coverHeight - 2 * EyeMargin;
+        vornix.vision.visionPosition = vornix.defaultVisionPos.WithY(crouched > 0 ? crouched : vornix.defaultVisionPos.Y / 2);
+    }
+
+    private void RotateToCoverNormal()
+    {
+        var cover = coverProps.cover!;
+        if (!rotateToCoverNormal || !World.Physics.Raycast(Position, cover.Position - Position, out var hit, layers: coverLayers))
+            return;
+
+        var away = hit.Normal.Flat.Normalized;
+        if (away != Vector3.Zero && VornixAI.AreKin(hit.Collider.SceneObject, cover.SceneObject))
+            Transform.Rotation = Quaternion.TurnTowards(Transform.Rotation, Quaternion.Facing(away), rotateToCoverSpeed * Clock.Delta);
+    }
+
+    private void CheckCoverBlown()
+    {
+        var (eye, target) = (vornix.EyePoint, vornix.enemyToAttack!.Transform);
+        var line = vornix.enemyColPoint - eye;
+        isCoverBlown = vornix.CheckTargetVisibleWithRay(target, eye, line, line.Length() + SightOvershoot, Layers.All & ~Layers.Zone);
+        if (!isCoverBlown)
+            return;
+
+        RemoveCoverOccupation();
+        var decision = shooter.coverBlownDecision;
+        var isUndecided = decision == CoverShooterBehaviour.CoverBlownDecision.Randomize;
+        if (decision == CoverShooterBehaviour.CoverBlownDecision.TakeCover || (isUndecided && TossCoin()))
+            FindCover(lastCover);
+        else
+            vornix.Attack();
+    }
+
+    private void NoCoversFound()
+    {
+        RemoveCoverOccupation();
+        shooter.FoundNoCover();
+    }
+}

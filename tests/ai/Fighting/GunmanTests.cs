@@ -1,0 +1,207 @@
+using Torvane.Creatures;
+using static Torvane.AI.VornixAI.State;
+
+namespace Torvane.AI.Tests;
+
+public sealed class GunmanTests : FightTest
+{
+    [Fact]
+    public void GunmenTakeSeparateCoversThatHideThem()
+    {
+        BuildCover(0, 12);
+        BuildCover(6, 13, height: 2.2f);
+        BuildCover(-7, 11);
+        VornixAI[] gang = [PlaceGunman(1, 16), PlaceGunman(2, 17), PlaceGunman(-1, 17)];
+        Player.SceneObject.Require<VornixAIEnemyManager>().callEnemies = false;
+        foreach (var gunman in gang)
+            gunman.Require<CoverShooterBehaviour>().shootEvery = new Vector2(60);
+
+        Stage.Run(7);
+
+        Assert.All(gang, gunman => Assert.True(gunman.tookCover && IsHiddenFromPlayer(gunman)));
+        Assert.All(gang, gunman => Assert.True(gunman.Transform.Forward.Z > 0.7f, "His back is not to the cover"));
+        Assert.Equal(["PistolCoverHigh", "PistolCoverLow", "PistolCoverLow"], gang.Select(Playing).Order());
+        Assert.Equal(3, gang.Select(CoverOf).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(2.4f)]
+    public void AGunmanComesOutFiresABurstAndHidesAgain(float coverHeight)
+    {
+        Player.IsInvulnerable = true;
+        BuildCover(0, 12, coverHeight);
+        var gunman = PlaceGunman(3, 16);
+        var shooter = gunman.Require<CoverShooterBehaviour>();
+        var shots = TimesOf(shooter.shootEvent);
+        shooter.braveMeter = 0;
+        shooter.shootEvent.Add(() => Assert.False(IsHiddenFromPlayer(gunman), "He shot through his cover"));
+
+        for (var round = 0; round < 3; round++)
+        {
+            Stage.RunUntil(() => gunman.tookCover);
+            shots.Clear();
+            RunUntil(gunman, attack);
+            RunUntil(gunman, goingToCover);
+
+            Assert.InRange(shots.Count, 3, 5);
+            Assert.All(shots.Zip(shots.Skip(1)), pair => Assert.Equal(0.56f, pair.Second - pair.First, 0.03f));
+        }
+    }
+
+    [Fact]
+    public void AFlankedGunmanMovesToAnotherCover()
+    {
+        var first = BuildCover(0, 10);
+        var second = Build(At(-7, 13), new Vector3(1.5f, 1.3f, 1.5f), Layers.Cover);
+        var gunman = PlaceGunman(0, 14);
+        gunman.Require<CoverShooterBehaviour>().shootEvery = new Vector2(60);
+        Stage.RunUntil(() => gunman.tookCover);
+        Stage.Run(2);
+        Assert.Same(first.Transform, CoverOf(gunman));
+
+        PlayerPlace = At(9, 13);
+        Stage.Run(4);
+
+        Assert.Same(second.Transform, CoverOf(gunman));
+        Assert.True(gunman.tookCover && IsHiddenFromPlayer(gunman));
+        Assert.Null(first.Require<VornixAICoverManager>().occupiedBy);
+    }
+
+    [Theory]
+    [InlineData(0, 12, 0.7f)]
+    [InlineData(0, 21, 1.2f)]
+    [InlineData(0, 1.5f, 1.2f)]
+    public void ACoverThatIsTooLowTooFarOrThePlayersOwnIsPassedOver(float east, float north, float height)
+    {
+        BuildCover(east, north, height);
+        var gunman = PlaceGunman(4, 15);
+        var shots = TimesOf(gunman.Require<CoverShooterBehaviour>().shootEvent);
+
+        Watch(8, () => Assert.Null(CoverOf(gunman)));
+
+        Assert.NotEmpty(shots);
+    }
+
+    [Fact]
+    public void StandingInTheOpenBeforeThreeGunmenIsDeadly()
+    {
+        PlaceThreeGunmen();
+
+        Assert.InRange(Stage.RunUntil(() => Player.IsDead, within: 25), 7, 25);
+    }
+
+    [Fact]
+    public void APlayerWhoKeepsMovingOutlivesThreeGunmen()
+    {
+        PlaceThreeGunmen();
+        var controls = Player.Require<PlayerControls>();
+
+        for (var leg = 0; leg < 10; leg++)
+        {
+            controls.Move(new Vector2(leg % 2 == 0 ? 1 : -1, 0));
+            Stage.Run(3);
+        }
+
+        Assert.True(Player.Health > Player.MaxHealth / 2);
+        Assert.True(Stage.Logged.Count(line => line == "Shoot for player") > 25);
+    }
+
+    [Fact]
+    public void NoShotHurtsAPlayerBehindAWall()
+    {
+        Build(At(0, -3), new Vector3(10, 3, 1));
+        var gang = PlaceThreeGunmen();
+        Stage.RunUntil(() => Player.Health < Player.MaxHealth);
+        PlayerPlace = At(0, -4.2f);
+        Stage.Run(0.4f);
+        foreach (var gunman in gang)
+            gunman.Require<CoverShooterBehaviour>().shootEvent.Add(() => Assert.False(IsHiddenFromPlayer(gunman)));
+
+        var health = Player.Health;
+        Stage.Run(2);
+        Assert.True(Player.Health >= health);
+
+        // They work their way round it in the end.
+        var wounds = TimesOf(Player.Hurt);
+        Stage.RunUntil(() => wounds.Count > 0, within: 15);
+    }
+
+    [Theory]
+    [InlineData("gunman")]
+    [InlineData("knife-fighter")]
+    public void ARiderIsHurtInTheSaddle(string template)
+    {
+        var rider = Player.Require<Rider>();
+        Stage.Place("horse-0", At(1.2f, 0));
+        Stage.Run(0.3f);
+        rider.Mount();
+        Stage.RunUntil(() => rider.IsRiding);
+        Stage.Run(1.5f);
+
+        PlaceFacingPlayer(template, 10, 3);
+
+        Stage.RunUntil(() => Player.Health < Player.MaxHealth, within: 12);
+    }
+
+    [Theory]
+    [InlineData("gunman")]
+    [InlineData("knife-fighter")]
+    public void ATargetThatIsDestroyedIsGivenUp(string template)
+    {
+        PlayerPlace = At(-90, -90);
+        var dummy = PlaceDummy(At(0, 0));
+        var fighter = PlaceAgent(template, At(0, -9));
+        RunUntil(fighter, attack);
+        Stage.Run(1);
+
+        dummy.Destroy();
+
+        RunUntil(fighter, alert, within: 30);
+    }
+
+    [Fact]
+    public void AStrafingGunmanStaysInSightAndTurnsBackAtWalls()
+    {
+        Player.IsInvulnerable = true;
+        Build(At(4, 12), new Vector3(1, 3, 10));
+        Build(At(-4, 12), new Vector3(1, 3, 10));
+        var gunman = PlaceGunman(0, 12);
+        var shooter = gunman.Require<CoverShooterBehaviour>();
+        (shooter.strafe, shooter.strafeSpeed, shooter.strafeTime, shooter.braveMeter) = (true, 2, new Vector2(-1), 10);
+        (shooter.leftStrafeAnim, shooter.rightStrafeAnim) = ("PistolStrafeLeft", "PistolStrafeRight");
+        var shots = TimesOf(shooter.shootEvent);
+        var eastings = new List<float>();
+
+        Watch(20, () => eastings.Add(gunman.Transform.Position.X - At(0, 0).X));
+
+        Assert.InRange(eastings.Max(), 1.2f, 2.2f);
+        Assert.InRange(eastings.Min(), -2.2f, -1.2f);
+        Assert.True(shots.Count > 8);
+    }
+
+    [Fact]
+    public void TheCompanionShootsAnOutlawDeadIsHurtHerselfAndFollowsAgain()
+    {
+        var mara = PlaceAgent("companion-shooter", At(0, 3));
+        mara.companionTo = Player.Transform;
+        var outlaw = PlaceGunman(2, 16).Require<Health>();
+        outlaw.maxHealth = 100;
+
+        Stage.RunUntil(() => !outlaw.alive, within: 60);
+
+        RunUntil(mara, normal);
+        Assert.InRange(mara.Require<Health>().currentHealth, 150, 299);
+    }
+
+    private static Transform? CoverOf(VornixAI gunman) => gunman.Require<GoingToCoverBehaviour>().coverProps.cover;
+
+    private VornixAI PlaceGunman(float east, float north) => PlaceFacingPlayer("gunman", east, north);
+
+    private VornixAI[] PlaceThreeGunmen()
+    {
+        foreach (var east in new[] { -6, 0, 6 })
+            BuildCover(east, 11);
+        return [PlaceGunman(-5, 14), PlaceGunman(0, 15), PlaceGunman(5, 14)];
+    }
+}
