@@ -125,6 +125,17 @@ public sealed class RidingTests : IDisposable
     }
 
     [Fact]
+    public void ARiderLeavesWithTheSceneLikeEverybodyElse()
+    {
+        paddock.Ride();
+        var dismounts = 0;
+        Rider.Dismounted.Add(() => dismounts++);
+        Stage.Restart();
+
+        Assert.Equal((true, 0), (paddock.Player.IsDestroyed, dismounts));
+    }
+
+    [Fact]
     public void DismountingBesideAWallDoesNotPutThePlayerThroughIt()
     {
         var horse = paddock.Ride();

@@ -74,6 +74,8 @@ public sealed class WeaponTests : IDisposable
         List<int> delivered = [];
         Hands.TargetHit.Add(() => Stage.Find<HitZone>().Struck.Add(delivered.Add));
 
+        Hands.SetAim(true);
+        Stage.Run(0.5f);
         paddock.AimAt(outlaw.Transform.Position);
         Hands.Attack();
         for (var frame = 0; frame < 30; frame++)
@@ -150,7 +152,7 @@ public sealed class WeaponTests : IDisposable
         paddock.Inventory.Equip(paddock.Figures("pistol-0"));
         Stage.Run(0.5f);
         Hands.Attack();
-        Stage.Step();
+        Stage.Run(0.2f);
         Stage.Restart();
         paddock.PlacePlayer();
 

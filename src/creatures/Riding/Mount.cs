@@ -50,7 +50,12 @@ public sealed class Mount : Component
 
     protected override void OnLateFrame() => Rider?.KeepSeat();
 
-    protected override void OnDisable() => Rider?.SetDown();
+    protected override void OnDisable()
+    {
+        // Setting the rider down would wake it again in a scene that is already half gone.
+        if (!World.Scenes.IsClosing)
+            Rider?.SetDown();
+    }
 
     private void AppearNear(NavigationControl navigation, Vector3 caller, float viewHeading)
     {

@@ -10,8 +10,11 @@ public sealed partial class WeaponHandler
     /// <summary>A click this long before the weapon is ready still counts.</summary>
     private const float ClickPatience = 0.2f;
 
-    /// <summary>After a shot from the hip the weapon stays up this long, ready for the next.</summary>
-    private const float RaisedSeconds = 1.2f;
+    /// <summary>A lowered gun or bow takes this long to come up, so that no shot leaves from beside the hip.</summary>
+    private const float RaiseSeconds = 0.12f;
+
+    /// <summary>After an unaimed shot the weapon stays up this long, ready for the next.</summary>
+    private const float StaysUpSeconds = 1.2f;
 
     /// <summary>The rounds fired from each weapon since it was last loaded.</summary>
     private readonly Dictionary<Weapon, int> spent = [];
@@ -20,6 +23,7 @@ public sealed partial class WeaponHandler
     private bool isTriggerHeld;
     private float wantedUntil = float.NegativeInfinity;
     private float attackedAt = float.NegativeInfinity;
+    private float raisedUntil;
     private float readyAt;
     private float? blowLandsAt;
     private float? reloadedAt;
@@ -39,7 +43,7 @@ public sealed partial class WeaponHandler
 
     internal bool IsAttacking => Clock.Time - attackedAt < SwingSeconds;
 
-    internal bool IsRaised => IsAiming || (InHand is { IsMelee: false } && Clock.Time - attackedAt < RaisedSeconds);
+    internal bool IsRaised => IsAiming || Clock.Time < raisedUntil;
 
     private IntVariable? Rounds => InHand is null ? null : inventory.Ammunition.GetValueOrDefault(InHand.Family);
 
@@ -63,13 +67,20 @@ public sealed partial class WeaponHandler
             return;
 
         reloadedAt = Clock.Time + weapon.ReloadSeconds;
-        Gesture(ArmStates.Of(weapon).Reload, weapon.ReloadSeconds);
-        if (weapon.Family != WeaponFamily.Bow)
-            this.Sound(ReloadSound);
+
+        // A bow that is being aimed stays up while the next arrow is nocked.
+        var isBow = weapon.Family == WeaponFamily.Bow;
+        if (!isBow || !IsAiming)
+            Gesture(ArmStates.Of(weapon).Reload, weapon.ReloadSeconds);
+        this.Sound(isBow ? DrawSound : ReloadSound);
         Changed.Invoke();
     }
 
-    private void Interrupt() => (reloadedAt, blowLandsAt, attackedAt, wantedUntil) = (null, null, float.NegativeInfinity, float.NegativeInfinity);
+    private void Interrupt()
+    {
+        (reloadedAt, blowLandsAt, raisedUntil) = (null, null, 0);
+        attackedAt = wantedUntil = float.NegativeInfinity;
+    }
 
     private void Wield(Weapon weapon)
     {
@@ -89,7 +100,18 @@ public sealed partial class WeaponHandler
         if (!weapon.IsMelee && Loaded == 0 && Spare > 0)
             Reload();
         else if (isTriggerHeld || Clock.Time <= wantedUntil)
+            RaiseOrUse(weapon);
+    }
+
+    private void RaiseOrUse(Weapon weapon)
+    {
+        if (weapon.IsMelee || IsRaised)
             Use(weapon);
+        else
+            (readyAt, wantedUntil) = (Clock.Time + RaiseSeconds, Clock.Time + RaiseSeconds + ClickPatience);
+
+        if (!weapon.IsMelee)
+            raisedUntil = Clock.Time + StaysUpSeconds;
     }
 
     private void Use(Weapon weapon)
@@ -122,6 +144,7 @@ public sealed partial class WeaponHandler
 
         var sight = new Sight(View.Transform.Position, View.Rotation * Vector3.Forward);
         strikes.Shoot(weapon, sight, props.MuzzleOf(weapon));
+        View.Jolt();
         Changed.Invoke();
     }
 

@@ -67,6 +67,8 @@ public sealed partial class WeaponHandler : Component
         PoseArms();
     }
 
+    protected override void OnLateFrame() => props.ShowNockedArrow(InHand?.Family == WeaponFamily.Bow && IsRaised && Loaded > 0);
+
     private void Toggle(Holster holster)
     {
         if (inventory.InHolster(holster) is { } weapon)

@@ -4,6 +4,7 @@ namespace Torvane.Creatures;
 internal sealed class WeaponProps(SceneObject owner)
 {
     private readonly Dictionary<Holster, (Weapon Weapon, SceneObject Model)> shown = [];
+    private SceneObject? arrow;
 
     public void Arrange(Inventory inventory, Weapon? inHand)
     {
@@ -25,6 +26,17 @@ internal sealed class WeaponProps(SceneObject owner)
     {
         var model = shown[weapon.Holster].Model;
         return (model.Find("Muzzle") ?? model).Transform;
+    }
+
+    /// <summary>Lays an arrow from the drawing hand to the bow, wherever the pose has put the two.</summary>
+    public void ShowNockedArrow(bool isNocked)
+    {
+        arrow?.SetActive(isNocked);
+        if (!isNocked)
+            return;
+
+        arrow ??= owner.World.Scenes.Spawn(owner.World.Assets.Get<Template>("arrow"), owner.Find("GripR"));
+        arrow.Transform.LookAt(shown[Holster.Back].Model.Transform.Position);
     }
 
     private void Hang(Weapon weapon, string socketName)

@@ -59,6 +59,9 @@ public sealed class CameraTarget : Component
         Pitch = Math.Clamp(Pitch - degrees.Y, HighestPitch, LowestPitch);
     }
 
+    /// <summary>Knocks the camera back for a moment, as a shot's recoil would, without spoiling the aim.</summary>
+    public void Jolt() => Framing = Framing with { Distance = Framing.Distance + 0.1f, FieldOfView = Framing.FieldOfView + 1 };
+
     protected override void OnEnable() => startsAfresh = true;
 
     protected override void OnLateFrame()

@@ -18,6 +18,9 @@ public sealed class Scenes
 
     internal List<SceneObject> RootList { get; } = [];
 
+    /// <summary>True while everything is being taken down together, for a load or for quitting.</summary>
+    public bool IsClosing { get; private set; }
+
     public bool IsLoaded(string name) => main.Name == name || additive.Exists(scene => scene.Name == name);
 
     /// <summary>The first active object of a name.</summary>
@@ -100,6 +103,7 @@ public sealed class Scenes
 
     internal void Clear()
     {
+        IsClosing = true;
         while (RootList.Count > 0)
             SceneObject.DestroyNow([.. RootList]);
     }
@@ -119,9 +123,11 @@ public sealed class Scenes
     {
         next = null;
 
-        // What leaves may drop things at the root as it goes, as a horse does its rider.
+        // What leaves may drop things at the root as it goes.
+        IsClosing = true;
         while (RootList.FindAll(root => root.Scene is not null) is { Count: > 0 } leaving)
             SceneObject.DestroyNow(leaving);
+        IsClosing = false;
         additive.Clear();
         main = new Scene(name);
         SceneObject.Place(world.Assets.BuildScene(name).Finish(RootList), world, main);

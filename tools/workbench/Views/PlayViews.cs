@@ -54,7 +54,7 @@ internal sealed class PlayViews : IViews
         studio.Look(Stage.Centre + new Vector3(3.2f, 1.4f, 1.2f), Stage.Centre + new Vector3(0, 1.1f, 0.4f), 42);
         studio.Snap();
         hands.SetTrigger(true);
-        studio.Stage.Step(2);
+        studio.Stage.Run(0.07f);
         studio.Strip(Frames - 1, 0.1f);
     }
 
