@@ -20,6 +20,7 @@ public sealed class World : IDisposable
         Scheduler = new Scheduler(Clock);
         Navigation = new NavigationWorld(Physics, Jobs);
         Scenes = new Scenes(this);
+        Interface = new UserInterface(Input);
     }
 
     /// <summary>The running world, for the few static stores that have no component to ask.</summary>
@@ -34,6 +35,7 @@ public sealed class World : IDisposable
     public Assets Assets { get; }
     public RenderWorld Rendering { get; } = new();
     public Audio Audio { get; } = new();
+    public UserInterface Interface { get; }
     public Jobs Jobs { get; }
     public Scenes Scenes { get; }
     public NavigationWorld Navigation { get; }
@@ -51,6 +53,7 @@ public sealed class World : IDisposable
     {
         Clock.Advance(seconds);
         Jobs.Deliver();
+        Interface.Update();
         Navigation.Step(Clock.Delta);
 
         Lifecycle.RunFirstFrames();

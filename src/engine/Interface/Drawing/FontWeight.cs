@@ -1,0 +1,8 @@
+namespace Torvane.Engine;
+
+/// <summary>The cuts of the type face.</summary>
+public enum FontWeight
+{
+    Regular,
+    Bold,
+}

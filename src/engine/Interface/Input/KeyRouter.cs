@@ -1,0 +1,77 @@
+namespace Torvane.Engine;
+
+/// <summary>Lets keys press the buttons and tilt the sticks that they stand for.</summary>
+internal sealed class KeyRouter(UserInterface owner, Input input)
+{
+    private readonly List<Button> held = [];
+    private readonly List<Joystick> sticks = [];
+
+    public void Update(List<Widget> reach)
+    {
+        LetGo(reach);
+        bool escapeIsTaken = false;
+        foreach (var widget in reach)
+        {
+            if (widget is Button button && Listens(button))
+            {
+                escapeIsTaken |= button.HotKey == Key.Escape;
+                Work(button);
+            }
+            else if (widget is Joystick { Placement.Usable: true } stick)
+            {
+                sticks.Add(stick);
+                stick.Read(input, mouseCaptured: !owner.CursorIsFree);
+            }
+        }
+
+        if (!escapeIsTaken && input.WasPressed(Key.Escape) && reach is [Panel { ClosesOnEscape: true } panel, ..])
+        {
+            panel.Close();
+        }
+    }
+
+    // A free pointer clicks what it points at, so the mouse's buttons are hot keys only while it is captured.
+    private bool Listens(Button button) =>
+        button.HotKey != Key.None && button.Placement.Usable && !(owner.CursorIsFree && IsMouseButton(button.HotKey));
+
+    private static bool IsMouseButton(Key key) => key is Key.MouseLeft or Key.MouseRight;
+
+    private void Work(Button button)
+    {
+        // A key that was already down holds the button as soon as it comes into reach, but does not click it.
+        bool struck = input.WasPressed(button.HotKey);
+        if ((struck || input.IsDown(button.HotKey)) && !held.Contains(button))
+        {
+            held.Add(button);
+            owner.Press(button);
+        }
+
+        if (struck)
+        {
+            button.Click();
+        }
+    }
+
+    private void LetGo(List<Widget> reach)
+    {
+        for (int i = held.Count - 1; i >= 0; i--)
+        {
+            var button = held[i];
+            if (!input.IsDown(button.HotKey) || !reach.Contains(button) || !Listens(button))
+            {
+                held.RemoveAt(i);
+                UserInterface.Release(button);
+            }
+        }
+
+        foreach (var stick in sticks)
+        {
+            if (stick.IsAlive && !(reach.Contains(stick) && stick.Placement.Usable))
+            {
+                stick.SpringBack();
+            }
+        }
+
+        sticks.Clear();
+    }
+}

@@ -1,0 +1,84 @@
+namespace Torvane.Engine;
+
+/// <summary>Text. It wraps at the edge of its rectangle, and shrinks if it still does not fit.</summary>
+public sealed class Label : Widget, IContent
+{
+    private const float ShrinkStep = 0.92f;
+    private const float SmallestSize = 9;
+
+    private TextBlock? measured;
+    private TextBlock? shown;
+    private (TextStyle Style, Vector2 Room) shownFor;
+
+    public string Text { get; set; } = "";
+    public float Size { get; set; } = 18;
+    public Color Color { get; set; } = Theme.Parchment;
+    public bool Bold { get; set; }
+    public Anchor Align { get; set; } = Anchor.Center;
+    public bool Wrap { get; set; } = true;
+    public bool Shrink { get; set; } = true;
+
+    /// <summary>Extra room between letters.</summary>
+    public float Spacing { get; set; }
+
+    public Vector2 Padding { get; set; }
+
+    /// <summary>A dark copy behind the text keeps it readable over the sky.</summary>
+    public bool Shadow { get; set; }
+
+    private TextStyle Style => new(World.Interface.TextMetrics, Size, Bold ? FontWeight.Bold : FontWeight.Regular, Spacing);
+
+    /// <summary>Shows a whole number; for event lists that pass one.</summary>
+    public void ShowNumber(int number) => Text = number.ToString();
+
+    Vector2 IContent.Measure(Vector2 room)
+    {
+        float width = WrapWidth(room - Padding * 2);
+        if (measured?.Matches(Text, Style, width) != true)
+        {
+            measured = new TextBlock(Text, Style, width);
+        }
+
+        return measured.Size + Padding * 2;
+    }
+
+    internal override void Paint(DrawList list)
+    {
+        var inside = Area.Grown(-Padding * Scale);
+        var block = Fitted(Vector2.Round(inside.Size / Scale) + Vector2.One);
+        var style = block.Style.Scaled(Scale);
+        float top = Align.Place(block.Size * Scale, inside).Y;
+        foreach (string line in block.Lines)
+        {
+            var corner = new Vector2(Align.Place(new Vector2(style.Width(line), 0), inside).X, top);
+            var run = new TextRun(line, corner, style.Size, style.Weight, Color, style.Spacing);
+            if (Shadow)
+            {
+                var drop = new Vector2(0.6f, 1.2f) * Math.Max(Scale, style.Size / 22);
+                list.Write(run with { Position = corner + drop, Color = Theme.Shade with { A = Color.A * 0.85f } });
+            }
+
+            list.Write(run);
+            top += style.LineHeight;
+        }
+    }
+
+    private float WrapWidth(Vector2 room) => Wrap ? room.X : float.PositiveInfinity;
+
+    private TextBlock Fitted(Vector2 room)
+    {
+        if (shown?.Text == Text && shownFor == (Style, room))
+        {
+            return shown;
+        }
+
+        shownFor = (Style, room);
+        shown = new TextBlock(Text, Style, WrapWidth(room));
+        while (Shrink && shown.Style.Size > SmallestSize && (shown.Size.X > room.X || shown.Size.Y > room.Y))
+        {
+            shown = new TextBlock(Text, shown.Style.Scaled(ShrinkStep), WrapWidth(room));
+        }
+
+        return shown;
+    }
+}
