@@ -41,7 +41,8 @@ internal sealed record Node(string File, int Line)
                     node.Items.Add(Read(parser, file, anchors));
                 break;
             case MappingStart:
-                node = node with { Entries = [] };
+                // A lone pair inside a list has no start of its own, so a mapping stands where its first key does.
+                node = new Node(file, (int)parser.Current!.Start.Line) { Entries = [] };
                 while (!parser.TryConsume<MappingEnd>(out _))
                     node.AddEntry(Read(parser, file, anchors), Read(parser, file, anchors));
                 break;
