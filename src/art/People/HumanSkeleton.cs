@@ -5,6 +5,10 @@ internal static class HumanSkeleton
 {
     public const float AnkleHeight = 0.09f;
 
+    public static Vector3 AnkleToBall => new(0, -AnkleHeight, 0.13f);
+
+    public static Vector3 AnkleToHeel => new(0, -AnkleHeight, -0.05f);
+
     // The grips are bones and not sockets, because the clips turn them to point what the hand holds.
     public static Skeleton Bones { get; } = new Skeleton()
         .Bone("Hips", null, new(0, 0.97f, 0))
@@ -20,8 +24,8 @@ internal static class HumanSkeleton
         .Pair("Shin", "Thigh", new(0.105f, 0.51f, 0))
         .Pair("Foot", "Shin", new(0.11f, AnkleHeight, 0))
         .Socket("HolsterRight", "Hips", new(0.225f, 0.99f, -0.05f), new(88, 0, 0))
-        .Socket("HolsterLeft", "Hips", new(-0.21f, 1.02f, 0.07f), new(132, 10, 0))
-        .Socket("HolsterBack", "Chest", new(-0.04f, 1.2f, -0.165f), new(-58, 90, 0));
+        .Socket("HolsterLeft", "Hips", new(-0.21f, 1.02f, 0.07f), new(138, 30, 0))
+        .Socket("HolsterBack", "Chest", new(0.04f, 1.2f, -0.165f), new(-58, -90, 0));
 
     public static Vector3 HipsToSpine { get; } = PositionOf("Spine") - PositionOf("Hips");
 

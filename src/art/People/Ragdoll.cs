@@ -1,6 +1,6 @@
 namespace Torvane.Art;
 
-/// <summary>Gives a person's bones colliders, kinematic bodies and joints. Letting the bodies loose makes the person fall limp.</summary>
+/// <summary>Gives a person's bones kinematic bodies and joints. Let loose, they make the person fall limp.</summary>
 public sealed class Ragdoll : Component
 {
     protected override void OnLoad(Assets assets)
@@ -19,12 +19,14 @@ public sealed class Ragdoll : Component
 
     private void AddSide(string side, float outward)
     {
+        var armRange = new Vector3(outward, -0.6f, 0.5f).Normalized;
+        var legRange = new Vector3(0.2f * outward, -1, 0.5f).Normalized;
         AddLimb("UpperArm" + side, mass: 3, Hanging(0.28f, 0.06f))
-            .Add(new BallJoint { Axis = Vector3.Down, ConeAxis = new Vector3(outward, -0.6f, 0.5f).Normalized, SwingLimit = 80, TwistLimit = 50 });
+            .Add(new BallJoint { Axis = Vector3.Down, ConeAxis = armRange, SwingLimit = 80, TwistLimit = 50 });
         AddLimb("Forearm" + side, mass: 2.5f, Hanging(0.35f, 0.05f))
             .Add(new HingeJoint { Min = -130, Max = 0 });
         AddLimb("Thigh" + side, mass: 8, Hanging(0.42f, 0.085f))
-            .Add(new BallJoint { Axis = Vector3.Down, ConeAxis = new Vector3(0.2f * outward, -1, 0.5f).Normalized, SwingLimit = 50, TwistLimit = 25 });
+            .Add(new BallJoint { Axis = Vector3.Down, ConeAxis = legRange, SwingLimit = 50, TwistLimit = 25 });
         AddLimb("Shin" + side, mass: 5, Hanging(0.47f, 0.07f))
             .Add(new HingeJoint { Min = 0, Max = 125 });
     }

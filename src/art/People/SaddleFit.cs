@@ -10,8 +10,6 @@ public sealed class SaddleFit : Component
     private SceneObject? seat;
     private Tack? tack;
 
-    internal bool IsSeated => tack is not null && tack.Mount.IsAlive;
-
     internal float GaitPhase => tack!.Mount.CurrentState().Phase;
 
     internal float Height => tack!.SeatHeight;
@@ -27,6 +25,11 @@ public sealed class SaddleFit : Component
 
     internal Vector3 RightRein => Transform.ToLocal(tack!.RightRein.Position);
 
+    private bool IsSeated => tack is not null && tack.Mount.IsAlive;
+
+    /// <summary>The saddle that a body sits in, if it does.</summary>
+    internal static SaddleFit? Under(Animator rider) => rider.Get<SaddleFit>() is { IsSeated: true } saddle ? saddle : null;
+
     protected override void OnWake() => animator = Require<Animator>();
 
     protected override void OnFrame()
@@ -39,7 +42,8 @@ public sealed class SaddleFit : Component
         animator.SetFloat(MountSpeed, IsSeated ? tack!.Mount.GetFloat("Speed") : 0);
     }
 
-    private sealed record Tack(Animator Mount, float SeatHeight, Transform LeftStirrup, Transform RightStirrup, Transform LeftRein, Transform RightRein)
+    private sealed record Tack(
+        Animator Mount, float SeatHeight, Transform LeftStirrup, Transform RightStirrup, Transform LeftRein, Transform RightRein)
     {
         public static Tack? Around(SceneObject seat)
         {

@@ -56,7 +56,7 @@ internal static class Bows
             mesh.Cylinder(path[^2], Vector3.Lerp(path[^2], path[^3], 0.25f), 0.016f, binding, 6);
             mesh.Cylinder(path[2], Vector3.Lerp(path[2], path[3], 0.2f), 0.02f, binding, 6);
             mesh.Cylinder(Vector3.Zero, Vector3.Lerp(path[0], path[1], 0.42f), 0.025f, grip, 6);
-            mesh.Cylinder(Side(nock.X - 0.005f, 0), Side(nock.X - 0.005f, nock.Y), 0.003f, Parchment, 3);
+            mesh.Tube([new(Side(nock.X - 0.005f, 0), Bowstring.Pulled), Side(nock.X - 0.005f, nock.Y)], 0.003f, 0.003f, Parchment, 3);
         });
         return ArrowRest;
     }

@@ -20,20 +20,21 @@ public sealed class WeaponModels : IAssetSource
         foreach (var (family, members) in Families)
         {
             foreach (var (index, draw) in members.Index())
-                catalog.Add($"{family}-{index}", () => Forge(draw));
+                catalog.Add($"{family}-{index}", () => Forge(draw, isStrung: family == "bow"));
         }
         catalog.Add("knife", () => Forge(Swords.Knife));
         catalog.Add("arrow", () => Forge(Bows.Arrow));
     }
 
-    private static Model Forge(Func<MeshBuilder, Vector3> draw)
+    private static Model Forge(Func<MeshBuilder, Vector3> draw, bool isStrung = false)
     {
         var builder = new MeshBuilder();
         var muzzle = draw(builder);
         var mesh = builder.Build();
         return new Model(root =>
         {
-            root.Add(new MeshRenderer { Mesh = mesh, DrawDistance = DrawDistance });
+            var renderer = isStrung ? Bowstring.Fit(root) : root.Add(new MeshRenderer());
+            (renderer.Mesh, renderer.DrawDistance) = (mesh, DrawDistance);
             root.AddChild("Muzzle", muzzle);
         });
     }

@@ -37,7 +37,8 @@ internal sealed class AnimatedValues(SceneObject root)
         var hasKeys = track.Keys.Count > 0 && track.Keys.TrueForAll(key => key.Length is >= 2 and <= 5);
         if (target is null || !hasKeys || track.Value.Split('.', 2) is not [var kind, var chain])
             return null;
-        var owner = target.Components.Prepend<ISceneMember>(target.Transform).FirstOrDefault(member => member.GetType().Name == kind);
+        var owner = target.Components.Prepend<ISceneMember>(target.Transform)
+            .FirstOrDefault(member => member.GetType().Name == kind);
         return owner is not null && ValueAccess.For(owner.GetType(), chain) is { } access ? new Binding(track, owner, access) : null;
     }
 

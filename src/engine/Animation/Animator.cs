@@ -101,7 +101,8 @@ public sealed partial class Animator : Component, IChecksCalls
             check.Fault(nameof(Graph), fault);
     }
 
-    private AnimatorState? Find(string state, int layer) => layer >= 0 && layer < Graph.Layers.Count ? Graph.Layers[layer].Find(state) : null;
+    private AnimatorState? Find(string state, int layer) =>
+        layer >= 0 && layer < Graph.Layers.Count ? Graph.Layers[layer].Find(state) : null;
 
     private LayerPlayer[] StartLayers()
     {

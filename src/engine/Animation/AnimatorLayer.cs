@@ -21,7 +21,8 @@ public sealed class AnimatorLayer
     /// <summary>The names in the layer that mean nothing, in itself or on an object that plays it.</summary>
     internal IEnumerable<string> FaultsOn(SceneObject target)
     {
-        var named = States.Select(state => state.Then).OfType<string>().Concat(Transitions.SelectMany(each => each.From.Append(each.To)));
+        var named = States.Select(state => state.Then).OfType<string>()
+            .Concat(Transitions.SelectMany(each => each.From.Append(each.To)));
         return named.Where(name => Find(name) is null).Select(name => $"unknown animator state '{name}'")
             .Concat(Mask.Where(bone => target.Find(bone) is null).Select(bone => $"unknown bone '{bone}'"))
             .Concat(States.Select(state => state.Values).OfType<ValueClip>().SelectMany(clip => AnimatedValues.FaultsIn(clip, target)));

@@ -11,8 +11,6 @@ public sealed class ClipPlayer : Component
     /// <summary>Whether it runs on while the game is slowed or frozen.</summary>
     public bool RealTime { get; set; }
 
-    public bool IsPlaying => playing is not null;
-
     private AnimatedValues Values => field ??= new AnimatedValues(SceneObject);
 
     public ClipCursor this[string name]

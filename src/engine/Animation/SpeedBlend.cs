@@ -40,7 +40,7 @@ public sealed class SpeedBlend : PoseClip
         for (int i = 1; i < steps.Length; i++)
         {
             if (speed < steps[i].Speed)
-                return (steps[i - 1].Clip, steps[i].Clip, MathF.Max(0, (speed - steps[i - 1].Speed) / (steps[i].Speed - steps[i - 1].Speed)));
+                return (steps[i - 1].Clip, steps[i].Clip, Maths.InverseLerp(steps[i - 1].Speed, steps[i].Speed, speed));
         }
         return (steps[^1].Clip, steps[^1].Clip, 0);
     }

@@ -19,7 +19,8 @@ internal sealed record ValueAccess(Func<object, Vector4> Read, Action<object, Ve
     };
 
     /// <summary>Nothing if a member is unknown or cannot be set, or the value is of a kind that cannot be animated.</summary>
-    public static ValueAccess? For(Type owner, string chain) => Compiled.GetOrAdd((owner, chain), key => Compile(key.Owner, key.Chain));
+    public static ValueAccess? For(Type owner, string chain) =>
+        Compiled.GetOrAdd((owner, chain), key => Compile(key.Owner, key.Chain));
 
     private static ValueAccess? Compile(Type ownerType, string chain)
     {
@@ -47,10 +48,12 @@ internal sealed record ValueAccess(Func<object, Vector4> Read, Action<object, Ve
         if (target.Expression is not MemberExpression { Type.IsValueType: true } whole)
             return Expression.Assign(target, value);
         var copy = Expression.Variable(whole.Type);
-        return Expression.Block([copy], Expression.Assign(copy, whole), Expression.Assign(target.Update(copy), value), Assign(whole, copy));
+        var change = Expression.Assign(target.Update(copy), value);
+        return Expression.Block([copy], Expression.Assign(copy, whole), change, Assign(whole, copy));
     }
 
-    private static (LambdaExpression, LambdaExpression) Both<T>(Expression<Func<T, Vector4>> to, Expression<Func<Vector4, T>> from) => (to, from);
+    private static (LambdaExpression, LambdaExpression) Both<T>(Expression<Func<T, Vector4>> to, Expression<Func<Vector4, T>> from) =>
+        (to, from);
 
     private static Vector4 ToDegrees(Quaternion rotation) => rotation.EulerAngles.AsVector4();
 

@@ -9,7 +9,7 @@ internal sealed class PeopleViews : IViews
     private const float Quarter = 40;
 
     private static readonly string[] People =
-        ["player", "mara", .. from kind in (string[])["outlaw", "townsfolk", "jockey"] from n in Enumerable.Range(0, 4) select $"{kind}-{n}"];
+        ["player", "mara", .. FourOf("outlaw"), .. FourOf("townsfolk"), .. FourOf("jockey")];
 
     private static readonly (string Family, string Use)[] Weapons =
         [("Pistol", "Fire"), ("Rifle", "Fire"), ("Bow", "Fire"), ("Axe", "Strike"), ("Spear", "Strike"), ("Sword", "Strike")];
@@ -22,13 +22,17 @@ internal sealed class PeopleViews : IViews
         new("people-walking", ShowGaits),
         new("people-mounting", ShowMounting),
         new("people-riding", ShowRiding),
-        .. Weapons.Select(weapon => new View($"people-{weapon.Family.ToLowerInvariant()}", studio => ShowWeapon(studio, weapon.Family, weapon.Use))),
+        .. Weapons.Select(each => new View($"people-{each.Family.ToLower()}", studio => ShowWeapon(studio, each.Family, each.Use))),
         new("people-falling", studio => ShowStrips(studio, null, "Death", "GetUpFaceUp", "GetUpFaceDown")),
         new("people-climbing", studio => ShowStrips(studio, null, "Jump", "Climb", "ClimbOver")),
         new("people-knife", studio => ShowStrips(studio, "knife", "KnifeStab", "KnifeSlash", "Hit")),
         new("people-showing-off", studio => ShowStrips(studio, null, "Taunt", "Arm Stretching", "Victory")),
         new("people-poses", ShowPoses),
+        new("people-armed-rider", ShowArmedRider),
+        new("people-ragdoll", ShowRagdoll),
     ];
+
+    private static IEnumerable<string> FourOf(string kind) => Enumerable.Range(0, 4).Select(index => $"{kind}-{index}");
 
     private static Animator Stand(Studio studio, string name = "player")
     {
@@ -45,10 +49,10 @@ internal sealed class PeopleViews : IViews
         studio.Look(middle + Quaternion.Euler(-6, bearing, 0) * Vector3.Forward * distance, middle, fieldOfView: 28);
     }
 
-    private static SceneObject Arm(Studio studio, Animator body, string model)
+    private static SceneObject Arm(Studio studio, Animator body, string model, string? holster = null)
     {
         var weapon = studio.Stage.PlaceYaml($"{{ name: Weapon, model: {model} }}");
-        weapon.SetParent(body.SceneObject.Find(model.StartsWith("bow") ? "GripL" : "GripR"), keepWorldPose: false);
+        weapon.SetParent(body.SceneObject.Find(holster ?? (model.StartsWith("bow") ? "GripL" : "GripR")), keepWorldPose: false);
         return weapon;
     }
 
@@ -125,6 +129,51 @@ internal sealed class PeopleViews : IViews
         }
     }
 
+    private static void ShowArmedRider(Studio studio)
+    {
+        studio.Columns = 5;
+        var (horse, rider) = Saddle(studio);
+        rider.Play("Ride");
+        Arm(studio, rider, "sword-1", "HolsterLeft");
+        Arm(studio, rider, "pistol-0", "HolsterRight");
+        Arm(studio, rider, "rifle-1", "HolsterBack");
+        Watch(studio, horse, -150, height: 1.9f, distance: 4.6f);
+        foreach (var family in (string[])["Pistol", "Rifle", "Bow"])
+        {
+            var weapon = Arm(studio, rider, $"{family.ToLowerInvariant()}-0");
+            foreach (var (state, yaw) in ((string, float)[])[("Hold", 0), ("Aim", 0), ("Aim", -80), ("Aim", 80), ("Aim", 150)])
+            {
+                rider.Play(state + family, UpperLayer);
+                rider.SetFloat("AimYaw", yaw);
+                studio.Stage.Run(0.3f);
+                studio.Snap();
+            }
+
+            weapon.Destroy();
+        }
+    }
+
+    private static void ShowRagdoll(Studio studio)
+    {
+        studio.Columns = StripFrames;
+        studio.AddFloor();
+        studio.Stage.PlaceYaml("{ layer: Ground, components: [BoxCollider: { center: [0, -0.5, 0], size: [40, 1, 40] }] }");
+        foreach (var push in (Vector3[])[new(0, 20, -90), new(0, 20, 90), new(90, 20, 0)])
+        {
+            var body = studio.Stage.PlaceYaml("{ use: body-outlaw-0, components: [Animator: { startState: PistolAim }, Ragdoll] }");
+            Watch(studio, body.Require<Animator>(), Side - 25, height: 0.6f, distance: 9);
+            studio.Stage.Step();
+            body.Require<Animator>().Enabled = false;
+            foreach (var limb in body.GetAllInChildren<RigidBody>())
+                limb.IsKinematic = false;
+            body.Find("Hips")!.Require<RigidBody>().AddImpulse(push);
+            studio.Strip(StripFrames - 1, 0.17f);
+            studio.Stage.Run(3);
+            studio.Snap();
+            body.Destroy();
+        }
+    }
+
     private static void ShowWeapon(Studio studio, string family, string use)
     {
         studio.Columns = StripFrames;
@@ -138,7 +187,9 @@ internal sealed class PeopleViews : IViews
 
         ShowStrip(studio, body, "Reload" + family, UpperLayer);
         body.Play("Aim" + family, UpperLayer);
-        foreach (var (pitch, bearing) in from pitch in (float[])[0, -30] from bearing in (float[])[20, 90, 165, 270] select (pitch, bearing))
+        studio.Stage.Run(0.3f);
+        float[] pitches = [0, -30], bearings = [20, 90, 165, 270];
+        foreach (var (pitch, bearing) in from pitch in pitches from bearing in bearings select (pitch, bearing))
         {
             body.SetFloat("AimPitch", pitch);
             studio.Stage.Step();
@@ -160,9 +211,12 @@ internal sealed class PeopleViews : IViews
 
     private static void ShowStrip(Studio studio, Animator body, string state, int layer)
     {
+        // The poses of the skill screen last only while the bool of their name is set.
+        body.SetBool(state, true);
         body.Play(state, layer);
         studio.Stage.Step();
         studio.Strip(StripFrames, body.CurrentState(layer).Length / (StripFrames - 1));
+        body.SetBool(state, false);
     }
 
     private static void ShowPoses(Studio studio)
@@ -173,9 +227,9 @@ internal sealed class PeopleViews : IViews
         Watch(studio, body, 180 + Quarter);
         string[] states =
         [
-            "IdleLook", "IdleArms", "SitCards", "Talk", "Wave", "Point", "AlertIdle", "Flee", "Cower", "Surprised", "LookAround", "Search",
-            "Inspect", "Shrug", "Call", "Fall", "KnifeIdle", "PistolIdle", "PistolCoverHigh", "PistolCoverLow", "RifleIdle", "RifleAim",
-            "RifleCoverHigh", "RifleCoverLow",
+            "IdleLook", "IdleArms", "SitCards", "Talk", "Wave", "Point", "AlertIdle", "Flee", "Cower", "Surprised", "LookAround",
+            "Search", "Inspect", "Shrug", "Call", "Fall", "KnifeIdle", "PistolIdle", "PistolCoverHigh",
+            "PistolCoverLow", "RifleIdle", "RifleAim", "RifleCoverHigh", "RifleCoverLow",
         ];
         foreach (var state in states)
         {

@@ -40,25 +40,30 @@ internal sealed partial class Figure
     private void Brim(Vector2 reach, float curl)
     {
         var felt = outfit.Hat.Color;
-        Corner[] edge = [.. Ring.Circle(HatSides).Select(at => new Vector3(at.X * reach.X, curl * (at.X * at.X - 0.3f), at.Y * reach.Y))];
+        Corner[] edge = [.. Ring.Circle(HatSides).Select(Curled)];
         Ring under = Ring.Level(Vector3.Down * 0.012f, 0.1f, 0.11f, HatSides, felt.Shade(0.85f));
         mesh.Loft([under, new Ring(edge, felt), Ring.Level(Vector3.Up * 0.01f, 0.1f, 0.11f, HatSides, felt)], capped: false);
+
+        Vector3 Curled(Vector2 at) => new(at.X * reach.X, curl * (at.X * at.X - 0.3f), at.Y * reach.Y);
     }
 
     /// <summary>A banded crown. Its top bulges by the dome, or is creased where that is negative.</summary>
     private void Crown(float height, Vector2 top, float dome)
     {
         var felt = outfit.Hat.Color;
+        var band = outfit.Hat.Shape == HatShape.Cattleman && !outfit.IsMasked ? outfit.Leather : outfit.Trim;
         mesh.Loft(
         [
-            Ring.Level(Vector3.Down * 0.004f, 0.118f, 0.132f, HatSides, outfit.Hat.Shape == HatShape.Cattleman && !outfit.IsMasked ? outfit.Leather : outfit.Trim),
+            Ring.Level(Vector3.Down * 0.004f, 0.118f, 0.132f, HatSides, band),
             Ring.Level(Vector3.Up * 0.034f, 0.115f, 0.129f, HatSides, felt),
             Ring.Level(Vector3.Up * height, top.X, top.Y, HatSides, felt),
             Ring.Level(Vector3.Up * (height + dome), top.X * 0.45f, top.Y * 0.6f, HatSides, felt),
         ]);
     }
 
-    private void Peak() => mesh.Sheet(
-        [new Vector3(-0.09f, 0.002f, 0.08f), new Vector3(0.09f, 0.002f, 0.08f), new Vector3(0.06f, -0.015f, 0.21f), new Vector3(-0.06f, -0.015f, 0.21f)],
-        outfit.Hat.Color);
+    private void Peak()
+    {
+        Vector3 temple = new(0.09f, 0.002f, 0.08f), tip = new(0.06f, -0.015f, 0.21f);
+        mesh.Sheet([temple, tip, tip with { X = -tip.X }, temple with { X = -temple.X }], outfit.Hat.Color);
+    }
 }

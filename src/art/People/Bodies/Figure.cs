@@ -10,7 +10,8 @@ internal sealed partial class Figure(Outfit outfit)
     private const int LimbSides = 6;
 
     // The narrow face at the front is where the shirt shows through an open coat.
-    private static readonly Vector2[] TrunkOutline = Symmetric(new(0.27f, 1), new(0.76f, 0.82f), new(1, 0.15f), new(0.86f, -0.7f), new(0.35f, -1));
+    private static readonly Vector2[] TrunkOutline =
+        Symmetric(new(0.27f, 1), new(0.76f, 0.82f), new(1, 0.15f), new(0.86f, -0.7f), new(0.35f, -1));
 
     private readonly MeshBuilder mesh = new(Bones);
 
@@ -30,9 +31,11 @@ internal sealed partial class Figure(Outfit outfit)
     }
 
     /// <summary>A whole outline from its right half, given front to back.</summary>
-    private static Vector2[] Symmetric(params Vector2[] right) => [.. right, .. Enumerable.Reverse(right).Select(point => point with { X = -point.X })];
+    private static Vector2[] Symmetric(params Vector2[] right) =>
+        [.. right, .. Enumerable.Reverse(right).Select(point => point with { X = -point.X })];
 
-    private static Ring Slice(Vector2[] outline, float height, float halfWidth, float halfDepth, float ahead, Color color, Skin? skin = null) =>
+    private static Ring Slice(
+        Vector2[] outline, float height, float halfWidth, float halfDepth, float ahead, Color color, Skin? skin = null) =>
         Ring.Of(outline, new(0, height, ahead), Vector3.Right * halfWidth, Vector3.Forward * halfDepth, color, skin);
 
     private static Ring TrunkSlice(float height, float halfWidth, float halfDepth, float ahead, Color color, Skin? skin = null) =>
@@ -43,7 +46,7 @@ internal sealed partial class Figure(Outfit outfit)
         var (coat, paunch) = (outfit.Coat.Color, outfit.Paunch);
         var seat = outfit.Coat.Cut == CoatCut.Dress ? coat : outfit.Trousers;
         var hoop = outfit.Coat.Cut == CoatCut.Silks ? outfit.Shirt : coat;
-        var (waist, bust) = outfit.IsWoman ? (0.128f, 0.016f) : (0.16f, 0);
+        var (waist, bust, shoulders) = outfit.IsWoman ? (0.128f, 0.016f, 0.92f) : (0.16f, 0, 1);
         if (outfit.Coat.Cut is CoatCut.Waistcoat or CoatCut.Jacket or CoatCut.Duster)
             mesh.Paint = (centre, _, color) => centre is { Y: > BeltHeight, Z: > 0, X: > -0.03f and < 0.03f } ? outfit.Shirt : color;
         mesh.Loft(
@@ -52,8 +55,8 @@ internal sealed partial class Figure(Outfit outfit)
             TrunkSlice(0.92f, 0.178f, 0.118f, -0.008f, seat, On("Hips")),
             TrunkSlice(BeltHeight, 0.165f + paunch, 0.11f + paunch, paunch / 2, coat, On("Hips")),
             TrunkSlice(1.13f, waist + paunch, 0.106f * Slimness + paunch * 1.2f, paunch * 0.7f, hoop, On("Spine")),
-            TrunkSlice(1.3f, 0.19f * Slimness, 0.128f, 0.004f + bust, coat, On("Chest")),
-            TrunkSlice(1.44f, 0.205f * Slimness, 0.108f * Slimness, -0.006f, coat, On("Chest")),
+            TrunkSlice(1.3f, 0.19f * shoulders, 0.128f, 0.004f + bust, coat, On("Chest")),
+            TrunkSlice(1.44f, 0.205f * shoulders, 0.108f * Slimness, -0.006f, coat, On("Chest")),
             TrunkSlice(1.51f, 0.075f, 0.062f, -0.008f, coat, On("Chest")),
         ]);
         mesh.Paint = null;
@@ -65,8 +68,8 @@ internal sealed partial class Figure(Outfit outfit)
         var cuff = outfit.Gloves ?? sleeve.Shade(0.82f);
         mesh.Loft(
         [
-            Section(0.17f, 1.485f, 0.04f, sleeve, Between("Chest", "UpperArmR", 0.4f)),
-            Section(0.203f, 1.43f, 0.072f, sleeve, Between("Chest", "UpperArmR", 0.9f)),
+            Section(0.155f, 1.478f, 0.042f, sleeve, Between("Chest", "UpperArmR", 0.4f)),
+            Section(0.196f, 1.425f, 0.072f, sleeve, Between("Chest", "UpperArmR", 0.9f)),
             Section(0.23f, 1.21f, 0.057f, sleeve, On("UpperArmR")),
             Section(0.238f, 1.12f, 0.056f, sleeve, On("ForearmR")),
             Section(0.249f, 0.99f, 0.044f, cuff, On("ForearmR")),
@@ -84,18 +87,24 @@ internal sealed partial class Figure(Outfit outfit)
         mesh.Bind("HandR");
         using (mesh.At(PositionOf("HandR"), scale: Slimness))
         {
-            Ring wrist = Section(0.01f, 0.028f, 0.034f), knuckles = Section(-0.07f, 0.042f, 0.062f), fingers = Section(-0.12f, 0.03f, 0.05f);
+            Ring wrist = Section(0.01f, 0.028f, 0.034f), knuckles = Section(-0.07f, 0.042f, 0.062f);
+            Ring fingers = Section(-0.12f, 0.03f, 0.05f);
             mesh.Loft([wrist, knuckles, fingers]);
             mesh.Cone(new(-0.01f, -0.025f, 0.025f), new(-0.022f, -0.085f, 0.062f), 0.022f, color, sides: 3, tipRadius: 0.013f);
         }
 
-        Ring Section(float height, float thickness, float breadth) => Ring.Level(new(0.003f, height, 0), thickness, breadth, 4, color);
+        Ring Section(float height, float thickness, float breadth) =>
+            Ring.Level(new(0.003f, height, 0), thickness, breadth, 4, color);
     }
 
     private void Leg()
     {
         var (cloth, boot) = (outfit.Trousers, outfit.Leather);
-        Ring[] thigh = [Section(0.088f, 0.94f, 0.088f, cloth, Between("Hips", "ThighR")), Section(0.098f, 0.8f, 0.096f, cloth, On("ThighR"))];
+        Ring[] thigh =
+        [
+            Section(0.084f, 0.94f, 0.084f, cloth, Between("Hips", "ThighR")),
+            Section(0.096f, 0.8f, 0.091f, cloth, On("ThighR")),
+        ];
         mesh.Loft(
         [
             .. outfit.Coat.Cut == CoatCut.Dress ? [] : thigh,

@@ -5,22 +5,23 @@ namespace Torvane.Art;
 /// <summary>Everybody in the valley. Outlaws wear black with a red mask and nobody else does, so they are known from afar.</summary>
 internal static class Wardrobe
 {
-    private static readonly Color Fair = Color.Hex(0xEBBC98), Tanned = Color.Hex(0xD69E72), Brown = Color.Hex(0xA9704A), Dark = Color.Hex(0x7A4E34);
-    private static readonly Color Raven = Color.Hex(0x231C1A), Chestnut = Color.Hex(0x553521), Auburn = Color.Hex(0x9A4522);
-    private static readonly Color Straw = Color.Hex(0xD8B66A), Grey = Color.Hex(0xB9B4AA), Linen = Color.Hex(0xF0E6CF);
-    private static readonly Color Soot = Color.Hex(0x2C2A2E), Slate = Color.Hex(0x4A474C), Blood = Color.Hex(0xC8301F);
-    private static readonly Color Denim = Color.Hex(0x3D5573), Buckskin = Color.Hex(0xB98A4E), Umber = Color.Hex(0x6B4A30);
+    private static readonly Color Fair = Color.Hex(0xD9A483), Tanned = Color.Hex(0xC48D64);
+    private static readonly Color Brown = Color.Hex(0x9A6A4A), Dark = Color.Hex(0x7A4E34);
+    private static readonly Color Raven = Color.Hex(0x231C1A), Chestnut = Color.Hex(0x553521), Auburn = Color.Hex(0x823C20);
+    private static readonly Color Straw = Color.Hex(0xC4A05A), Grey = Color.Hex(0xA09C94), Linen = Color.Hex(0xDDD2BA);
+    private static readonly Color Soot = Color.Hex(0x2C2A2E), Slate = Color.Hex(0x4A474C), Blood = Color.Hex(0xA82A1E);
+    private static readonly Color Denim = Color.Hex(0x3D5573), Buckskin = Color.Hex(0xA47C4C), Umber = Color.Hex(0x6B4A30);
 
     private static readonly Outfit Player = new()
     {
         Skin = Tanned,
         Hair = (HairCut.Short, Chestnut),
         Beard = Whiskers.Stubble,
-        Hat = (HatShape.Cattleman, Color.Hex(0xDCC49A)),
-        Coat = (CoatCut.Duster, Color.Hex(0x35698C)),
+        Hat = (HatShape.Cattleman, Color.Hex(0xC9AE80)),
+        Coat = (CoatCut.Duster, Color.Hex(0x345F80)),
         Shirt = Linen,
         Trousers = Color.Hex(0x5E4B3A),
-        Trim = Color.Hex(0xE0A030),
+        Trim = Color.Hex(0xCF9228),
         Gloves = Buckskin,
         HasHolster = true,
     };
@@ -31,10 +32,10 @@ internal static class Wardrobe
         Skin = Fair,
         Hair = (HairCut.Braid, Auburn),
         Hat = (HatShape.Wide, Linen),
-        Coat = (CoatCut.Waistcoat, Color.Hex(0x2E8B7A)),
+        Coat = (CoatCut.Waistcoat, Color.Hex(0x28786A)),
         Shirt = Linen,
         Trousers = Buckskin,
-        Trim = Color.Hex(0xF0C04A),
+        Trim = Color.Hex(0xD6A63E),
         HasHolster = true,
     };
 
@@ -70,7 +71,7 @@ internal static class Wardrobe
         Beard = Whiskers.None,
         Hair = (HairCut.Bun, Straw),
         Hat = (HatShape.None, Linen),
-        Coat = (CoatCut.Dress, Color.Hex(0x6F93C4)),
+        Coat = (CoatCut.Dress, Color.Hex(0x5F80AE)),
         Trousers = Linen,
         Trim = Linen,
     };
@@ -100,7 +101,7 @@ internal static class Wardrobe
         }),
         ("townsfolk-3", Townswoman with
         {
-            Skin = Brown, Hair = (HairCut.Long, Raven), Hat = (HatShape.Wide, Straw), Coat = (CoatCut.Dress, Color.Hex(0xB06A92)),
+            Skin = Brown, Hair = (HairCut.Long, Raven), Hat = (HatShape.Wide, Straw), Coat = (CoatCut.Dress, Color.Hex(0x96587A)),
         }),
         ("jockey-0", Jockey(Fair, Color.Hex(0xE8762A), Linen)),
         ("jockey-1", Jockey(Dark, Color.Hex(0xF2C938), Color.Hex(0x2F7A4A))),

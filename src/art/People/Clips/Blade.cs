@@ -7,7 +7,8 @@ internal sealed record Blade(Stance Ready, Stance DrawnBack, Stance Landing, Sta
 {
     public static Blade Axe { get; } = new(
         Wary.RightHand(0.3f, -0.42f, 0.22f).Weapon(-42, 8),
-        DrawnBack: Wary.Chest(-10, 35).RightHand(0.3f, 0.38f, -0.06f).Weapon(-140).RightElbow(1, 0, 0.6f).LeftHand(-0.15f, -0.15f, 0.4f),
+        DrawnBack: Wary.Chest(-10, 35).RightHand(0.3f, 0.38f, -0.06f).Weapon(-140).RightElbow(1, 0, 0.6f)
+            .LeftHand(-0.15f, -0.15f, 0.4f),
         Landing: Wary.Chest(22, -20).RightHand(0.14f, -0.1f, 0.62f).Weapon(-12).LeftHand(-0.34f, -0.36f, -0.1f),
         FollowedThrough: Wary.Chest(30, -30).RightHand(0.04f, -0.46f, 0.4f).Weapon(50, -12).LeftHand(-0.34f, -0.36f, -0.2f));
 
@@ -46,8 +47,10 @@ internal sealed record Blade(Stance Ready, Stance DrawnBack, Stance Landing, Sta
     private static StanceClip Lunge(Blade swing)
     {
         var coiled = swing.DrawnBack.HipsAt(0, 0.9f, -0.08f).LeftFoot(-0.16f, 0.15f, 0.16f, yaw: 0);
-        return new((0, KnifeGuard), (0.27f, coiled), (0.4f, SteppedIn(swing.Landing)), (0.54f, SteppedIn(swing.FollowedThrough)), (0.9f, KnifeGuard));
+        return new(
+            (0, KnifeGuard), (0.27f, coiled), (0.4f, SteppedIn(swing.Landing)), (0.54f, SteppedIn(swing.FollowedThrough)), (0.9f, KnifeGuard));
 
-        static Stance SteppedIn(Stance stance) => stance.HipsAt(0, 0.83f, 0.24f).Pelvis(10, -8).LeftFoot(-0.16f, Flat, 0.52f, yaw: 0);
+        static Stance SteppedIn(Stance stance) => stance.HipsAt(0, 0.83f, 0.24f).Pelvis(10, -8)
+            .LeftFoot(-0.16f, Flat, 0.52f, yaw: 0);
     }
 }

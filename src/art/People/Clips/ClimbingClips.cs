@@ -11,10 +11,12 @@ internal static class ClimbingClips
 
     public static PoseClip Jump()
     {
-        var pushing = Easy.Chest(10).RightFoot(0.11f, 0.18f, -0.25f, pitch: 50).LeftFoot(-0.11f, 0.32f, 0.2f).Hands(0.3f, -0.45f, -0.15f);
+        var pushing = Easy.Chest(10).RightFoot(0.11f, 0.18f, -0.25f, pitch: 50).LeftFoot(-0.11f, 0.32f, 0.2f)
+            .Hands(0.3f, -0.45f, -0.15f);
         var tucked = Easy.Pelvis(6).Chest(14).RightFoot(0.12f, 0.45f, -0.36f, pitch: 65).LeftFoot(-0.12f, 0.48f, 0.3f, pitch: 10)
             .RightHand(0.32f, -0.08f, 0.36f).LeftHand(-0.42f, -0.26f, -0.22f);
-        var reaching = tucked.Chest(8).RightFoot(0.13f, 0.24f, -0.14f, pitch: 35).LeftFoot(-0.13f, 0.17f, 0.2f).Hands(0.5f, -0.22f, 0.12f);
+        var reaching = tucked.Chest(8).RightFoot(0.13f, 0.24f, -0.14f, pitch: 35).LeftFoot(-0.13f, 0.17f, 0.2f)
+            .Hands(0.5f, -0.22f, 0.12f);
         return new StanceClip((0, pushing), (0.25f, tucked), (0.7f, reaching));
     }
 

@@ -21,7 +21,8 @@ internal static class EverydayClips
 
     public static PoseClip IdleArms()
     {
-        var thumbsInBelt = Easy.Hands(0.17f, -0.42f, 0.1f).Elbows(1, 0, -0.6f).Chest(-3).Feet(0.17f, Flat, 0).HipsAt(0, 0.955f, 0.02f);
+        var thumbsInBelt = Easy.Hands(0.17f, -0.42f, 0.1f).Elbows(1, 0, -0.6f).Chest(-3).Feet(0.17f, Flat, 0)
+            .HipsAt(0, 0.955f, 0.02f);
         var glancing = thumbsInBelt.Head(4, 22).HipsAt(0.03f, 0.95f, 0.02f);
         return new WalkingClip((0, thumbsInBelt), (2, thumbsInBelt), (3, glancing), (5, glancing), (6, thumbsInBelt));
     }
@@ -45,13 +46,16 @@ internal static class EverydayClips
     {
         var touching = Crouched.Chest(48, -8).Head(48).LeftHand(-0.1f, -0.55f, 0.2f);
         var lookingUp = Crouched.Head(-4, 35);
-        return new StanceClip((0, touching), (1.4f, touching), (2, lookingUp), (3.2f, lookingUp.Head(-4, -35)), (4, touching)) { Loops = true };
+        return new StanceClip(
+            (0, touching), (1.4f, touching), (2, lookingUp), (3.2f, lookingUp.Head(-4, -35)), (4, touching))
+        { Loops = true };
     }
 
     public static PoseClip Shrug()
     {
         var palmsUp = Easy.Hands(0.42f, -0.24f, 0.24f).Head(-4, 0, 10).Chest(-4);
-        return new StanceClip((0, Easy), (0.5f, palmsUp), (1.1f, palmsUp), (1.5f, Easy.Head(8, -18)), (1.8f, Easy.Head(8, 18)), (2.2f, Easy));
+        return new StanceClip(
+            (0, Easy), (0.5f, palmsUp), (1.1f, palmsUp), (1.5f, Easy.Head(8, -18)), (1.8f, Easy.Head(8, 18)), (2.2f, Easy));
     }
 
     public static PoseClip Surprised()
@@ -75,10 +79,13 @@ internal static class EverydayClips
 
     public static PoseClip SitCards()
     {
-        var studying = Easy.HipsAt(0, 0.57f, -0.03f).Pelvis(-6).Chest(12).Head(20).Feet(0.19f, Flat, 0.4f).Hands(0.06f, -0.17f, 0.3f);
+        var studying = Easy.HipsAt(0, 0.57f, -0.03f).Pelvis(-6).Chest(12).Head(20).Feet(0.19f, Flat, 0.4f)
+            .Hands(0.06f, -0.17f, 0.3f);
         var playing = studying.Chest(22, -10).RightHand(0.1f, -0.2f, 0.56f);
         var watching = studying.Chest(2).Head(0, 18);
-        return new StanceClip((0, studying), (2, studying), (2.5f, playing), (3.2f, watching), (4.6f, watching), (5.2f, studying)) { Loops = true };
+        return new StanceClip(
+            (0, studying), (2, studying), (2.5f, playing), (3.2f, watching), (4.6f, watching), (5.2f, studying))
+        { Loops = true };
     }
 
     public static PoseClip Talk()
@@ -86,7 +93,8 @@ internal static class EverydayClips
         var opening = Easy.RightHand(0.3f, -0.3f, 0.3f).Head(-3, 5, -3).Chest(0, -5);
         var stressing = Easy.RightHand(0.2f, -0.36f, 0.33f).Head(6).Chest(3, -7);
         var spreading = Easy.Hands(0.36f, -0.33f, 0.26f).Head(-2, -6, 4);
-        return new WalkingClip((0, opening), (0.5f, stressing), (0.9f, opening), (1.7f, spreading), (2.3f, stressing), (3, opening));
+        return new WalkingClip(
+            (0, opening), (0.5f, stressing), (0.9f, opening), (1.7f, spreading), (2.3f, stressing), (3, opening));
     }
 
     public static PoseClip Wave()
@@ -95,5 +103,6 @@ internal static class EverydayClips
         return new StanceClip((0, outward), (0.3f, outward.RightHand(0.3f, 0.44f, 0.12f)), (0.6f, outward)) { Loops = true };
     }
 
-    public static PoseClip Point() => new WalkingClip(Easy.Chest(2, -20).RightHand(0.2f, 0.1f, 0.66f).Weapon(0)) { Swings = BodyParts.LeftArm };
+    public static PoseClip Point() =>
+        new WalkingClip(Easy.Chest(2, -20).RightHand(0.2f, 0.1f, 0.66f).Weapon(0)) { Swings = BodyParts.LeftArm };
 }

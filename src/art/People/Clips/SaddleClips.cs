@@ -9,9 +9,9 @@ internal static class SaddleClips
 
     private static readonly Stance Seated = Easy
         .HipsAt(0, 0.125f, -0.02f).Pelvis(-4).Chest(3).Hands(0.09f, -0.36f, 0.36f).Elbows(0.6f, -0.6f, -1)
-        .Feet(0.38f, -0.54f, 0.06f, pitch: -10).Knees(0.75f, 0.3f, 1);
+        .Feet(0.37f, -0.55f, 0.02f, pitch: -5).Knees(0.62f, 0.3f, 1);
 
-    private static readonly Stance Galloping = Seated.HipsAt(0, 0.17f, -0.03f).Pelvis(22).Chest(38).Head(4);
+    private static readonly Stance Galloping = Seated.HipsAt(0, 0.15f, -0.05f).Pelvis(24).Chest(42).Head(4);
 
     public static PoseClip Ride() => new SpeedBlend(
         SaddleFit.MountSpeed,
@@ -26,7 +26,8 @@ internal static class SaddleClips
     {
         var raised = Seated.HipsAt(0, 0.19f, 0).Chest(6, 15).Head(-8).RightHand(0.36f, 0.5f, 0.05f).RightElbow(1, -0.3f, 0);
         var slapping = Galloping.Chest(32, 25).RightHand(0.4f, -0.38f, -0.3f);
-        return new RidingClip((0, Seated), (0.35f, raised), (0.6f, slapping), (0.85f, raised.Chest(20, 15)), (1.1f, slapping), (1.4f, Galloping))
+        return new RidingClip(
+            (0, Seated), (0.35f, raised), (0.6f, slapping), (0.85f, raised.Chest(20, 15)), (1.1f, slapping), (1.4f, Galloping))
         {
             OnReins = BodyParts.LeftArm,
         };
@@ -40,7 +41,8 @@ internal static class SaddleClips
     {
         const float seconds = 0.75f;
         var climb = UpFromTheLeft();
-        return new MountingClip([.. Enumerable.Reverse(climb).Select(key => (seconds * (1 - key.Time / climb[^1].Time), key.Stance))]);
+        return new MountingClip(
+            [.. Enumerable.Reverse(climb).Select(key => (seconds * (1 - key.Time / climb[^1].Time), key.Stance))]);
     }
 
     private static (float Time, Stance Stance)[] UpFromTheLeft()
@@ -53,8 +55,18 @@ internal static class SaddleClips
             .LeftHand(0.08f, -0.36f, 0.3f).RightHand(0.3f, -0.42f, -0.18f).Elbows(0.6f, -0.5f, -1)
             .LeftFoot(-0.4f, -0.56f, 0.06f, yaw: 30).RightFoot(-0.5f, -0.5f, -0.56f, pitch: 45, yaw: 55);
         var legOverCroup = standingInStirrup.HipsAt(-0.22f, 0.24f, -0.1f).Pelvis(48, 25, 25).Chest(52, 15).Head(15, 10)
-            .LeftHand(-0.04f, -0.42f, 0.14f).RightHand(0.22f, -0.42f, 0.1f).RightFoot(0.02f, 0.3f, -0.84f, pitch: 80, yaw: 50).RightKnee(1, 0, 0.6f);
-        var settling = Seated.HipsAt(-0.04f, 0.2f, -0.05f).Pelvis(16, 5, 6).Chest(24).RightFoot(0.52f, -0.26f, -0.3f, pitch: 30, yaw: 30);
-        return [(0, beside), (0.22f, footInStirrup), (0.46f, standingInStirrup), (0.65f, legOverCroup), (0.8f, settling), (0.95f, Seated)];
+            .LeftHand(-0.04f, -0.42f, 0.14f).RightHand(0.22f, -0.42f, 0.1f).RightFoot(0.02f, 0.3f, -0.84f, pitch: 80, yaw: 50)
+            .RightKnee(1, 0, 0.6f);
+        var settling = Seated.HipsAt(-0.04f, 0.2f, -0.05f).Pelvis(16, 5, 6).Chest(24)
+            .RightFoot(0.52f, -0.26f, -0.3f, pitch: 30, yaw: 30);
+        return
+        [
+            (0, beside),
+            (0.22f, footInStirrup),
+            (0.46f, standingInStirrup),
+            (0.65f, legOverCroup),
+            (0.8f, settling),
+            (0.95f, Seated),
+        ];
     }
 }

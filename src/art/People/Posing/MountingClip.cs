@@ -8,7 +8,7 @@ internal sealed class MountingClip(params (float Time, Stance Stance)[] keys) : 
 
     protected override void Shape(ref Stance stance, in ClipMoment moment)
     {
-        if (moment.Animator.SceneObject.Get<SaddleFit>() is not { IsSeated: true } saddle)
+        if (SaddleFit.Under(moment.Animator) is not { } saddle)
             return;
         float grounded = Math.Clamp(stance.Hips.Y / (Stance.Standing.Hips.Y - SeatHeight), 0, 1);
         stance = stance.Moved(Vector3.UnitY * (SeatHeight - saddle.Height) * grounded);

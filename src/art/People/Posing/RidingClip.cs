@@ -3,8 +3,6 @@ namespace Torvane.Art;
 /// <summary>A seat in the saddle that rises to the mount's gait, with feet in its stirrups and hands on its reins.</summary>
 internal sealed class RidingClip : StanceClip
 {
-    private static readonly Vector3 TreadToAnkle = new(0, 0.075f, -0.1f);
-
     public RidingClip(Stance seat)
         : base(seat)
     {
@@ -28,7 +26,7 @@ internal sealed class RidingClip : StanceClip
 
     protected override void Shape(ref Stance stance, in ClipMoment moment)
     {
-        if (moment.Animator.SceneObject.Get<SaddleFit>() is not { IsSeated: true } saddle)
+        if (SaddleFit.Under(moment.Animator) is not { } saddle)
             return;
         var (rise, surge) = MathF.SinCos(MathF.Tau * BeatsPerStride * saddle.GaitPhase);
         stance.Hips.Y += Bounce * (1 + rise);
@@ -36,8 +34,8 @@ internal sealed class RidingClip : StanceClip
         stance.ChestAngles.X += Rock * surge - saddle.Pitch * 0.7f;
         stance.HeadAngles.X -= saddle.Pitch;
 
-        stance.RightLeg.Ankle = saddle.RightStirrup + TreadToAnkle;
-        stance.LeftLeg.Ankle = saddle.LeftStirrup + TreadToAnkle;
+        stance.RightLeg.Ankle = saddle.RightStirrup - Quaternion.Euler(stance.RightLeg.Foot) * HumanSkeleton.AnkleToBall;
+        stance.LeftLeg.Ankle = saddle.LeftStirrup - Quaternion.Euler(stance.LeftLeg.Foot) * HumanSkeleton.AnkleToBall;
         var collar = StanceSolver.Collar(stance);
         if ((OnReins & BodyParts.RightArm) != 0)
             stance.RightArm.Hand = saddle.RightRein - collar;

@@ -32,6 +32,10 @@ internal class StanceClip : PoseClip
         if (Aims)
             Aim(ref stance, moment.Animator.GetFloat("AimPitch"), moment.Animator.GetFloat("AimYaw"));
         StanceSolver.Solve(stance, Parts, pose);
+
+        // A rider who turns to shoot with one hand keeps the other on the reins.
+        if (Parts == (BodyParts.Trunk | BodyParts.RightArm) && SaddleFit.Under(moment.Animator) is { } saddle)
+            StanceSolver.ReachWithLeft(pose, saddle.LeftRein);
     }
 
     /// <summary>Lays a procedural movement over the keys.</summary>

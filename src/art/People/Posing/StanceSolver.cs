@@ -31,6 +31,27 @@ internal static class StanceSolver
             LeftArm.Reach(pose, collar + stance.LeftArm.Hand, facing * stance.LeftArm.Elbow, stance.LeftArm.Grip);
     }
 
+    public static void ReachWithLeft(Pose pose, Vector3 point) => LeftArm.Ik.Solve(pose, point, new Vector3(-1, -0.6f, -0.6f));
+
+    /// <summary>Raises or lowers each foot by the slope of the ground under it, and sinks the hips so that both legs reach.</summary>
+    public static void StandOnSlope(Pose pose, Vector3 normal)
+    {
+        var (right, left) = (pose.InModel(RightLeg.Tip), pose.InModel(LeftLeg.Tip));
+        var tilt = Quaternion.Between(Vector3.Up, normal);
+        var kneesToward = pose.Rotations[Hips] * (LegStance.Planted.Knee with { X = 0 });
+        pose.Positions[Hips].Y += MathF.Min(0, MathF.Min(Rise(right.Position), Rise(left.Position)));
+        Plant(RightLeg, right.Position, right.Rotation);
+        Plant(LeftLeg, left.Position, left.Rotation);
+
+        float Rise(Vector3 ankle) => -Vector3.Dot(ankle.Flat, normal) / normal.Y;
+
+        void Plant(Limb leg, Vector3 ankle, Quaternion foot)
+        {
+            var shin = leg.Ik.Solve(pose, ankle + Vector3.Up * Rise(ankle), kneesToward);
+            pose.Rotations[leg.Tip] = Quaternion.Conjugate(shin) * tilt * foot;
+        }
+    }
+
     /// <summary>The point between the shoulders, from which a stance measures its hands.</summary>
     public static Vector3 Collar(in Stance stance)
     {

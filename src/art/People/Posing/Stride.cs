@@ -7,8 +7,6 @@ internal readonly struct Stride
     private const float LongestContact = 0.78f;
     private const float WalkingContactShare = 0.58f;
     private const float Track = 0.1f;
-    private static readonly Vector3 AnkleToBall = new(0, -HumanSkeleton.AnkleHeight, 0.13f);
-    private static readonly Vector3 AnkleToHeel = new(0, -HumanSkeleton.AnkleHeight, -0.05f);
 
     private readonly Vector3 direction;
     private readonly Quaternion facing;
@@ -55,15 +53,17 @@ internal readonly struct Stride
     /// <summary>One leg at a phase of the stride; it lands at 0. The side is 1 for the right and -1 for the left.</summary>
     public LegStance Leg(LegStance standing, float phase, float side, float stepping)
     {
-        var (along, lift, pitch) = phase < contactShare ? Planted(phase / contactShare) : Swung((phase - contactShare) / (1 - contactShare));
+        var (along, lift, pitch) = phase < contactShare
+            ? Planted(phase / contactShare)
+            : Swung((phase - contactShare) / (1 - contactShare));
         pitch *= MathF.Max(0, ahead) * Walk;
         along -= ahead * float.Lerp(0.05f * Walk, 0.13f, Run);
 
         float settled = MathF.Min(1, 2 * Walk);
-        var home = Vector3.Lerp(standing.Ankle, Vector3.Transform(new Vector3(side * Track, standing.Ankle.Y, 0), facing), settled);
+        var home = Vector3.Lerp(standing.Ankle, facing * new Vector3(side * Track, standing.Ankle.Y, 0), settled);
         var foot = new Vector3(pitch, float.Lerp(standing.Foot.Y, HipYaw + side * 4, settled), 0);
-        var pivot = pitch > 0 ? AnkleToBall : AnkleToHeel;
-        var roll = Vector3.Transform(pivot - Vector3.Transform(pivot, Quaternion.Euler(pitch, 0, 0)), facing);
+        var pivot = pitch > 0 ? HumanSkeleton.AnkleToBall : HumanSkeleton.AnkleToHeel;
+        var roll = facing * (pivot - Quaternion.Euler(pitch, 0, 0) * pivot);
         return standing with { Ankle = home + direction * along + Vector3.UnitY * lift * stepping + roll, Foot = foot };
     }
 
