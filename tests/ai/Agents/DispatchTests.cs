@@ -94,6 +94,18 @@ public sealed class DispatchTests : AgentTest
     }
 
     [Fact]
+    public void ACardPlayerSitsUntilHeSeesAnEnemy()
+    {
+        var gambler = Stage.PlaceYaml("{ use: [outlaw, card-player], position: [150, 10, 100] }").Require<VornixAI>();
+        Stage.Run(10);
+        Assert.Equal("SitCards", Playing(gambler));
+
+        PlaceDummy(At(50, 8));
+
+        RunUntil(gambler, State.attack, within: 1);
+    }
+
+    [Fact]
     public void AnimationsGoByNameAndLayerAndAreNotRestartedUnlessOverplayed()
     {
         float TimeAfterPlayingTwice(string state, bool overplay)

@@ -1,3 +1,4 @@
+using Torvane.Creatures;
 using Torvane.Game;
 using static Torvane.AI.VornixAI;
 
@@ -29,6 +30,40 @@ public sealed class DamageTests : AgentTest
 
         Assert.Equal([(30, true, State.hit), (10, true, State.hit), (-10, false, State.death), (-10, false, State.death)], course.ToList());
         Assert.False(health.colider!.Enabled);
+        Assert.Equal(1, Stage.World.Preferences.GetInt("KillPeople"));
+    }
+
+    [Theory]
+    [InlineData("pistol-0", 10)]
+    [InlineData("bow-0", 10)]
+    [InlineData("axe-0", 1.4f)]
+    public void ThePlayersWeaponsDealTheirDamageToAnOutlawUntilHeFalls(string template, float distance)
+    {
+        var player = Stage.Place("player", At(20, 0));
+        Stage.Place("camera-rig");
+        var weapon = Stage.World.Assets.Get<Template>(template).Get<InventoryItem>()!.Item;
+        var hands = player.Require<WeaponHandler>();
+        Stage.Step(2);
+        player.Require<Inventory>().Add(weapon);
+        hands.Draw();
+        hands.SetAim(true);
+        Stage.Run(1);
+        var view = player.Require<PlayerControls>().View.Transform;
+        var outlaw = PlaceAgent("outlaw", player.Transform.Position + Vector3.Forward * distance);
+        outlaw.Transform.Position = outlaw.Transform.Position with { X = view.Position.X };
+        player.Require<PlayerControls>().View.Turn(new Vector2(0, view.Rotation.EulerAngles.X - 2));
+        var health = outlaw.Require<Health>();
+        health.maxHealth = 2 * weapon.Damage;
+
+        hands.SetTrigger(true);
+        RunUntil(outlaw, State.hit);
+        Assert.Equal(weapon.Damage, health.currentHealth);
+        Stage.RunUntil(() =>
+        {
+            hands.Attack();
+            return !health.alive;
+        });
+
         Assert.Equal(1, Stage.World.Preferences.GetInt("KillPeople"));
     }
 
