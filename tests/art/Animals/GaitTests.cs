@@ -71,7 +71,7 @@ public sealed class GaitTests : IDisposable
     }
 
     [Fact]
-    public void AHorseThatStopsOrIsCarriedOffStandsSquareAgain()
+    public void AHorseThatStopsOrIsMovedOrDroppedStandsSquareAgain()
     {
         Place("horse-0");
         Vector3[] square = [.. ToePositions().Select(body.Transform.ToLocal)];
@@ -81,6 +81,13 @@ public sealed class GaitTests : IDisposable
 
         body.Transform.SetPose(new(40, 0, -30), Quaternion.Euler(0, 120, 0));
         stage.Step();
+        AssertSquare();
+
+        foreach (float height in (float[])[5, 2, 0])
+        {
+            body.Transform.Position = body.Transform.Position.WithY(height);
+            stage.Step();
+        }
         AssertSquare();
 
         void AssertSquare() => Assert.All(square.Zip(ToePositions()), toe =>

@@ -52,9 +52,10 @@ internal sealed class Foot(Vector3 home, bool isFore)
     private void Stand(Footing footing, float phase)
     {
         const float HeelRise = 50, LateStart = 0.88f, ShortestSwing = 0.3f, ShortestContact = 0.1f;
+
+        // Only the place is kept, not the height: a body that is dropped or lifted takes its feet with it.
         Toe = footing.Body.ToLocal(anchor);
-        if (footing.IsAirborne)
-            Toe = Toe with { Y = 0 };
+        Toe = Toe with { Y = footing.GroundAt(Toe) };
         Curl = HeelRise * Maths.SmoothStep(0.25f, 0.75f, -Offset.Z / footing.Size);
         cyclesDown += footing.Cycles;
 

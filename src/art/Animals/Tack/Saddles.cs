@@ -87,7 +87,7 @@ internal sealed class Saddles(AnimalFrame frame) : TackPiece(frame)
     private void Skirts(float backRow, float degrees)
     {
         Trunk.Drape(Mesh, (backRow, 5.7f), (-degrees, degrees), SkirtLift, DimDye);
-        Trunk.Strap(Mesh, [new(4.85f, degrees), new(4.85f, 360 - degrees)], 0.075f, 0.034f, DeepDye);
+        Trunk.Strap(Mesh, [new(4.85f, degrees), new(4.85f, 360 - degrees)], 0.075f, 0.014f, DeepDye);
     }
 
     private void Stirrups(float fenderHalfWidth, Color metal) => Mesh.Mirrored(() =>
