@@ -8,6 +8,8 @@ public sealed class FramePainter : IDisposable
     private readonly ScreenTriangle screen = new();
     private readonly ScenePainter scenes;
     private readonly Finisher finisher;
+    private readonly Previews previews;
+    private readonly InterfacePainter widgets = new();
     private RenderTarget? scene;
     private RenderTarget? picture;
 
@@ -15,10 +17,14 @@ public sealed class FramePainter : IDisposable
     {
         scenes = new ScenePainter(screen);
         finisher = new Finisher(screen);
+        previews = new Previews(scenes);
     }
 
     /// <summary>The triangles of the last frame's scene, over all passes.</summary>
     public int Triangles { get; private set; }
+
+    /// <summary>Measures text in the fonts that it will be drawn in; a world's interface should lay itself out by this.</summary>
+    public ITextMetrics TextMetrics => widgets.Fonts;
 
     public void PaintWindow(World world, WindowSize size)
     {
@@ -42,6 +48,8 @@ public sealed class FramePainter : IDisposable
     {
         scene?.Dispose();
         picture?.Dispose();
+        widgets.Dispose();
+        previews.Dispose();
         finisher.Dispose();
         scenes.Dispose();
         screen.Dispose();
@@ -49,7 +57,8 @@ public sealed class FramePainter : IDisposable
 
     private void Paint(World world, WindowSize size, Action bindOutput)
     {
-        Triangles = 0;
+        var list = world.Interface.Draw();
+        Triangles = previews.Paint(world, list);
         if (world.Rendering.MainCamera is { } camera)
         {
             var target = RenderTarget.Fit(ref scene, size.Width, size.Height);
@@ -61,5 +70,7 @@ public sealed class FramePainter : IDisposable
             bindOutput();
             DrawState.Clear();
         }
+
+        widgets.Paint(list, size, previews);
     }
 }

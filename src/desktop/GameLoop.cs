@@ -15,6 +15,7 @@ internal static class GameLoop
         using var painter = new FramePainter();
         using var sound = new SoundDevice();
         using var world = NewWorld(launch);
+        world.Interface.TextMetrics = painter.TextMetrics;
         var controls = new KeyboardAndMouse();
         Raylib.SetTargetFPS(MostFramesPerSecond);
 

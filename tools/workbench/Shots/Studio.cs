@@ -16,6 +16,7 @@ internal sealed class Studio : IDisposable
     {
         (this.painter, this.size) = (painter, size);
         World.Input.ScreenSize = new Vector2(size.Width, size.Height);
+        World.Interface.TextMetrics = painter.TextMetrics;
     }
 
     public Stage Stage { get; } = new();

@@ -26,6 +26,13 @@ public sealed class DrawList
     internal void Write(TextRun run) =>
         commands.Add(new DrawCommand(Clip, run with { Color = run.Color with { A = run.Color.A * Opacity } }, null, 0, 0));
 
+    internal void Show(Rect area, Camera preview)
+    {
+        int first = vertices.Count;
+        AddRectangle(area, Color.White);
+        commands.Add(new DrawCommand(Clip, null, null, first, vertices.Count - first) { Preview = preview });
+    }
+
     /// <summary>Fills a rounded rectangle. Its edge fades over <paramref name="softness"/> pixels, so curves show no steps.</summary>
     internal void Fill(Rect area, float radius, in Brush brush, float softness = 1)
     {
@@ -95,7 +102,7 @@ public sealed class DrawList
 
     private void Commit(int first, Sprite? sprite)
     {
-        if (commands is [.., { Text: null } last] && last.Sprite == sprite && last.Clip == Clip)
+        if (commands is [.., { Text: null, Preview: null } last] && last.Sprite == sprite && last.Clip == Clip)
         {
             commands[^1] = last with { VertexCount = vertices.Count - last.FirstVertex };
         }
