@@ -96,7 +96,7 @@ public sealed class DispatchTests : AgentTest
     [Fact]
     public void ACardPlayerSitsUntilHeSeesAnEnemy()
     {
-        var gambler = Stage.PlaceYaml("{ use: [outlaw, card-player], position: [150, 10, 100] }").Require<VornixAI>();
+        var gambler = PlaceAgent("card-player", At(50, 0));
         Stage.Run(10);
         Assert.Equal("SitCards", Playing(gambler));
 
