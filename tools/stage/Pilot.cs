@@ -1,0 +1,86 @@
+using Torvane.Creatures;
+
+namespace Torvane.Staging;
+
+/// <summary>A player for tests and benchmarks. It may look at the world, but acts on it through keys and the mouse alone.</summary>
+public sealed partial class Pilot(Stage stage)
+{
+    /// <summary>At the default sensitivity. It need not be exact: the pilot watches the view and corrects.</summary>
+    private const float PixelsPerDegree = 7;
+
+    private const float FastestTurnPerFrame = 9;
+
+    public Vector3 Position => Rider.Transform.Position;
+    public Rider Rider => field.IsAlive ? field : field = stage.Find<Rider>();
+    public WeaponHandler Weapons => Rider.Require<WeaponHandler>();
+
+    private Input Input => stage.World.Input;
+    private CameraTarget View => Weapons.View;
+
+    /// <summary>Presses the mount key until the player is in the saddle; from afar that calls the horse first.</summary>
+    public void Mount() => PressUntil(Key.F, () => Rider.IsRiding, patience: 10);
+
+    public void Dismount() => PressUntil(Key.F, () => Rider.SceneObject.Parent is null, patience: 2);
+
+    /// <summary>Moves the mouse for one frame, towards having a point under the crosshair. Gives the degrees still to go.</summary>
+    public float LookAt(Vector3 point)
+    {
+        var wanted = Quaternion.Facing(point - View.Transform.Position).EulerAngles;
+        return Turn(wanted.Y, wanted.X);
+    }
+
+    /// <summary>Holds a key down or lets it up.</summary>
+    public void Keep(Key key, bool down)
+    {
+        if (down)
+            Input.Press(key);
+        else
+            Input.Release(key);
+    }
+
+    public void LetGo()
+    {
+        foreach (var key in Enum.GetValues<Key>())
+            Input.Release(key);
+    }
+
+    /// <summary>Does something in every frame until a condition holds, and then lets go of all keys.</summary>
+    public void Until(Func<bool> done, float within, Action eachFrame, string what)
+    {
+        try
+        {
+            stage.RunUntil(IsDoneOrActs, within, what);
+        }
+        catch (TimeoutException late)
+        {
+            throw new TimeoutException($"{late.Message}; the player is at {Position:F1} and the screen says: {string.Join(" | ", stage.ShownTexts())}");
+        }
+        finally
+        {
+            LetGo();
+        }
+
+        bool IsDoneOrActs()
+        {
+            if (done())
+                return true;
+            eachFrame();
+            return false;
+        }
+    }
+
+    private float Turn(float yaw, float pitch)
+    {
+        var error = new Vector2(Maths.AngleBetween(View.Yaw, yaw), pitch - View.Pitch);
+        Input.PointerDelta = Vector2.Clamp(error, new Vector2(-FastestTurnPerFrame), new Vector2(FastestTurnPerFrame)) * PixelsPerDegree;
+        return error.Length();
+    }
+
+    private void PressUntil(Key key, Func<bool> done, float patience)
+    {
+        const int Tries = 3;
+        var frames = 0;
+        Until(done, patience * Tries, () => Keep(key, frames++ % (int)(patience / Stage.FrameSeconds) == 0), $"{key} to take effect");
+        stage.Run(0.3f);
+    }
+}
