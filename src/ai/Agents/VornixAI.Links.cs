@@ -7,6 +7,7 @@ public partial class VornixAI
     private const float timeToAllowTurning = 0.3f;
 
     private const float LadderReach = 0.3f;
+    private const float RungDistance = 0.5f;
 
     private readonly Collider[] searchLadderHitArr = new Collider[7];
     private float offMeshDoneTimePassed = timeToAllowTurning;
@@ -121,6 +122,12 @@ public partial class VornixAI
 
     private IEnumerable<Wait> ClimbLadder(Transform ladder, Vector3 end)
     {
+        // A link begins anywhere within a stride of its foot, from where the hands would climb thin air.
+        var foot = navmeshAgent.CurrentLink.Start;
+        var atRungs = ladder.Position.WithY(foot.Y) + (foot - ladder.Position).Flat.Normalized * RungDistance;
+        foreach (var wait in NormalSpeed(atRungs + Vector3.Up * navmeshAgent.BaseOffset, climbUpSpeed, facing: ladder.Position))
+            yield return wait;
+
         animManager.Play(climbUpAnim, climbAnimT);
         var top = Transform.Position.WithY(end.Y + navmeshAgent.Height / 4 - climbToTopHeadRoom);
         foreach (var wait in NormalSpeed(top, climbUpSpeed, facing: ladder.Position))
