@@ -24,6 +24,7 @@ internal sealed class SharedUniforms : IDisposable
         program.Set("horizonColor", lighting.Horizon.Rgb());
         program.Set("hazeColor", lighting.Haze.Rgb());
         program.Set("hazeDensity", lighting.HazeAtFarClip / (1 - lighting.HazeAtFarClip) / view.FarClip);
+        program.Set("farClip", view.FarClip);
         program.Set("cloudCover", lighting.CloudCover);
         program.SetTexture("noise", TextureSlot.Noise, noise);
         ApplyGlobals(program, exposure.Globals);

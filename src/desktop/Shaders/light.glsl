@@ -11,9 +11,11 @@ uniform vec3 zenithColor;
 uniform vec3 horizonColor;
 uniform vec3 hazeColor;
 uniform float hazeDensity;
+uniform float farClip;
 uniform float cloudCover;
 uniform sampler2D noise;
 
+const vec3 SunGlowTint = vec3(1.16, 1.04, 0.92);
 const vec2 CloudDrift = vec2(0.0011, 0.0004);
 
 // The air glows gold towards the sun and turns blue away from it.
@@ -29,11 +31,11 @@ vec3 skyColor(vec3 direction)
     float low2 = lowness * lowness;
     float low4 = low2 * low2;
     vec3 color = mix(zenithColor, mix(zenithColor, vec3(1.0), 0.42), low2);
-    color = mix(color, mix(airColor(direction), horizonColor, 0.55), low4 * low4);
+    color = mix(color, mix(airColor(direction), horizonColor, 0.55), low4 * low2);
     float glow = max(dot(direction, toSun), 0.0);
     glow *= glow;
     glow *= glow;
-    return mix(color, horizonColor * 1.06, glow * glow * 0.62);
+    return mix(color, horizonColor * SunGlowTint, glow * mix(glow * glow * 0.75, 0.95, low4));
 }
 
 // Colour and strength of the haze before a point. It never closes, so the far mountains keep their shapes.

@@ -8,6 +8,7 @@ in vec3 worldNormal;
 in vec3 albedo;
 in vec3 nearShadowPoint;
 in vec3 landShadowPoint;
+in float nearness; // 1 at the camera, 0 at the far clip plane.
 
 uniform sampler2D nearShadow;
 uniform sampler2D landShadow;
@@ -42,7 +43,8 @@ float sunSeen()
 {
     float seen = 1.0;
 #if defined(LAND_SHADOW)
-    seen = sunThrough(landShadow, landShadowPoint);
+    // Shadows fade out where the trees that cast them stop being drawn.
+    seen = mix(1.0, sunThrough(landShadow, landShadowPoint), clamp(nearness * 5.0, 0.0, 1.0));
 #endif
 #if defined(NEAR_SHADOW)
     vec2 fromCentre = abs(nearShadowPoint.xy - 0.5);
@@ -90,9 +92,9 @@ void main()
     light += albedo * lampLight();
 #endif
 #if defined(GROUND)
-    // Soft-edged patches break up facets that are several metres wide.
+    // Soft-edged patches break up facets that are several metres wide. Far off they would only glitter.
     float mottle = texture(noise, worldPosition.xz * 0.045).g;
-    light *= 0.86 + 0.16 * mottle + 0.1 * smoothstep(0.48, 0.54, mottle);
+    light *= 1.0 + (0.16 * mottle + 0.1 * smoothstep(0.48, 0.54, mottle) - 0.13) * max(nearness * 2.0 - 1.0, 0.0);
 #endif
 #if defined(DISSOLVE)
     float grain = texture(noise, (worldPosition.xz + worldPosition.y * vec2(0.9, -0.7)) * 0.45).r;

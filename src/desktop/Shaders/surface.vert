@@ -36,6 +36,7 @@ out vec3 worldNormal;
 out vec3 albedo;
 out vec3 nearShadowPoint;
 out vec3 landShadowPoint;
+out float nearness;
 
 const vec3 SnowColor = vec3(0.93, 0.95, 1.0);
 const vec3 DryLeafTint = vec3(1.26, 1.1, 0.78);
@@ -72,8 +73,8 @@ vec3 leafTint(vec3 position)
 float translucency(vec3 position, vec3 toEye)
 {
     float behind = max(dot(-toEye, toSun), 0.0);
-    float nearness = clamp(1.0 - distance(position, eye) / max(AG_TranslucencyDistance, 1.0), 0.0, 1.0);
-    return AG_TranslucencyIntensity * behind * behind * nearness * 0.3;
+    float strength = clamp(1.0 - distance(position, eye) / max(AG_TranslucencyDistance, 1.0), 0.0, 1.0);
+    return AG_TranslucencyIntensity * behind * behind * strength * 0.3;
 }
 
 float cloudShade(vec3 position)
@@ -110,7 +111,9 @@ void main()
     sun += translucency(position, toEye);
 #endif
 #if defined(FOLIAGE)
-    ambient *= 1.0 - 0.3 * AG_TreesAO * (1.0 - vertexMotion.w);
+    // Leaves pass light on to their shaded side, more of it at the crown than at the heart.
+    ambient += sunLight * 0.22 * (facing * 0.5 + 0.5);
+    ambient *= 1.15 - 0.35 * AG_TreesAO * (1.0 - vertexMotion.w);
 #endif
 #if defined(SKINNED)
     // A rim of sky light lifts people and animals off the land behind them.
@@ -129,6 +132,7 @@ void main()
 #endif
 
     haze = hazeAt(position);
+    nearness = 1.0 - distance(position, eye) / farClip;
     worldPosition = position;
     worldNormal = normal;
     // Each map is read a few of its texels off the surface, or the surface would shade itself.

@@ -6,14 +6,14 @@ public sealed class Lighting
     /// <summary>The sun's compass bearing in degrees: 0 is north (+Z), 90 is east (+X).</summary>
     public float SunBearing { get; init; } = 238;
 
-    public float SunHeight { get; init; } = 26;
+    public float SunHeight { get; init; } = 23;
 
-    public Color SunColor { get; init; } = new(1, 0.9f, 0.74f);
+    public Color SunColor { get; init; } = new(1, 0.875f, 0.7f);
 
-    public float SunIntensity { get; init; } = 1.5f;
+    public float SunIntensity { get; init; } = 1.58f;
 
     /// <summary>The fill on what faces up.</summary>
-    public Color SkyFill { get; init; } = new(0.58f, 0.64f, 0.77f);
+    public Color SkyFill { get; init; } = new(0.59f, 0.645f, 0.79f);
 
     /// <summary>The fill on what faces down.</summary>
     public Color GroundFill { get; init; } = new(0.55f, 0.48f, 0.42f);
@@ -26,7 +26,7 @@ public sealed class Lighting
     public Color Haze { get; init; } = new(0.68f, 0.74f, 0.84f);
 
     /// <summary>The share of a thing that haze hides at the far clip plane.</summary>
-    public float HazeAtFarClip { get; init; } = 0.26f;
+    public float HazeAtFarClip { get; init; } = 0.32f;
 
     public float CloudCover { get; init; } = 0.5f;
 

@@ -50,7 +50,13 @@ internal sealed class Studio : IDisposable
     /// <summary>Lays level, sunlit ground through the origin, chequered in metres so that sliding feet show.</summary>
     public void AddFloor(float height = 0) => Stage.Add(StudioFloor.Create(), new Vector3(0, height, 0));
 
-    public void Snap() => snaps.Add(painter.PaintPicture(World, size));
+    public void Snap()
+    {
+        // The first frame in a place draws the whole land's shadow map, which would swell the triangle count.
+        if (snaps.Count == 0)
+            painter.PaintPicture(World, size).Dispose();
+        snaps.Add(painter.PaintPicture(World, size));
+    }
 
     /// <summary>Snaps several frames with the stage running between them. <paramref name="aim"/> can follow the subject.</summary>
     public void Strip(int frames, float secondsApart, Action? aim = null)
