@@ -35,7 +35,7 @@ vec3 smoothed()
 vec3 graded(vec3 color)
 {
     float brightness = dot(color, Luminance);
-    color = mix(vec3(brightness), color, 1.14) * mix(ShadowTone, HighlightTone, brightness);
+    color = mix(vec3(brightness), color, 1.05) * mix(ShadowTone, HighlightTone, brightness);
     color = clamp(color, 0.0, 1.0);
     return mix(color, color * color * (3.0 - 2.0 * color), 0.3);
 }

@@ -103,7 +103,8 @@ void main()
     vec3 ambient = mix(groundLight, skyLight, normal.y * 0.5 + 0.5);
     float facing = dot(normal, toSun);
     // Light thrown back from the sunlit land keeps the facets on the shaded side apart.
-    ambient += groundLight * 0.45 * max(dot(normal, vec3(-toSun.z, 0.2, toSun.x)), -facing * 0.5);
+    float sideways = dot(normal, vec3(-toSun.z, 0.0, toSun.x)) * 0.5 + 0.5;
+    ambient += groundLight * 0.8 * sideways * sideways * (1.0 - abs(normal.y));
     float sun = smoothstep(-0.02, 0.12, facing) * (0.3 + 0.7 * facing);
 
 #if defined(FOLIAGE) || defined(GRASS)
@@ -112,7 +113,7 @@ void main()
 #endif
 #if defined(FOLIAGE)
     // Leaves pass light on to their shaded side, more of it at the crown than at the heart.
-    ambient += sunLight * 0.22 * (facing * 0.5 + 0.5);
+    ambient += sunLight * 0.3 * sideways * sideways;
     ambient *= 1.15 - 0.35 * AG_TreesAO * (1.0 - vertexMotion.w);
 #endif
 #if defined(SKINNED)
