@@ -32,8 +32,8 @@ internal static class GameLoop
 
     private static World NewWorld(Launch launch)
     {
-        var settings = new WorldSettings(GameContent.Library, launch.DataFolder) { Seed = Random.Shared.Next(), LogListener = Report };
-        var world = new World(settings);
+        var settings = new WorldSettings(GameContent.Library, launch.DataFolder);
+        var world = new World(settings with { Seed = Random.Shared.Next(), LogListener = Report });
         world.Scenes.Load(GameContent.Library.BuildOrder[0]);
         if (launch.Scene is { } scene)
             SkipAhead(world, scene);

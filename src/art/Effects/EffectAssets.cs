@@ -8,8 +8,9 @@ public sealed class EffectAssets : IAssetSource
     public void Register(AssetCatalog catalog)
     {
         catalog.Add("tint-noise", () => Texture.Noise(size: 64, lumpsAcross: 6, layers: 3, seed: 3));
-        catalog.Add("marker-beam", () => new Mesh([.. Glow(radius: 1.7f, height: 1.5f, 0.75f), .. Glow(radius: 0.4f, height: 26, 0.5f)]));
-        catalog.Add("marker-flare", () => new Mesh([.. Glow(radius: 1.8f, height: 3.5f, 1)]));
+        catalog.Add("marker-beam", () => new Mesh(
+            [.. Glow(radius: 1.7f, height: 1.5f, strength: 0.6f), .. Glow(radius: 0.4f, height: 26, strength: 0.45f)]));
+        catalog.Add("marker-flare", () => new Mesh([.. Glow(radius: 1.8f, height: 3.5f, strength: 0.8f)]));
     }
 
     /// <summary>An open tube of light that starts a little under the ground, for slopes, and thins to nothing at its top.</summary>

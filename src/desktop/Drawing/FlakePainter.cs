@@ -92,7 +92,8 @@ internal sealed class FlakePainter : IDisposable
             {
                 var share = index / (line.PointCount - 1f);
                 var point = line.Points[index] + Vector3.UnitY * line.Lift;
-                var halfWidth = MathF.Max(float.Lerp(line.StartWidth, line.EndWidth, share) / 2, Vector3.Distance(point, eye) * ThinnestLine);
+                var width = float.Lerp(line.StartWidth, line.EndWidth, share);
+                var halfWidth = MathF.Max(width / 2, Vector3.Distance(point, eye) * ThinnestLine);
                 var color = Color.Lerp(line.StartColor, line.EndColor, share) * line.Material.Tint;
                 return new Edge(point, Vector3.Cross(heading, point - eye).Normalized * halfWidth, shape, new PackedColor(color));
             }

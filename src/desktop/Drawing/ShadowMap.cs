@@ -20,7 +20,8 @@ internal sealed class ShadowMap(int width, int height) : IDisposable
         var view = SunView(toSun);
         var texel = new Vector3(2 * halfSize / new Vector2(width, height), 1);
         var origin = Vector3.Round(Vector3.Transform(centre, view) / texel) * texel;
-        ViewProjection = view * Matrix4x4.CreateTranslation(-origin) * Matrix4x4.CreateScale(Vector3.One / new Vector3(halfSize, Depth / 2));
+        var projection = Matrix4x4.CreateScale(Vector3.One / new Vector3(halfSize, Depth / 2));
+        ViewProjection = view * Matrix4x4.CreateTranslation(-origin) * projection;
     }
 
     public void Apply(ShaderProgram program, string sampler, string matrix, TextureSlot slot)

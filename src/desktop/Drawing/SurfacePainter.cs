@@ -150,7 +150,8 @@ internal sealed class SurfacePainter : IDisposable
         return count;
     }
 
-    private static SkinnedRenderer? SkinOf(in DrawItem item) => item.Renderer is SkinnedRenderer { Bones.Count: > 0 } skin ? skin : null;
+    private static SkinnedRenderer? SkinOf(in DrawItem item) =>
+        item.Renderer is SkinnedRenderer { Bones.Count: > 0 } skin ? skin : null;
 
     private static Variant MotionOf(in DrawItem item)
     {

@@ -1,6 +1,6 @@
 namespace Torvane.Desktop;
 
-/// <summary>The switches of the surface shaders. A software rasteriser pays for every branch, so each mix is its own program.</summary>
+/// <summary>The switches of the surface shaders. Branches are dear in software, so each mix is its own program.</summary>
 [Flags]
 internal enum Variant
 {

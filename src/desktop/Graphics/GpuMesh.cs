@@ -33,7 +33,10 @@ internal sealed class GpuMesh : IDisposable
     }
 
     private static Corner Pack(Vertex vertex) => new(
-        vertex.Position, vertex.Normal, new PackedColor(vertex.Color), new Vector4(vertex.BoneA, vertex.BoneB, vertex.Blend, vertex.Sway));
+        vertex.Position,
+        vertex.Normal,
+        new PackedColor(vertex.Color),
+        new Vector4(vertex.BoneA, vertex.BoneB, vertex.Blend, vertex.Sway));
 
     private readonly record struct Corner(Vector3 Position, Vector3 Normal, PackedColor Color, Vector4 Motion);
 }

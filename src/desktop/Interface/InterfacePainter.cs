@@ -64,8 +64,9 @@ internal sealed class InterfacePainter : IDisposable
     {
         var opacity = vertices[0].Color.A;
         var fade = new Engine.Color(opacity, opacity, opacity, opacity);
+        var flipped = vertices.ToArray().Select(corner => corner with { Uv = new(corner.Uv.X, 1 - corner.Uv.Y), Color = fade });
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        DrawTriangles([.. vertices.ToArray().Select(corner => corner with { Uv = new(corner.Uv.X, 1 - corner.Uv.Y), Color = fade })], texture);
+        DrawTriangles([.. flipped], texture);
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 

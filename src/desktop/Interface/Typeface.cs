@@ -11,7 +11,7 @@ internal sealed class Typeface : IDisposable
     /// <summary>The library rounds advances to whole pixels, so we take them from a size at which that does not show.</summary>
     private const int MeasuringHeight = 200;
 
-    /// <summary>Smaller lines are rasterised at twice their size, so that letters can stand between pixels and space evenly.</summary>
+    /// <summary>Smaller lines are rasterised at twice their size, so that letters can stand between pixels.</summary>
     private const int SmallLine = 40;
 
     private const int LargeLineStep = 8;
@@ -26,7 +26,10 @@ internal sealed class Typeface : IDisposable
         var data = EmbeddedFiles.Read(file);
         sizes = new(height => Rasterise(data, height), Raylib.UnloadFont);
         foreach (var letter in CodePoints)
-            advances[(char)letter] = (Raylib.GetGlyphInfo(sizes[MeasuringHeight], letter).AdvanceX + 0.5f) * LineHeight / MeasuringHeight;
+        {
+            var pixels = Raylib.GetGlyphInfo(sizes[MeasuringHeight], letter).AdvanceX + 0.5f;
+            advances[(char)letter] = pixels * LineHeight / MeasuringHeight;
+        }
     }
 
     public float Width(ReadOnlySpan<char> text, float size)

@@ -98,7 +98,8 @@ internal sealed class ShotCommand
         HelpName = "X,Y,Z",
         CustomParser = result =>
         {
-            var parts = result.Tokens[0].Value.Split(',').Select(part => float.TryParse(part, out var value) ? value : float.NaN).ToArray();
+            var texts = result.Tokens[0].Value.Split(',');
+            var parts = texts.Select(part => float.TryParse(part, out var value) ? value : float.NaN).ToArray();
             if (parts.Length == 3 && parts.All(float.IsFinite))
                 return new Vector3(parts);
             result.AddError($"{name} takes three numbers, as in 500,20,480.");

@@ -86,7 +86,8 @@ internal sealed class Studio : IDisposable
             Snap();
         if (snaps is [var only])
             return only.ToPng();
-        using var sheet = Picture.Sheet(snaps, Columns ?? (int)Math.Ceiling(Math.Sqrt(snaps.Count)), Math.Max(size.Width, WidestSheet));
+        var columns = Columns ?? (int)Math.Ceiling(Math.Sqrt(snaps.Count));
+        using var sheet = Picture.Sheet(snaps, columns, Math.Max(size.Width, WidestSheet));
         return sheet.ToPng();
     }
 

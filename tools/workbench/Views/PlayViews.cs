@@ -14,7 +14,7 @@ internal sealed class PlayViews : IViews
         new("play-mount", ShowMounting),
         new("play-dismount", ShowDismounting),
         new("play-jump", ShowJump),
-        new("play-framing", ShowFraming),
+        new("play-framing", ShowFraming) { IsMeasured = true },
         new("play-saddle-aim", ShowAimingFromSaddle),
         new("play-wolf", ShowWolf),
         .. Weapons.Select(weapon => new View($"play-{weapon[..^2]}", studio => ShowWeapon(studio, weapon))),
