@@ -1,0 +1,79 @@
+namespace Torvane.Art;
+
+/// <summary>Roofs, and the porches under them.</summary>
+internal static class Roofs
+{
+    public const float PorchDepth = 3, DeckHeight = 0.12f, PorchHeight = 3.3f;
+
+    /// <summary>One slope of overlapping courses, from an eave to a ridge given as (x, y), running along z.</summary>
+    public static void Slope(this Plan plan, Vector2 eave, Vector2 ridge, float length, Color color)
+    {
+        int courses = Math.Max(1, (int)(Vector2.Distance(eave, ridge) / 0.9f)), sheets = Math.Max(1, (int)(length / 2.6f));
+        Vector3 lap = Vector3.UnitY * 0.07f, along = Vector3.UnitZ * length / sheets * MathF.Sign(ridge.X - eave.X);
+        var start = -along * sheets / 2;
+        for (int course = 0; course < courses; course++)
+        {
+            var low = new Vector3(Vector2.Lerp(eave, ridge, course / (float)courses), 0) + start + lap * 2;
+            var high = new Vector3(Vector2.Lerp(eave, ridge, (course + 1f) / courses), 0) + start + lap;
+            for (int sheet = 0; sheet < sheets; sheet++)
+                plan.Trim.Quad(low + along * sheet, low + along * (sheet + 1), high + along * (sheet + 1), high + along * sheet, Worn(course, sheet));
+            plan.Trim.Quad(low - lap * 2, low - lap * 2 + along * sheets, low + along * sheets, low, color.Shade(0.65f));
+        }
+        var thickness = Vector2.UnitY * 0.1f;
+        plan.Shell.Extrude([eave - thickness, ridge - thickness, ridge + thickness * 0.6f, eave + thickness * 0.6f], length, color.Shade(0.92f));
+
+        Color Worn(int course, int sheet) => color.Shade(0.92f + 0.18f * new Noise(courses).Roll(course, sheet));
+    }
+
+    /// <summary>A boardwalk under a lean-to roof, in front of a wall.</summary>
+    public static void Porch(this Plan plan, float width, Color posts, Color roof)
+    {
+        plan.Colonnade(width, posts);
+        plan.At(default, 90, side => side.Slope(new(-PorchDepth - 0.2f, PorchHeight + 0.05f), new(0, PorchHeight + 0.7f), width + 0.3f, roof));
+    }
+
+    /// <summary>A boardwalk under a railed gallery.</summary>
+    public static void Balcony(this Plan plan, float width, Color posts)
+    {
+        const float floor = PorchHeight + 0.2f, rail = floor + 0.95f, front = PorchDepth - 0.15f;
+        plan.Colonnade(width, posts);
+        plan.Shell.Box(new(0, floor - 0.1f, PorchDepth / 2), new(width, 0.2f, PorchDepth), Palette.Timber);
+        float half = width / 2 - 0.15f;
+        Vector3[] corners = [new(-half, rail, 0), new(-half, rail, front), new(half, rail, front), new(half, rail, 0)];
+        for (int side = 1; side < corners.Length; side++)
+        {
+            plan.Shell.Bar(corners[side - 1], corners[side], 0.11f, posts);
+            int balusters = (int)(Vector3.Distance(corners[side - 1], corners[side]) / 0.5f);
+            for (int baluster = 0; baluster < balusters; baluster++)
+            {
+                var top = Vector3.Lerp(corners[side - 1], corners[side], baluster / (float)balusters);
+                plan.Trim.Bar(top with { Y = floor }, top, 0.07f, posts);
+            }
+        }
+    }
+
+    public static void Boardwalk(this Plan plan, float width, float depth)
+    {
+        Vector3 middle = new(0, DeckHeight, depth / 2);
+        plan.Shell.Box(middle with { Y = 0 }, new(width, DeckHeight * 2 - 0.02f, depth), Paints.DarkWood);
+        int planks = (int)(width / 0.4f);
+        foreach (float x in Lumber.Across(width - width / planks, planks))
+            plan.Shell.Tile(middle with { X = x }, width / planks - 0.025f, depth + 0.06f, Paints.Plank);
+        plan.Block(middle with { Y = -DeckHeight }, new(width, DeckHeight * 2, depth));
+    }
+
+    // An odd number of bays leaves the middle, and so the door, free of posts.
+    private static void Colonnade(this Plan plan, float width, Color color)
+    {
+        const float front = PorchDepth - 0.15f, brace = 0.55f;
+        plan.Boardwalk(width, PorchDepth);
+        float span = width - 0.3f;
+        foreach (float x in Lumber.Across(span, width > 14 ? 6 : 4))
+        {
+            plan.Post(new(x, 0, front), PorchHeight, 0.17f, color);
+            foreach (float tip in Lumber.Across(brace * 2, 2).Where(tip => MathF.Abs(x + tip) < width / 2))
+                plan.Trim.Bar(new(x, PorchHeight - 0.1f - brace, front), new(x + tip, PorchHeight - 0.1f, front), 0.08f, color);
+        }
+        plan.Shell.Box(new(0, PorchHeight - 0.08f, front), new(width, 0.22f, 0.2f), color);
+    }
+}
