@@ -183,7 +183,8 @@ public sealed class RidingTests : IDisposable
     [Fact]
     public void ADoorForWalkersIsOfferedOnlyOutOfTheSaddle()
     {
-        var door = Stage.Add(new SphereCollider { Radius = 4, IsTrigger = true }, Stage.Centre).SceneObject.Add(new InteractionZone { OnFootOnly = true });
+        var porch = Stage.Add(new SphereCollider { Radius = 4, IsTrigger = true }, Stage.Centre);
+        var door = porch.SceneObject.Add(new InteractionZone { OnFootOnly = true });
         var uses = 0;
         door.Activated.Add(() => uses++);
         paddock.Ride();

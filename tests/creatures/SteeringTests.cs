@@ -109,7 +109,9 @@ public sealed class SteeringTests : IDisposable
     }
 
     // The place where missions look for it.
-    private static NavigationControl ControlOf(Creature horse) => horse.SceneObject.Children[0].Children[0].Require<NavigationControl>();
+    private static NavigationControl ControlOf(Creature horse) =>
+        horse.SceneObject.Children[0].Children[0].Require<NavigationControl>();
 
-    private Transform Marker(float x, float z) => Stage.PlaceYaml($"{{ name: Marker, position: [{Stage.Centre.X + x}, {Stage.Centre.Y}, {Stage.Centre.Z + z}] }}").Transform;
+    private Transform Marker(float x, float z) =>
+        Stage.PlaceYaml($"{{ name: Marker, position: [{Stage.Centre.X + x}, {Stage.Centre.Y}, {Stage.Centre.Z + z}] }}").Transform;
 }

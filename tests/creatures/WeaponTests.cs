@@ -5,7 +5,11 @@ public sealed class WeaponTests : IDisposable
     private readonly Paddock paddock = new();
 
     public static TheoryData<string> AllWeapons =>
-        [.. Enum.GetNames<WeaponFamily>().SelectMany(family => Enumerable.Range(0, 3).Select(index => $"{family.ToLowerInvariant()}-{index}"))];
+    [
+        .. from family in Enum.GetNames<WeaponFamily>()
+           from index in Enumerable.Range(0, 3)
+           select $"{family.ToLowerInvariant()}-{index}",
+    ];
 
     private Stage Stage => paddock.Stage;
 

@@ -45,10 +45,11 @@ public sealed partial class Creature
         var offCourse = Maths.AngleBetween(heading, facing ?? (velocity == Vector3.Zero ? heading : velocity.Heading));
         TurnBy(offCourse, seconds);
 
+        var relative = Quaternion.Euler(0, -heading, 0) * velocity;
         if (facing is null)
             Approach(velocity.Length() * SlowingForTurn(offCourse), 0, seconds);
         else
-            Approach(Vector3.Dot(velocity, Vector3.FromHeading(heading)), Vector3.Dot(velocity, Vector3.FromHeading(heading + 90)), seconds);
+            Approach(relative.Z, relative.X, seconds);
     }
 
     /// <summary>A bend is taken at full speed, but turning about means slowing to a walk.</summary>

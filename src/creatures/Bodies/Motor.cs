@@ -85,8 +85,10 @@ internal sealed class Motor(SceneObject owner, Hull hull)
     }
 
     private bool FindGround(Vector3 feet, float reach, out RayHit found) =>
-        Physics.Raycast(feet + Vector3.Up * reach, Vector3.Down, out found, SkyHeight, Layers.Solid, owner, skipTriggers: true)
-        || Physics.Raycast(feet + Vector3.Up * SkyHeight, Vector3.Down, out found, SkyHeight, Layers.Ground, owner, skipTriggers: true);
+        LookDown(feet, reach, Layers.Solid, out found) || LookDown(feet, SkyHeight, Layers.Ground, out found);
+
+    private bool LookDown(Vector3 feet, float fromHeight, Layers layers, out RayHit found) =>
+        Physics.Raycast(feet + Vector3.Up * fromHeight, Vector3.Down, out found, SkyHeight, layers, owner, skipTriggers: true);
 
     // The cliffs stop whoever walks, but wings would clear them.
     private Vector3 InsideRim(Vector3 step)

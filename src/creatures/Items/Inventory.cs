@@ -8,7 +8,9 @@ public sealed class Inventory : Component
     private readonly List<Weapon> weapons = [];
     private InventoryRecord record = InventoryRecord.Empty();
 
-    /// <summary>The rounds for each family that shoots, loaded ones included. Their stored values are what a new game starts with.</summary>
+    /// <summary>
+    /// The rounds for each family that shoots, loaded ones included. Their stored values are what a new game starts with.
+    /// </summary>
     public Dictionary<WeaponFamily, IntVariable> Ammunition { get; set; } = [];
 
     /// <summary>The weapons or the holsters have changed.</summary>

@@ -1,6 +1,8 @@
 namespace Torvane.Creatures;
 
-/// <summary>A trigger in front of a door, a counter or a poster. It offers itself while the player stands in it, and can then be used.</summary>
+/// <summary>
+/// A trigger in front of a door, a counter or a poster. It offers itself while the player stands in it, and can then be used.
+/// </summary>
 public sealed class InteractionZone : Component
 {
     private Rider? visitor;

@@ -1,6 +1,8 @@
 namespace Torvane.Creatures;
 
-/// <summary>Chooses how the camera holds the player: close on foot, farther in the saddle, wide at speed, over the shoulder to aim.</summary>
+/// <summary>
+/// Chooses how the camera holds the player: close on foot, farther in the saddle, wide at speed, over the shoulder to aim.
+/// </summary>
 public sealed class PlayerFraming : Component
 {
     private Creature body = null!;

@@ -64,7 +64,8 @@ public sealed class Mount : Component
             // Behind the camera first, then further and further round on alternate sides.
             var swing = (attempt + 1) / 2 * (attempt % 2 == 0 ? 1 : -1) * 360f / PlacesToTry;
             var guess = caller - Vector3.FromHeading(viewHeading + swing) * OutOfSight;
-            if (World.Navigation.Sample(guess, OutOfSight / 3, out var place, NavigationAreas.Ground) && navigation.IsWayOpen(place, caller))
+            var isWalkable = World.Navigation.Sample(guess, OutOfSight / 3, out var place, NavigationAreas.Ground);
+            if (isWalkable && navigation.IsWayOpen(place, caller))
             {
                 Transform.SetPose(place, Quaternion.Facing((caller - place).Flat));
                 return;

@@ -23,7 +23,9 @@ public sealed class FierceAnimal : WildAnimal
 
     public SoundClip? BiteSound { get; set; }
 
-    /// <summary>Most of the ground that it will cover before its jaws close, so that a charge bites on arrival and not after passing.</summary>
+    /// <summary>
+    /// Most of the ground that it will cover before its jaws close, so that a charge bites on arrival and not after passing.
+    /// </summary>
     private float Lunge => 0.7f * Body.Speed * JawsCloseAt;
 
     protected override void React(Creature foe, Vector3 toFoe)

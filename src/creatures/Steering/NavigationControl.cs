@@ -1,13 +1,17 @@
 namespace Torvane.Creatures;
 
-/// <summary>Steers the creature above it round obstacles: to or after a target, or else along a route. Switched off, it lets it stop.</summary>
+/// <summary>
+/// Steers the creature above it round obstacles: to or after a target, or else along a route. Switched off, it lets it stop.
+/// </summary>
 public sealed class NavigationControl : Component
 {
     private const float ReplanSeconds = 0.4f;
     private const float MeshReach = 5;
     private const float WalkingSpeed = 1.6f;
 
-    /// <summary>One that has arrived waits until its target is this much farther off, so that it does not shuffle after every step.</summary>
+    /// <summary>
+    /// One that has arrived waits until its target is this much farther off, so that it does not shuffle after every step.
+    /// </summary>
     private const float Slack = 1.5f;
 
     private readonly NavigationPath path = new();
@@ -61,7 +65,9 @@ public sealed class NavigationControl : Component
         return Plan(from, to);
     }
 
-    /// <summary>Steers one frame's worth of the way to a point, and slows so as to stop <paramref name="stopShort"/> of it, if given.</summary>
+    /// <summary>
+    /// Steers one frame's worth of the way to a point, and slows so as to stop <paramref name="stopShort"/> of it, if given.
+    /// </summary>
     internal void HeadFor(Vector3 goal, float speed, float? stopShort = null)
     {
         var position = creature.Transform.Position;
@@ -139,7 +145,8 @@ public sealed class NavigationControl : Component
         return World.Navigation.FindPath(OnMesh(from), OnMesh(to), path, NavigationAreas.Ground);
     }
 
-    private Vector3 OnMesh(Vector3 point) => World.Navigation.Sample(point, MeshReach, out var near, NavigationAreas.Ground) ? near : point;
+    private Vector3 OnMesh(Vector3 point) =>
+        World.Navigation.Sample(point, MeshReach, out var near, NavigationAreas.Ground) ? near : point;
 
     private Vector3 NextPointOnWay(Vector3 goal)
     {

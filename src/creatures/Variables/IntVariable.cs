@@ -1,6 +1,8 @@
 namespace Torvane.Creatures;
 
-/// <summary>A whole number that several components share, such as the arrows left, and that tells its listeners when it is set.</summary>
+/// <summary>
+/// A whole number that several components share, such as the arrows left, and that tells its listeners when it is set.
+/// </summary>
 public sealed class IntVariable : Component
 {
     public int Value

@@ -62,12 +62,13 @@ public sealed class Strikes : Component
     /// <summary>Finds the first target or obstacle along a stretch of a line.</summary>
     internal bool Trace(Sight sight, float length, out RayHit first)
     {
-        var physics = World.Physics;
-        var isBlocked = physics.Raycast(sight.Origin, sight.Direction, out first, length, Obstacles, SceneObject.Root, skipTriggers: true);
+        var (physics, self) = (World.Physics, SceneObject.Root);
+        var isBlocked = physics.Raycast(sight.Origin, sight.Direction, out first, length, Obstacles, self, skipTriggers: true);
         var free = isBlocked ? first.Distance : length;
 
         // Triggers count here, because some people's bodies are triggers.
-        foreach (var hit in hits.AsSpan(0, physics.SphereCastAll(sight.Origin, Forgiveness, sight.Direction, hits, free, Targets, SceneObject.Root)))
+        var count = physics.SphereCastAll(sight.Origin, Forgiveness, sight.Direction, hits, free, Targets, self);
+        foreach (var hit in hits.AsSpan(0, count))
         {
             var point = hit.Distance > 0 ? hit.Point : hit.Collider.ClosestPoint(sight.Origin);
             if (IsTarget(hit.Collider) && IsExposed(hit.Collider, sight.At(hit.Distance), point))

@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>A view that draws nothing itself: the <see cref="CameraBrain"/> gives the real camera to the one that ranks highest.</summary>
+/// <summary>
+/// A view that draws nothing itself: the <see cref="CameraBrain"/> gives the real camera to the one that ranks highest.
+/// </summary>
 public class VirtualCamera : Component
 {
     /// <summary>The highest running camera is shown; among equals, the one enabled last.</summary>
