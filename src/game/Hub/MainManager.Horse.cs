@@ -1,0 +1,58 @@
+namespace Torvane.Game;
+
+// The player's own horse, and the gates.
+public sealed partial class MainManager
+{
+    private const float HorseResetDelay = 2;
+    private const int GateToTheWorld = 0;
+
+    public void SetHorseIfAvailable() => SpawnHorse(HorsePos);
+
+    public void SetHorseIfAvailableAtAstable() => SpawnHorse(HorsePosAstble);
+
+    public void SetHorseIfAvailableAtGunShop() => SpawnHorse(HorsePosGunShop);
+
+    public void RiderCanFly() => FlyUI.SetActive(CurHorse.IsAlive && CurHorse.Require<Creature>().CanFly);
+
+    public void HorseControllReset() => CallLater(DelayFunc, HorseResetDelay);
+
+    /// <summary>Starts one of the gates. The first leads back into the open world, so it also brings the HUD and the horse back.</summary>
+    public void SwtichScene(int index)
+    {
+        SceneTOSwitch[index].SetInstance();
+        SceneTOSwitch[index].MoveToNextScene();
+        if (index != GateToTheWorld)
+            return;
+        CameraRigObject.SetActive(true);
+        MobileCanvas.SetActive(true);
+        GarageCollider.SetActive(true);
+        Inentry.SetActive(true);
+        SetHorseIfAvailableAtAstable();
+    }
+
+    private void SpawnHorse(Transform place)
+    {
+        Destroy(CurHorse);
+        if (PrefData.SelectedHorseIndex < 0)
+            return;
+        CurHorse = World.Scenes.Spawn(HorseesPrefab[PrefData.SelectedHorseIndex], place.Position, place.Rotation);
+        var rider = Player.Require<Rider>();
+        rider.StoredMount = CurHorse;
+        rider.Refresh();
+        WhestleBtn.SetActive(true);
+    }
+
+    // A rider hangs under the horse and would be switched off and on with it.
+    private void DelayFunc()
+    {
+        Log.Info("---------Dead");
+        if (CurHorse.IsAlive && !Player.IsUnder(CurHorse))
+            Restart(CurHorse);
+    }
+
+    private static void Restart(SceneObject target)
+    {
+        target.SetActive(false);
+        target.SetActive(true);
+    }
+}
