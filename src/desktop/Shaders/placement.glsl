@@ -65,7 +65,7 @@ void place(out vec3 position, out vec3 normal)
 #if defined(FOLIAGE)
     position += size * windOffset(position, AGW_WindAmplitude, AGW_WindSpeed, AGW_WindScale, AGW_WindTreeStiffness);
 #elif defined(GRASS)
-    position += size * 0.3 * windOffset(
+    position += size * 0.42 * windOffset(
         position, AGW_WindGrassAmplitude, AGW_WindGrassSpeed, AGW_WindGrassScale, AGW_WindGrassStiffness);
 #endif
 }

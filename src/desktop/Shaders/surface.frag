@@ -22,6 +22,7 @@ uniform vec4 lampColors[MaxLamps];
 out vec4 pixel;
 
 const vec3 EmberLight = vec3(3.0, 1.1, 0.2);
+const vec3 GlintColor = vec3(1.0, 0.93, 0.76);
 
 // How much of the sun a point sees: four depth tests, blended by where the point falls between them.
 float sunThrough(sampler2D map, vec3 point)
@@ -80,8 +81,8 @@ vec4 water(vec3 body, float alpha)
     mirrored.y = abs(mirrored.y) + 0.08;
     float flatness = 1.0 + dot(sight, normal);
     float mirror = 0.08 + 0.55 * flatness * flatness * flatness * flatness;
-    float glint = smoothstep(0.988, 0.996, dot(normalize(mirrored), toSun));
-    vec3 color = mix(body, skyColor(normalize(mirrored)), mirror) + glint * sunLight * 0.4;
+    float glint = smoothstep(0.99, 0.9995, dot(normalize(mirrored), toSun));
+    vec3 color = mix(mix(body, skyColor(normalize(mirrored)), mirror), GlintColor, glint * 0.85);
     return vec4(color, min(alpha * (1.0 + mirror), 1.0));
 }
 
