@@ -1,0 +1,43 @@
+namespace Torvane.Art;
+
+/// <summary>The colours of grass, earth and rock, by place and height.</summary>
+internal static class GroundPaint
+{
+    /// <summary>Ground less flat than this shows bare rock.</summary>
+    public const float RockFlatness = 0.74f;
+
+    public static readonly Color Granite = Color.Hex(0x8B8A8C);
+
+    private static readonly Color Straw = Color.Hex(0xCBB565), Needles = Color.Hex(0x55703F), RedSand = Color.Hex(0xCE9160);
+    private static readonly Color Beach = Color.Hex(0xD8C38E), LakeBed = Color.Hex(0x4E8386), Loam = Color.Hex(0x9C7A52);
+
+    private static readonly Color[] RedStrata =
+        [Palette.RedRock, Color.Hex(0xC2784A), Color.Hex(0xA45538), Color.Hex(0xB86A42), Color.Hex(0xD39A68)];
+
+    private static readonly Noise Patches = new(31);
+
+    /// <summary>What covers the ground off the roads.</summary>
+    public static Color Turf(Terrain terrain, Vector2 point)
+    {
+        var dry = Color.Lerp(Palette.DryGrass, Straw, Blend.Ramp(Patches.Swell(point, 19), -0.2f, 0.8f));
+        var color = Color.Lerp(dry, Palette.Meadow, Terrain.LushnessAt(point));
+        color = Color.Lerp(color, Needles, Terrain.ForestAt(point));
+        color = Color.Lerp(color, RedSand, Terrain.DesertAt(point));
+        color = Color.Lerp(color, Scree(point), Blend.Ramp(terrain.FlatnessAt(point), 0.9f, RockFlatness));
+        color = Color.Lerp(color, Earth(point), 0.35f * Blend.Ramp(terrain.Wear.DistanceAt(point), 4, -1));
+        float aboveWater = terrain.HeightAt(point.X, point.Y) - ValleyMap.LakeLevel;
+        color = Color.Lerp(color, Beach, Blend.Ramp(aboveWater, 0.7f, 0.25f));
+        color = Color.Lerp(color, LakeBed, Blend.Ramp(aboveWater, 0, -0.7f));
+        return color.Shade(1 + 0.05f * Patches.Swell(point, 7));
+    }
+
+    /// <summary>The bare earth of roads and yards, darker under the pines.</summary>
+    public static Color Earth(Vector2 point) =>
+        Color.Lerp(Palette.Road, Loam, Blend.Ramp(point.Y, 620, 720)).Shade(1 + 0.045f * Patches.Swell(point, 4.5f));
+
+    /// <summary>One bed of a cliff, counted from sea level.</summary>
+    public static Color Stratum(Vector2 point, int bed) =>
+        Color.Lerp(RedStrata[bed % RedStrata.Length], Granite.Shade(bed % 2 == 0 ? 0.94f : 0.86f), Landform.Highland(point));
+
+    private static Color Scree(Vector2 point) => Color.Lerp(RedSand.Shade(0.92f), Granite, Landform.Highland(point));
+}

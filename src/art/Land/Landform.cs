@@ -1,0 +1,116 @@
+namespace Torvane.Art;
+
+/// <summary>Shapes the valley's ground: the long rise to the ridge, hills, the lake's bed, level sites, roads, mesas and cliffs.</summary>
+internal static class Landform
+{
+    public const float CellSize = 4;
+    public const int Cells = (int)(ValleyMap.Size / CellSize);
+    private const int Samples = Cells + 1;
+    private const float LakeDepth = 0.75f;
+
+    private static readonly Noise Hills = new(1), Shore = new(2), Crags = new(3), Peaks = new(4);
+
+    /// <summary>The height of the valley floor from south to north, as (z, height).</summary>
+    private static readonly Vector2[] Rise =
+        [new(0, 19), new(400, 19.5f), new(600, 25), new(720, 35), new(770, 42), new(830, 60), new(895, 84), new(1024, 112)];
+
+    /// <summary>The closing cliffs, lowest first: how far inside the map's edge each rises, over what run, and by how much.</summary>
+    private static readonly (float Inset, float Run, float Height)[] Tiers = [(104, 26, 6), (80, 8, 23), (58, 8, 17), (34, 10, 8)];
+
+    public static HeightField Build(Wear wear)
+    {
+        var heights = new float[Samples * Samples];
+        Vector3[] roadbed = [.. ValleyMap.Roads.SelectMany(road => road.Curve).Select(p => new Vector3(p.X, Levelled(p, Slope(p)), p.Y))];
+        Parallel.For(0, Samples, z =>
+        {
+            for (int x = 0; x < Samples; x++)
+                heights[z * Samples + x] = HeightAt(new Vector2(x, z) * CellSize, wear, roadbed);
+        });
+        return new HeightField(Samples, Samples, CellSize, heights);
+    }
+
+    /// <summary>Metres from the lake's waterline; negative in the water.</summary>
+    public static float DistanceToLake(Vector2 point) => ValleyMap.Lake.DistanceTo(point) + 16 * Shore.Swell(point, 48);
+
+    /// <summary>1 in the northern mountains, where rock is grey, and 0 in the south, where it is red.</summary>
+    public static float Highland(Vector2 point) => Blend.Ramp(point.Y, 715, 800);
+
+    private static float HeightAt(Vector2 point, Wear wear, Vector3[] roadbed)
+    {
+        float height = Slope(point) + 0.5f * Hills.Swell(point, 13) + 0.16f * Hills.Swell(point, 3);
+        float graded = Blend.Ramp(wear.DistanceAt(point), 16, 2);
+        if (graded > 0)
+            height = float.Lerp(height, RoadHeight(point, roadbed), graded);
+        height = Levelled(point, Flooded(point, height));
+        return height + (Mesas(point) + Cliffs(point)) * Blend.Ramp(ValleyMap.DistanceToSite(point), 2, 10);
+    }
+
+    private static float Slope(Vector2 point)
+    {
+        int upper = Math.Max(1, Array.FindIndex(Rise, knot => knot.X >= point.Y));
+        Vector2 south = Rise[upper - 1], north = Rise[upper];
+        float floor = float.Lerp(south.Y, north.Y, (point.Y - south.X) / (north.X - south.X));
+        float hills = Hills.Rough(point, 105) * float.Lerp(6.5f, 11, Highland(point));
+        // Hollows are shallower than hills are high, so that none sinks below the lake.
+        return floor + (hills > 0 ? hills : hills * 0.4f);
+    }
+
+    // The nearest stretches count by far the most, and junctions come out without a step.
+    private static float RoadHeight(Vector2 point, Vector3[] roadbed)
+    {
+        float sum = 0, weights = 0;
+        foreach (var stone in roadbed)
+        {
+            float spread = Vector2.DistanceSquared(point, new(stone.X, stone.Z)) + 60;
+            float weight = 1 / (spread * spread * spread);
+            sum += stone.Y * weight;
+            weights += weight;
+        }
+        return sum / weights;
+    }
+
+    private static float Flooded(Vector2 point, float height)
+    {
+        float shore = DistanceToLake(point);
+        float basin = ValleyMap.LakeLevel + Math.Clamp(shore * 0.09f, -LakeDepth, 1.5f);
+        return float.Lerp(basin, height, Blend.Ramp(shore, 2, 36));
+    }
+
+    private static float Levelled(Vector2 point, float height)
+    {
+        foreach (var site in ValleyMap.Sites)
+            height = float.Lerp(height, site.Height, Blend.Ramp(site.DistanceTo(point), MathF.Min(site.Radius, 30) + 8, CellSize));
+        return height;
+    }
+
+    private static float Mesas(Vector2 point)
+    {
+        float height = 0;
+        foreach (var mesa in ValleyMap.Mesas)
+        {
+            float rim = mesa.DistanceTo(point);
+            if (rim > 40)
+                continue;
+            rim += 8 * Crags.Rough(point, 22);
+            float scree = Math.Clamp(1 - rim / 24, 0, 1);
+            height += mesa.Height * (0.24f * scree * scree + 0.56f * Blend.Ramp(rim, 3, -3) + 0.2f * Blend.Ramp(rim, -6, -10));
+        }
+        return height;
+    }
+
+    private static float Cliffs(Vector2 point)
+    {
+        const float cornerRadius = 190;
+        var pastCorner = Vector2.Abs(point - new Vector2(ValleyMap.Size / 2)) - new Vector2(ValleyMap.Size / 2 - cornerRadius);
+        float inset = cornerRadius - Vector2.Max(pastCorner, Vector2.Zero).Length() + 20 * Crags.Rough(point, 70);
+        float height = 0;
+        foreach (var tier in Tiers)
+        {
+            float buttresses = 5 * Crags.Swell(point + new Vector2(tier.Inset), 14);
+            height += tier.Height * Blend.Ramp(inset + buttresses, tier.Inset, tier.Inset - tier.Run);
+        }
+        float skyline = 0.82f + 0.18f * Peaks.Swell(point, 130);
+        float summits = MathF.Pow(Peaks.Crests(point, 85), 2) * 70 * Blend.Ramp(inset, 85, 25) * Highland(point);
+        return height * skyline + summits;
+    }
+}

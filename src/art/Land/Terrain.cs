@@ -1,0 +1,53 @@
+namespace Torvane.Art;
+
+/// <summary>The valley's ground: its heights, its roads and what kind of country each point lies in.</summary>
+public sealed class Terrain : IGround
+{
+    private static readonly Lazy<Terrain> Shared = new(() => new Terrain());
+    private static readonly Noise Woods = new(21), Damp = new(22), Sands = new(23);
+
+    private Terrain()
+    {
+        Wear = new Wear();
+        Heights = Landform.Build(Wear);
+    }
+
+    public static Terrain Valley => Shared.Value;
+
+    public HeightField Heights { get; }
+
+    internal Wear Wear { get; }
+
+    public float HeightAt(float x, float z) => Heights.HeightAt(x, z);
+
+    internal Vector3 PointAt(Vector2 point) => new(point.X, HeightAt(point.X, point.Y), point.Y);
+
+    /// <summary>1 on level ground, falling to 0 on a wall.</summary>
+    internal float FlatnessAt(Vector2 point) => Heights.NormalAt(point.X, point.Y).Y;
+
+    /// <summary>How thickly pines stand, from 0 to 1.</summary>
+    internal static float ForestAt(Vector2 point)
+    {
+        float treeLine = point.Y + 55 * Woods.Rough(point, 90);
+        float thickets = 0.72f + 0.28f * Woods.Swell(point, 45);
+        float belt = Blend.Ramp(treeLine, 610, 670) * Blend.Ramp(treeLine, 960, 810);
+        return belt == 0 ? 0 : belt * thickets * Blend.Ramp(ValleyMap.DistanceToSite(point), -4, 8);
+    }
+
+    /// <summary>1 on green meadow and 0 on dry grass.</summary>
+    internal static float LushnessAt(Vector2 point)
+    {
+        float lakeside = Blend.Ramp(ValleyMap.Lake.DistanceTo(point), 75, 0);
+        float grove = Blend.Ramp(ValleyMap.CottonwoodCamp.DistanceTo(point), 60, 0);
+        float foothills = Blend.Ramp(point.Y, 440, 660);
+        return Blend.Ramp(Damp.Rough(point, 75) + 0.7f * MathF.Max(MathF.Max(lakeside, grove), foothills), -0.3f, 0.65f);
+    }
+
+    /// <summary>1 on the red sand among the mesas and 0 where grass grows.</summary>
+    internal static float DesertAt(Vector2 point)
+    {
+        float badlands = Blend.Ramp(Vector2.Distance(point, new(810, 330)) + 55 * Sands.Rough(point, 48), 200, 130);
+        float diggings = Blend.Ramp(Vector2.Distance(point, new(684, 640)) + 25 * Sands.Swell(point, 20), 80, 35);
+        return MathF.Max(badlands, 0.8f * diggings);
+    }
+}

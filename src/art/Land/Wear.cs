@@ -1,0 +1,62 @@
+namespace Torvane.Art;
+
+/// <summary>How far each point of the valley is from the bare earth of roads and yards.</summary>
+internal sealed class Wear
+{
+    private const float CellSize = 2;
+    private const int Samples = (int)(ValleyMap.Size / CellSize) + 1;
+    private const float Farthest = 20;
+    private const float Raggedness = 0.5f;
+
+    private readonly float[] distances = new float[Samples * Samples];
+
+    public Wear()
+    {
+        Array.Fill(distances, Farthest);
+        foreach (var road in ValleyMap.Roads)
+        {
+            for (int step = 1; step < road.Curve.Count; step++)
+                Tread(road.Curve[step - 1], road.Curve[step], road.Width / 2);
+        }
+        foreach (var (from, to, reach) in ValleyMap.Yards)
+            Tread(from, to, reach);
+        Fray();
+    }
+
+    /// <summary>Metres from the edge of the bare earth, up to 20; negative on it.</summary>
+    public float DistanceAt(Vector2 point)
+    {
+        var cell = Vector2.Clamp(point / CellSize, Vector2.Zero, new Vector2(Samples - 1.001f));
+        int x = (int)cell.X, z = (int)cell.Y, near = z * Samples + x, far = near + Samples;
+        float across = cell.X - x;
+        return float.Lerp(
+            float.Lerp(distances[near], distances[near + 1], across), float.Lerp(distances[far], distances[far + 1], across), cell.Y - z);
+    }
+
+    private void Tread(Vector2 from, Vector2 to, float reach)
+    {
+        var margin = new Vector2(reach + Farthest);
+        Vector2 low = (Vector2.Min(from, to) - margin) / CellSize, high = (Vector2.Max(from, to) + margin) / CellSize;
+        var span = to - from;
+        for (int z = (int)low.Y; z <= high.Y; z++)
+        {
+            for (int x = (int)low.X; x <= high.X; x++)
+            {
+                var offset = new Vector2(x, z) * CellSize - from;
+                float along = Math.Clamp(Vector2.Dot(offset, span) / span.LengthSquared(), 0, 1);
+                ref float distance = ref distances[z * Samples + x];
+                distance = MathF.Min(distance, (offset - span * along).Length() - reach);
+            }
+        }
+    }
+
+    private void Fray()
+    {
+        var noise = new Noise(11);
+        for (int i = 0; i < distances.Length; i++)
+        {
+            if (distances[i] < Farthest)
+                distances[i] += Raggedness * noise.Swell(new Vector2(i % Samples, i / Samples) * CellSize, 3.5f);
+        }
+    }
+}

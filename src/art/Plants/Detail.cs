@@ -1,0 +1,9 @@
+namespace Torvane.Art;
+
+/// <summary>How finely a plant or rock is modelled, nearest first.</summary>
+internal enum Detail
+{
+    Full,
+    Simple,
+    Outline,
+}

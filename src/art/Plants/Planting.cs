@@ -1,0 +1,46 @@
+namespace Torvane.Art;
+
+/// <summary>One species as it stands in the valley: its shapes and every spot that it took.</summary>
+internal sealed record Planting(Growth Growth, Mesh[] Shapes, Instance[] Instances)
+{
+    /// <summary>From the edge of a road to anything solid, so that corners can be cut at a gallop.</summary>
+    private const float SolidRoadGap = 6;
+
+    public static Planting Sow(Terrain terrain, Growth growth, int seed)
+    {
+        int side = (int)(ValleyMap.Size / growth.Spacing);
+        var rows = new List<Instance>[side];
+        Parallel.For(0, side, row => rows[row] = SowRow(terrain, growth, new Noise(seed), row, side));
+        Mesh[] shapes = [.. Enumerable.Range(0, growth.SimplerFrom.Length + 1).Select(level => growth.Shape((Detail)level))];
+        return new Planting(growth, shapes, [.. rows.SelectMany(row => row)]);
+    }
+
+    private static List<Instance> SowRow(Terrain terrain, Growth growth, Noise dice, int row, int side)
+    {
+        var sown = new List<Instance>();
+        for (int column = 0; column < side; column++)
+        {
+            int rolls = 0;
+            var point = new Vector2(column + 0.8f * Roll(), row + 0.8f * Roll()) * growth.Spacing;
+            float scale = float.Lerp(growth.Scale.Least, growth.Scale.Most, Roll());
+            if (Roll() < growth.Thickness(point) && IsFree(terrain, growth, point, scale))
+                sown.Add(new Instance(terrain.PointAt(point), Roll() * 360, scale, growth.Tint(point).Shade(0.9f + 0.1f * Roll())));
+
+            float Roll() => dice.Roll(column * 8 + rolls++, row);
+        }
+        return sown;
+    }
+
+    private static bool IsFree(Terrain terrain, Growth growth, Vector2 point, float scale)
+    {
+        float fromRoad = terrain.Wear.DistanceAt(point);
+        if (fromRoad < growth.RoadGap || terrain.FlatnessAt(point) < growth.LeastFlatness)
+            return false;
+        if (terrain.PointAt(point).Y < ValleyMap.LakeLevel - growth.Wades)
+            return false;
+        if (growth.Solid is not { } solid)
+            return true;
+        float fromClearing = MathF.Min(ValleyMap.DistanceToSite(point), ValleyMap.Meadow.DistanceTo(point));
+        return MathF.Min(fromClearing, fromRoad - SolidRoadGap) > solid.Radius * scale;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Torvane.Art;
+
+/// <summary>All that is strewn over the valley as a model: a renderer for each growth, and a capsule for each trunk and boulder.</summary>
+internal static class PlantsModel
+{
+    public static Model Of(Terrain terrain)
+    {
+        Planting[] plantings = [.. Flora.All.Select((growth, index) => Planting.Sow(terrain, growth, seed: 100 + index))];
+        return new Model(target =>
+        {
+            foreach (var planting in plantings)
+            {
+                var holder = target.AddChild(planting.Growth.Name);
+                holder.Add(RendererOf(planting));
+                AddSolids(holder, planting);
+            }
+        });
+    }
+
+    private static InstancedRenderer RendererOf(Planting planting)
+    {
+        var growth = planting.Growth;
+        var renderer = new InstancedRenderer
+        {
+            Mesh = planting.Shapes[0],
+            Levels = [.. growth.SimplerFrom.Select((from, level) => new DetailLevel(planting.Shapes[level + 1], from))],
+            Material = new Material { Look = growth.Look },
+            DrawDistance = growth.DrawDistance,
+            CastsShadows = growth.CastsShadows,
+        };
+        renderer.SetInstances(planting.Instances);
+        return renderer;
+    }
+
+    private static void AddSolids(SceneObject holder, Planting planting)
+    {
+        if (planting.Growth.Solid is not var (radius, height))
+            return;
+        foreach (var instance in planting.Instances)
+        {
+            var solid = holder.AddChild("Solid", instance.Position);
+            solid.Layer = Layers.Scenery;
+            // The lower end is buried, so that no foot is wedged under its curve.
+            solid.Add(new CapsuleCollider { Radius = radius * instance.Scale, Height = 2 * height * instance.Scale });
+        }
+    }
+}
