@@ -45,6 +45,9 @@ internal sealed class QueryBenchmark : IBenchmark
         var physics = stage.World.Physics;
         var walker = stage.Add(new CapsuleCollider());
         var (hits, colliders) = (new RayHit[15], new Collider[20]);
+        var path = new NavigationPath();
+        stage.PlaceBlock(new Vector3(WoodSize / 2, 8, WoodSize / 2), new Vector3(WoodSize, 2, WoodSize), Layers.Ground);
+        stage.Step();
         Measure.WarmUp(QueryOfEachKind);
         return Measure.BytesEach(RaysPerRun, QueryOfEachKind);
 
@@ -55,6 +58,8 @@ internal sealed class QueryBenchmark : IBenchmark
             physics.SphereCastAll(place, 0.3f, Vector3.Right, hits, RayLength);
             physics.OverlapSphere(place, 10, colliders);
             physics.Slide(place, place + Vector3.Up, 0.4f, Vector3.Forward, Layers.Solid);
+            stage.World.Navigation.FindPath(place, RandomPlace(), path);
+            stage.World.Navigation.FindClosestEdge(place, out _);
         }
     }
 
