@@ -6,12 +6,14 @@ public sealed class KnifeBlow : Component
     /// <summary>The cosine of the widest angle off straight ahead at which the blade still lands.</summary>
     private const float Arc = 0.4f;
 
+    private const float HandHeight = 1.3f;
+
     public Wound wound = new();
 
     /// <summary>Seconds from the start of the swing.</summary>
     public float landsAfter = 0.4f;
 
-    /// <summary>Metres from the fighter's eye to the target's body.</summary>
+    /// <summary>Metres from the fighter's chest to the target's body.</summary>
     public float reach = 1.6f;
 
     public SoundClip? swingSound;
@@ -33,9 +35,10 @@ public sealed class KnifeBlow : Component
         if (fighter.enemyToAttack.Get<Collider>() is not { IsPresent: true } body)
             return;
 
-        var point = body.ClosestPoint(fighter.EyePoint);
+        var hand = Transform.Position + Vector3.Up * HandHeight;
+        var point = body.ClosestPoint(hand);
         var isAhead = Vector3.Dot((body.Transform.Position - Transform.Position).Flat.Normalized, Transform.Forward) >= Arc;
-        if (isAhead && Vector3.Distance(point, fighter.EyePoint) <= reach)
+        if (isAhead && Vector3.Distance(point, hand) <= reach)
             wound.Inflict(body.SceneObject, point, SceneObject);
     }
 }

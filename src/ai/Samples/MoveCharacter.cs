@@ -42,6 +42,8 @@ public sealed class MoveCharacter : Component
         anim.SetBool("Running", vertical != 0 || horizontal != 0);
     }
 
+    protected override void OnDestroy() => World.Input.IsCaptured &= !lockCursor;
+
     private int Held(Key letter, Key arrow) => World.Input.IsDown(letter) || World.Input.IsDown(arrow) ? 1 : 0;
 
     private void Face(float heading) => Transform.LocalRotation = Quaternion.Euler(0, heading, 0);

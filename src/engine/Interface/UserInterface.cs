@@ -106,7 +106,10 @@ public sealed class UserInterface
             reach.Add(visible.Widgets[i]);
         }
 
+        // Only a change is passed on, so that a scene without sticks can capture the mouse by itself.
+        var wasFree = CursorIsFree;
         CursorIsFree = !reach.Exists(widget => widget is Joystick { FollowsMouse: true });
-        input.IsCaptured = !CursorIsFree;
+        if (CursorIsFree != wasFree)
+            input.IsCaptured = !CursorIsFree;
     }
 }

@@ -10,8 +10,9 @@ internal sealed class FightBenchmark : IBenchmark
     private const float SkirmishSpacing = 45;
     private const float CoverDistance = 10;
     private const float StartDistance = 14;
-    private const float WarmUpSeconds = 20;
-    private const int Frames = 900;
+    private const float WarmUpSeconds = 8;
+    private const int Frames = 600;
+    private const int Rounds = 5;
 
     public string[] Rows => ["fight.100", "fight.scale"];
 
@@ -19,9 +20,11 @@ internal sealed class FightBenchmark : IBenchmark
     {
         // The first battle is only there to warm the runtime up.
         FrameMilliseconds(400);
-        var hundred = FrameMilliseconds(100);
-        yield return new Reading("fight.100", hundred, "ms");
-        yield return new Reading("fight.scale", FrameMilliseconds(400) / hundred, "x");
+
+        // The two sizes take turns, so that a busy spell on the machine weighs on both.
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => (Small: FrameMilliseconds(100), Large: FrameMilliseconds(400))).ToList();
+        yield return new Reading("fight.100", rounds.Select(round => round.Small).Median(), "ms");
+        yield return new Reading("fight.scale", rounds.Select(round => round.Large / round.Small).Median(), "x");
     }
 
     private static double FrameMilliseconds(int agents)
