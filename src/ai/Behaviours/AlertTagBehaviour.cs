@@ -1,6 +1,6 @@
 namespace Torvane.AI;
 
-/// <summary>An agent's answer to something alarming, such as a body: it cries out, fetches others, has a look and stays alert.</summary>
+/// <summary>On seeing something alarming, such as a body, an agent cries out, fetches others and has a look.</summary>
 public class AlertTagBehaviour : StateBehaviour
 {
     public bool checkLocation;
@@ -44,9 +44,9 @@ public class AlertTagBehaviour : StateBehaviour
         foreach (var collider in earshot.Around(vornix, callRange, otherAgentsLayers))
         {
             // The body itself may be in earshot, and a change to alert would raise it from the dead.
-            if (VornixAI.AreKin(collider.SceneObject, SceneObject) || collider.Get<VornixAI>() is not { state: not VornixAI.State.death } other)
+            if (collider.Get<VornixAI>() is not { state: not VornixAI.State.death } other)
                 continue;
-            if (!callPassesColliders && !Earshot.HasFreeLine(vornix, collider))
+            if (VornixAI.AreKin(other.SceneObject, SceneObject) || !(callPassesColliders || Earshot.HasFreeLine(vornix, collider)))
                 continue;
 
             other.ChangeState("alert");
@@ -98,11 +98,14 @@ public class AlertTagBehaviour : StateBehaviour
         callRange = MathF.Max(callRange, 0);
     }
 
-    protected override void OnCheck(ContentCheck check) => AnimationManager.CheckStates(check, this, [onSightAnim, reachedLocationAnim]);
+    protected override void OnCheck(ContentCheck check) =>
+        AnimationManager.CheckStates(check, this, [onSightAnim, reachedLocationAnim]);
 
     // What cannot be walked to is looked at from here.
     private bool HasComeClose(AlertStateBehaviour pace) =>
-        !checkLocation || vornix.MoveTo(vornix.sawAlertTagPos, pace.moveSpeed, pace.turnSpeed, pace.moveAnim, animT) || !vornix.isPathReachable;
+        !checkLocation
+        || vornix.MoveTo(vornix.sawAlertTagPos, pace.moveSpeed, pace.turnSpeed, pace.moveAnim, animT)
+        || !vornix.isPathReachable;
 
     private void HaveALook()
     {

@@ -23,7 +23,8 @@ public class SurprisedStateBehaviour : StateBehaviour
         if (!turningDone)
         {
             var turns = vornix.waypoints;
-            turningDone = vornix.TurnTo(vornix.enemyPosOnSurprised, turns.leftTurnAnimAlert, turns.rightTurnAnimAlert, turns.turningAnimT, turnSpeed);
+            turningDone = vornix.TurnTo(
+                vornix.enemyPosOnSurprised, turns.leftTurnAnimAlert, turns.rightTurnAnimAlert, turns.turningAnimT, turnSpeed);
             return;
         }
 

@@ -59,9 +59,9 @@ public partial class AttackStateBehaviour
     /// <summary>Turns on the spot for as long as the answer is false.</summary>
     private bool FacesTarget()
     {
-        var turns = vornix.waypoints;
+        var (left, right) = (vornix.waypoints.leftTurnAnimAlert, vornix.waypoints.rightTurnAnimAlert);
         turningToTarget = turningToTarget
-            ? !vornix.TurnTo(ThreatPoint, turns.leftTurnAnimAlert, turns.rightTurnAnimAlert, turns.turningAnimT, FacingSpeed, useTurnAnims)
+            ? !vornix.TurnTo(ThreatPoint, left, right, vornix.waypoints.turningAnimT, FacingSpeed, useTurnAnims)
             : Vector3.Dot(Transform.Forward, (ThreatPoint - Position).Flat.Normalized) <= turnSensitivity;
         return !turningToTarget;
     }

@@ -5,7 +5,7 @@ public partial class AttackStateBehaviour : FightingBehaviour
 {
     private const float LeastBackingSeconds = 0.3f;
 
-    /// <summary>Square metres inside the backing distance before the agent gives ground, so that it does not shuffle on the line.</summary>
+    /// <summary>Square metres of slack on the backing distance, so that the agent does not shuffle on the line.</summary>
     private const float BackingSlack = 0.3f;
 
     private const float FootingReach = 0.3f;

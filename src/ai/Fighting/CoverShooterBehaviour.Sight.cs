@@ -35,7 +35,8 @@ public partial class CoverShooterBehaviour
         if (Target.SceneObject.Get<Collider>()?.Bounds.Size is not { } size)
             return null;
 
-        var count = World.Physics.OverlapSphere(vornix.enemyColPoint, size.X + size.Z + CoverReach, coversAtTarget, goingToCover.coverLayers);
+        var reach = size.X + size.Z + CoverReach;
+        var count = World.Physics.OverlapSphere(vornix.enemyColPoint, reach, coversAtTarget, goingToCover.coverLayers);
         var (best, bestAhead) = ((Transform?)null, float.NegativeInfinity);
         foreach (var cover in coversAtTarget.AsSpan(0, count))
         {

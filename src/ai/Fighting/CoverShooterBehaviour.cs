@@ -61,7 +61,7 @@ public partial class CoverShooterBehaviour : FightingBehaviour
         goingToCover = Require<GoingToCoverBehaviour>();
     }
 
-    /// <summary>One frame of fighting a target. With the pass, a waiting agent stands its ground and does not think of cover.</summary>
+    /// <summary>One frame of fighting a target. With the pass, a waiting agent does not think of cover.</summary>
     public virtual void Engage(Transform target, bool foundNoCoverPass)
     {
         KeepTrackOf(target, waitsForTurn: false);

@@ -112,7 +112,10 @@ public abstract partial class FightingBehaviour
     protected bool StepBack(Vector3 from, float fade)
     {
         var point = PointBehind + StepShift;
-        var wouldStrafeOn = isStrafing && !HasRoomBehind(moveBackwardsDistance / 1.5f + Body.Radius, point + StepShift * moveBackwardsDistance);
+
+        // A strafe is broken off only for a retreat that is worth making.
+        var wouldStrafeOn = isStrafing
+            && !HasRoomBehind(moveBackwardsDistance / 1.5f + Body.Radius, point + StepShift * moveBackwardsDistance);
         if (wouldStrafeOn || !HasRoomBehind(2 * Body.Radius + RoomBehind, point))
         {
             HoldGround();
@@ -134,8 +137,8 @@ public abstract partial class FightingBehaviour
 
     private bool IsBlockedAside(int sign)
     {
-        var layers = strafeLayersToAvoid | SightLayers;
-        var count = World.Physics.SphereCastAll(vornix.EyePoint, ShoulderRadius, sign * Transform.Right, strafeHits, RoomAside, layers);
+        var (aside, layers) = (sign * Transform.Right, strafeLayersToAvoid | SightLayers);
+        var count = World.Physics.SphereCastAll(vornix.EyePoint, ShoulderRadius, aside, strafeHits, RoomAside, layers);
         foreach (var hit in strafeHits.AsSpan(0, count))
         {
             if (hit.Distance > 0 && !VornixAI.AreKin(hit.Collider.SceneObject, SceneObject))

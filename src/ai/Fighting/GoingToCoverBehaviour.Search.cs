@@ -56,7 +56,8 @@ public partial class GoingToCoverBehaviour
         foreach (var cover in findCoverColls.AsSpan(0, found))
         {
             var isSpent = cover.Transform == coverToAvoid || (isCoverBlown && cover.Transform == lastCover);
-            if (isSpent || (wantsChange && Holds(cover, lastCover)) || Holds(cover, targetCover) || !IsFree(cover) || !IsWellPlaced(cover))
+            var isStale = wantsChange && Holds(cover, lastCover);
+            if (isSpent || isStale || Holds(cover, targetCover) || !IsFree(cover) || !IsWellPlaced(cover))
                 continue;
             findCoverColls[kept] = cover;
             coverDistances[kept++] = Vector3.Distance(Position, cover.Transform.Position);
@@ -109,7 +110,8 @@ public partial class GoingToCoverBehaviour
 
         var standing = vornix.defaultVisionPos.Y;
         var eyeHeight = size.Y - EyeMargin > standing ? standing : standing / 2;
-        return vornix.IsPathReachable(edge.Position) && !shooter.CheckIfTargetSeenFromPoint(edge.Position, true, eyeHeight) ? edge : null;
+        var place = edge.Position;
+        return vornix.IsPathReachable(place) && !shooter.CheckIfTargetSeenFromPoint(place, true, eyeHeight) ? edge : null;
     }
 
     private NavigationHit? EdgeNear(Vector3 point, float radius) =>

@@ -21,10 +21,11 @@ public sealed class SampleModels : IAssetSource
     {
         var mesh = new MeshBuilder();
         mesh.Box(new Vector3(0, -0.55f, 0), new Vector3(2 * PlainReach, 1, 2 * PlainReach), Palette.DryGrass);
+        var patch = new Vector3(PostSpacing, 0.1f, PostSpacing);
         for (var x = -YardReach; x < YardReach; x += PostSpacing)
         {
             for (var z = -YardReach; z < YardReach; z += PostSpacing)
-                mesh.Box(new Vector3(x + PostSpacing / 2, -0.05f, z + PostSpacing / 2), new Vector3(PostSpacing, 0.1f, PostSpacing), Palette.Road);
+                mesh.Box(new Vector3(x, -patch.Y, z) + patch / 2, patch, Palette.Road);
         }
 
         for (var heading = 0; heading < 360; heading += 90)

@@ -2,7 +2,7 @@ using Torvane.AI;
 
 namespace Torvane.Workbench;
 
-/// <summary>Whole frames of a battle: skirmishes of five knives and five guns, each round a target and with covers of its own.</summary>
+/// <summary>Whole frames of a battle: skirmishes of five knives and five guns, each round its own target.</summary>
 internal sealed class FightBenchmark : IBenchmark
 {
     private const int AgentsPerSkirmish = 10;
@@ -40,7 +40,9 @@ internal sealed class FightBenchmark : IBenchmark
         var median = Measure.Samples(Frames, () => stage.Step()).Median();
 
         var fighting = stage.World.Scenes.FindAll<VornixAI>().Count(agent => agent.HasTarget);
-        return fighting >= agents * 0.95 ? median : throw new InvalidOperationException($"Only {fighting} of {agents} agents were fighting");
+        if (fighting < agents * 0.95)
+            throw new InvalidOperationException($"Only {fighting} of {agents} agents were fighting");
+        return median;
     }
 
     private static void PlaceSkirmish(Stage stage, Vector3 centre)
@@ -54,8 +56,9 @@ internal sealed class FightBenchmark : IBenchmark
             var bearing = index * 360f / AgentsPerSkirmish;
             var isGunman = index % 2 == 0;
             stage.Place(isGunman ? "gunman" : "knife-fighter", centre + Vector3.FromHeading(bearing) * StartDistance, bearing + 180);
+            var coverSize = new Vector3(2, index % 4 == 0 ? 1.2f : 2.2f, 1);
             if (isGunman)
-                stage.PlaceBlock(centre + Vector3.FromHeading(bearing) * CoverDistance, new Vector3(2, index % 4 == 0 ? 1.2f : 2.2f, 1), Layers.Cover, bearing);
+                stage.PlaceBlock(centre + Vector3.FromHeading(bearing) * CoverDistance, coverSize, Layers.Cover, bearing);
         }
     }
 }
