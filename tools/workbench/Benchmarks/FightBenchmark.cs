@@ -37,6 +37,9 @@ internal sealed class FightBenchmark : IBenchmark
         // Bodies are posed less often the farther they are from the camera, so it stands where a player's would.
         stage.Add(new Camera(), Stage.Centre + new Vector3(0, 2, -4));
         stage.Run(WarmUpSeconds);
+
+        // The last battle's remains, and the litter of building this one, are no part of a frame.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var median = Measure.Samples(Frames, () => stage.Step()).Median();
 
         var fighting = stage.World.Scenes.FindAll<VornixAI>().Count(agent => agent.HasTarget);
