@@ -7,6 +7,9 @@ internal static class FreeViews
 
     private const float SettlingSeconds = 0.3f;
 
+    /// <summary>Keeps the studio's floor from flickering through a model's own.</summary>
+    private const float FloorGap = 0.01f;
+
     /// <param name="name">The kind, a colon and what to show.</param>
     /// <param name="turn">Whether to go round a lone object, which is no use when the camera will be posed afterwards.</param>
     public static View? Find(string name, bool turn) => name.Split(':') switch
@@ -29,7 +32,7 @@ internal static class FreeViews
     private static View Lone(string name, string yaml, bool turn) => new(name, studio =>
     {
         var subject = studio.Stage.PlaceYaml(yaml);
-        studio.AddFloor(Studio.ModelBounds(subject).Min.Y is var lowest and < -0.03f ? lowest : subject.Transform.Position.Y);
+        studio.AddFloor(MathF.Min(Studio.ModelBounds(subject).Min.Y, subject.Transform.Position.Y) - FloorGap);
         studio.Stage.Run(SettlingSeconds);
         if (turn)
             studio.Turntable(subject);
