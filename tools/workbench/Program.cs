@@ -6,5 +6,6 @@ RootCommand workbench = new("Checks, pictures and measures Torvane.")
     CheckCommand.Create(),
     ShotCommand.Create(),
     BenchCommand.Create(),
+    TrialCommand.Create(),
 };
 return workbench.Parse(args).Invoke();
