@@ -151,7 +151,7 @@ public sealed class MovementTests
         paddock.AddTerrain(_ => 0);
         var horse = paddock.Ride("horse-4");
         paddock.Controls.ToggleFlight();
-        paddock.Controls.Climb(1);
+        paddock.Controls.SetClimbing(true);
         paddock.Gallop();
         paddock.Stage.Run(15);
         Assert.Equal(CreatureState.Flying, horse.State);

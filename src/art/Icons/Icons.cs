@@ -23,7 +23,18 @@ public sealed class Icons : IAssetSource
 
         catalog.Add("logo", Logo.Paint);
         catalog.Add("coin", Coin);
+        catalog.Add("screen-edges", ScreenEdges);
+        catalog.Add("crosshair-outlined", () => Outlined(Signs.Crosshair().Scaled(0.9f)));
+        catalog.Add("pointer-outlined", () => Outlined(Signs.Pointer().Scaled(0.85f)));
     }
+
+    /// <summary>For what must be seen against sky and ground alike.</summary>
+    private static Sprite Outlined(Glyph glyph) =>
+        Painter.ForIcon().Fill(glyph.Grown(4), Theme.Shade with { A = 0.7f }).Fill(glyph, Color.White).ToSprite(Theme.Shade);
+
+    private static Sprite ScreenEdges() => Painter.ForIcon()
+        .Fill(Glyph.Slab(-1, -1, 102, 102), point => Color.White with { A = Maths.SmoothStep(34, 74, Vector2.Distance(point, new Vector2(50))) })
+        .ToSprite(Color.White);
 
     private static Sprite Coin() => Painter.ForIcon()
         .Fill(Glyph.Disc(50, 53, 45), Theme.Tarnish)

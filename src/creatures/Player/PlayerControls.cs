@@ -9,7 +9,8 @@ public sealed class PlayerControls : Component
     private Rider rider = null!;
     private WeaponHandler weapons = null!;
     private Vector2 stick;
-    private float climb;
+    private bool isClimbing;
+    private bool isSinking;
     private bool isSprinting;
 
     public CameraTarget View { get; set; } = null!;
@@ -39,8 +40,9 @@ public sealed class PlayerControls : Component
             rider.Horse?.ToggleFlight();
     }
 
-    /// <summary>In flight: 1 climbs, -1 sinks and 0 holds the height.</summary>
-    public void Climb(float share) => climb = share;
+    public void SetClimbing(bool held) => isClimbing = held;
+
+    public void SetSinking(bool held) => isSinking = held;
 
     protected override void OnWake() => (body, rider, weapons) = (Require<Creature>(), Require<Rider>(), Require<WeaponHandler>());
 
@@ -68,7 +70,7 @@ public sealed class PlayerControls : Component
 
     private void Ride(Creature horse)
     {
-        horse.Climb(climb);
+        horse.Climb((isClimbing ? 1 : 0) - (isSinking ? 1 : 0));
         if (stick == Vector2.Zero)
             return;
 

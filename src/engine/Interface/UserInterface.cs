@@ -19,6 +19,9 @@ public sealed class UserInterface
         keys = new KeyRouter(this, input);
     }
 
+    /// <summary>The window in layout units: 1280 by 720, and more along the side where it has room to spare.</summary>
+    public Vector2 LayoutSize => input.ScreenSize / WidgetList.ScaleFor(input.ScreenSize);
+
     public ITextMetrics TextMetrics { get; set; } = new EstimatedTextMetrics();
 
     /// <summary>The object of the control that was pressed last; it is set before the control's lists run.</summary>

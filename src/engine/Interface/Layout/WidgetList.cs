@@ -7,14 +7,15 @@ internal sealed class WidgetList
 
     public List<Widget> Widgets { get; } = [];
 
+    public static float ScaleFor(Vector2 screenSize) => Math.Min(screenSize.X / ReferenceSize.X, screenSize.Y / ReferenceSize.Y);
+
     public void Rebuild(List<Canvas> canvases, Vector2 screenSize)
     {
         Widgets.Clear();
         var screen = new Rect(Vector2.Zero, screenSize);
-        var fit = screenSize / ReferenceSize;
         foreach (var canvas in canvases)
         {
-            Place(canvas.SceneObject, new Placement(screen, screen, Math.Min(fit.X, fit.Y)));
+            Place(canvas.SceneObject, new Placement(screen, screen, ScaleFor(screenSize)));
         }
     }
 

@@ -22,7 +22,9 @@ public sealed class Toggle : Control
         }
     }
 
-    internal override void Click() => IsOn = !IsOn;
+    public void Flip() => IsOn = !IsOn;
+
+    internal override void Click() => Flip();
 
     internal override void Paint(DrawList list)
     {

@@ -1,0 +1,42 @@
+namespace Torvane.Game;
+
+/// <summary>Shows the buttons that make sense as the player now stands, and the prompt of the door at hand.</summary>
+public sealed class ControlHints : Component
+{
+    public Rider Rider = null!;
+    public WeaponHandler Weapons = null!;
+    public MainUIManager Doors = null!;
+    public SceneObject DoorButton = null!;
+    public Label DoorPrompt = null!;
+    public List<SceneObject> OnFoot = [];
+    public List<SceneObject> AbleToMount = [];
+    public List<SceneObject> InSaddle = [];
+    public List<SceneObject> Grounded = [];
+    public List<SceneObject> Flying = [];
+    public List<SceneObject> Unarmed = [];
+    public List<SceneObject> Armed = [];
+
+    /// <summary>With a weapon in hand that shoots.</summary>
+    public List<SceneObject> Shooting = [];
+
+    protected override void OnLateFrame()
+    {
+        var isFlying = Rider.Horse is { IsFlying: true };
+        Show(OnFoot, !Rider.IsRiding);
+        Show(AbleToMount, Rider.CanMount);
+        Show(InSaddle, Rider.IsRiding);
+        Show(Grounded, !isFlying);
+        Show(Flying, isFlying);
+        Show(Unarmed, Weapons.InHand is null);
+        Show(Armed, Weapons.InHand is not null);
+        Show(Shooting, Weapons.InHand is { IsMelee: false });
+        DoorButton.SetActive(Doors.DoorZone.IsAlive && Doors.DoorZone.IsOffered);
+        DoorPrompt.Text = Doors.DoorZone?.Prompt ?? "";
+    }
+
+    private static void Show(List<SceneObject> parts, bool isShown)
+    {
+        foreach (var part in parts)
+            part.SetActive(isShown);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Torvane.Game;
+
+/// <summary>What the player should do next, and where. Of those that are running and have a text, the newest is shown.</summary>
+public sealed class Objective : Component
+{
+    private static readonly List<Objective> Running = [];
+
+    public static Objective? Current => Running.FindLast(objective => objective.Text != "");
+
+    public string Text { get; set; } = "";
+    public Transform? Target { get; set; }
+
+    public void Show(string text) => Show(text, null);
+
+    public void Show(string text, Transform? target) => (Text, Target) = (text, target);
+
+    public void Clear() => Show("");
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable() => Running.Remove(this);
+}

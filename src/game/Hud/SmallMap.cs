@@ -1,0 +1,71 @@
+namespace Torvane.Game;
+
+/// <summary>The round map. It keeps the player in the middle and turns so that up is where the camera looks.</summary>
+public sealed class SmallMap : Component
+{
+    /// <summary>The player's own arrow stands for whatever is this near, such as the horse being ridden.</summary>
+    private const float UnderfootMetres = 2;
+
+    private const float RimInset = 4;
+
+    public Transform Player = null!;
+    public CameraTarget View = null!;
+
+    /// <summary>Its sprite is the whole valley with north up.</summary>
+    public Image Land = null!;
+
+    public float ValleyMetres;
+    public float RangeMetres;
+    public Image Arrow = null!;
+    public Box North = null!;
+
+    /// <summary>The parent of the pins, which are made as they are needed and then used again.</summary>
+    public SceneObject Pins = null!;
+
+    /// <summary>A round backing, with the icon as its first child.</summary>
+    public Template Pin = null!;
+
+    private float Radius => Require<Box>().Size.X / 2 - RimInset;
+
+    public override int Order => 210;
+
+    protected override void OnLateFrame()
+    {
+        var centre = new Vector2(Player.Position.X, ValleyMetres - Player.Position.Z);
+        Land.Window = Rect.Around(centre / ValleyMetres, new Vector2(2 * RangeMetres / ValleyMetres));
+        Land.Angle = -View.Yaw;
+        Arrow.Angle = Player.Forward.Heading - View.Yaw;
+        North.Offset = OnMap(Vector3.Forward * RangeMetres);
+        PlacePins();
+    }
+
+    private Vector2 OnMap(Vector3 fromPlayer)
+    {
+        var seen = Quaternion.Euler(0, -View.Yaw, 0) * fromPlayer;
+        return new Vector2(seen.X, -seen.Z) * Radius / RangeMetres;
+    }
+
+    private void PlacePins()
+    {
+        var used = 0;
+        foreach (var marker in MapMarker.Running)
+        {
+            var fromPlayer = (marker.Transform.Position - Player.Position).Flat;
+            var metres = fromPlayer.Length();
+            if (metres > UnderfootMetres && (marker.Pinned || metres < RangeMetres))
+                Dress(PinAt(used++), marker, OnMap(fromPlayer * MathF.Min(RangeMetres / metres, 1)));
+        }
+
+        for (var pin = 0; pin < Pins.Children.Count; pin++)
+            Pins.Children[pin].SetActive(pin < used);
+    }
+
+    private SceneObject PinAt(int index) => index < Pins.Children.Count ? Pins.Children[index] : World.Scenes.Spawn(Pin, Pins);
+
+    private static void Dress(SceneObject pin, MapMarker marker, Vector2 offset)
+    {
+        var (box, icon) = (pin.Require<Box>(), pin.Children[0].Require<Image>());
+        (box.Offset, box.Size) = (offset, new Vector2(marker.Size));
+        (icon.Sprite, icon.Color) = (marker.Icon, marker.Color);
+    }
+}

@@ -1,0 +1,40 @@
+using Torvane.Creatures;
+using Torvane.Game;
+
+namespace Torvane.Staging;
+
+/// <summary>Gets a stage into the gameplay scene the way the game does, from a prepared data folder.</summary>
+public static class PlayStage
+{
+    extension(Stage stage)
+    {
+        /// <summary>How much of the screen the fade hides, from 0 to 1.</summary>
+        public float Cover => stage.Find<MainManager>().LoadingAnim.Require<Image>().Color.A;
+
+        /// <summary>Presses Play on the title and runs until the screen has been uncovered.</summary>
+        /// <param name="economy">Saved first, if there is one.</param>
+        public void StartPlaying(GamePrefData? economy = null)
+        {
+            if (economy is not null)
+                GameSaver.Save(new MainManager().PlayerPrefName, economy);
+            stage.Load("Splash");
+            stage.RunUntil(() => stage.World.Scenes.CurrentName == "Title");
+            stage.Click("Play");
+            stage.RunUntilUncovered();
+        }
+
+        public void RunUntilUncovered()
+        {
+            stage.RunUntil(() => MainManager.Instance.IsAlive);
+            stage.Step(2);
+            var fade = MainManager.Instance.LoadingAnim.Require<Image>();
+            stage.RunUntil(() => fade.Color.A == 0, within: 20);
+        }
+
+        public void GiveWeapons(params string[] names)
+        {
+            foreach (var name in names)
+                stage.Find<Inventory>().Add(stage.World.Assets.Get<Template>(name).Root.Require<InventoryItem>().Item);
+        }
+    }
+}
