@@ -11,6 +11,9 @@ public sealed class SmallMap : Component
     public Transform Player = null!;
     public CameraTarget View = null!;
 
+    /// <summary>Kept on whichever horse answers the whistle.</summary>
+    public MapMarker Horse = null!;
+
     /// <summary>Its sprite is the whole valley with north up.</summary>
     public Image Land = null!;
 
@@ -36,7 +39,16 @@ public sealed class SmallMap : Component
         Land.Angle = -View.Yaw;
         Arrow.Angle = Player.Forward.Heading - View.Yaw;
         North.Offset = OnMap(Vector3.Forward * RangeMetres);
+        FollowHorse();
         PlacePins();
+    }
+
+    private void FollowHorse()
+    {
+        var horse = Player.SceneObject.Require<Rider>().StoredMount;
+        Horse.Enabled = horse.IsAlive;
+        if (horse.IsAlive)
+            Horse.Transform.Position = horse.Transform.Position;
     }
 
     private Vector2 OnMap(Vector3 fromPlayer)
