@@ -3,17 +3,17 @@ namespace Torvane.Art;
 /// <summary>The ranges beyond the cliffs: snowy peaks in the north, low red hills towards the sun.</summary>
 internal static class FarMountains
 {
-    public const int Sectors = 8;
-    private const int SpokesInSector = 14;
+    public const int Sectors = 12;
+    private const int SpokesInSector = 12;
     private const int Spokes = Sectors * SpokesInSector;
-    private const float FootHeight = 52;
+    private const float FootHeight = 48;
+    private const float RingGap = 85;
 
-    /// <summary>Each ring of the ranges: metres beyond the map's edge, and the height of its tallest crest.</summary>
-    private static readonly (float Out, float Height)[] Rings =
-        [(-6, 0), (120, 30), (260, 120), (380, 240), (500, 150), (680, 300), (860, 520), (1050, 380), (1400, 0)];
+    /// <summary>The tallest that a crest may be in each ring, from the map's edge outward: foothills, a vale, the high range.</summary>
+    private static readonly float[] Rings = [0, 30, 95, 160, 175, 170, 230, 330, 420, 470, 430, 300, 0];
 
     private static readonly Noise Ranges = new(61);
-    private static readonly Color Slate = Color.Hex(0x747C90), Umber = Color.Hex(0xA06F58), Snow = Color.Hex(0xF4F6FA);
+    private static readonly Color Slate = Color.Hex(0x5A6684), Umber = Color.Hex(0x93604E), Snow = Color.Hex(0xE2E8F4);
 
     public static Mesh Build(int sector)
     {
@@ -31,21 +31,22 @@ internal static class FarMountains
 
     private static Vector3 Point(int spoke, int ring)
     {
-        const float half = ValleyMap.Size / 2;
+        const float Half = ValleyMap.Size / 2, Overlap = 6;
         spoke %= Spokes;
         float scatter = ring == 0 ? 0 : Ranges.Roll(spoke, ring) - 0.5f;
-        var outward = MapPoints.Around((spoke + scatter * 0.7f) / Spokes, 1).OnMap;
-        float toEdge = half / MathF.Max(MathF.Abs(outward.X), MathF.Abs(outward.Y));
-        var point = new Vector2(half) + outward * (toEdge + Rings[ring].Out + 70 * scatter);
-        float crest = MathF.Pow(Ranges.Crests(point, 330), 2) * (0.9f + 0.2f * Ranges.Roll(ring, spoke));
-        float northward = float.Lerp(0.5f, 1.15f, Blend.Ramp(outward.Y, -0.4f, 0.8f));
-        return new(point.X, FootHeight + Rings[ring].Height * (0.2f + 0.8f * crest) * northward, point.Y);
+        var outward = MapPoints.Around((spoke + scatter * 0.6f) / Spokes, 1).OnMap;
+        float toEdge = Half / MathF.Max(MathF.Abs(outward.X), MathF.Abs(outward.Y)) - Overlap;
+        var point = new Vector2(Half) + outward * (toEdge + (ring + 0.6f * scatter) * RingGap);
+        float crest = MathF.Pow(Ranges.Crests(point, 300), 1.5f) * (0.75f + 0.25f * Ranges.Swell(point, 420));
+        float northward = float.Lerp(0.62f, 1.6f, Blend.Ramp(outward.Y, -0.2f, 0.9f));
+        float crags = 0.94f + 0.12f * Ranges.Roll(ring, spoke);
+        return new(point.X, FootHeight + Rings[ring] * (0.2f + 0.8f * crest) * northward * crags, point.Y);
     }
 
     private static Color Paint(Vector3 centre, Vector3 normal, Color rock)
     {
         float north = Blend.Ramp(centre.Z, 300, 1000);
-        float snowLine = float.Lerp(400, 190, north) + 60 * Ranges.Swell(centre.OnMap, 120);
-        return centre.Y > snowLine && normal.Y > 0.45f ? Snow : Color.Lerp(Umber, rock, north);
+        float snowLine = float.Lerp(380, 210, north) + 70 * Ranges.Swell(centre.OnMap, 90);
+        return centre.Y > snowLine && normal.Y > 0.42f ? Snow : Color.Lerp(Umber, rock, north);
     }
 }

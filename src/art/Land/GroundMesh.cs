@@ -53,21 +53,25 @@ internal sealed class GroundMesh
     {
         var normal = Vector3.Normalize(Vector3.Cross(b.Position - a.Position, c.Position - a.Position));
         var centre = (a.Position + b.Position + c.Position) / 3;
-        float shade = 0.98f + 0.04f * Facets.Roll((int)centre.X, (int)centre.Z);
+        float roll = Facets.Roll((int)centre.X, (int)centre.Z), shade = 0.98f + 0.04f * roll;
         if (normal.Y < GroundPaint.RockFlatness)
         {
-            AddRockBeds([a.Position, b.Position, c.Position], normal, shade);
+            AddRockBeds([a.Position, b.Position, c.Position], normal, 0.86f + 0.12f * roll);
             return;
         }
         foreach (var post in (ReadOnlySpan<Post>)[a, b, c])
             vertices.Add(new Vertex(post.Position, normal, post.Color.Shade(shade)));
-        if (stride <= 2)
-            AddEarth(a.Position, b.Position, c.Position, normal);
+        AddEarth(a.Position, b.Position, c.Position, normal);
     }
 
     private void AddRockBeds(Vector3[] face, Vector3 normal, float shade)
     {
-        // Distant cliffs get by with every other bed.
+        // Granite has no beds to show, and distant cliffs get by with every other one.
+        if (Landform.Highland(face[0].OnMap) == 1)
+        {
+            AddFan([.. face], normal, _ => GroundPaint.Granite.Shade(shade));
+            return;
+        }
         int bedsInOne = stride == 1 ? 1 : 2;
         float thickness = BedThickness * bedsInOne, top = face.Max(corner => corner.Y);
         for (int bed = (int)(face.Min(corner => corner.Y) / thickness); bed * thickness < top; bed++)

@@ -8,7 +8,10 @@ internal static class GroundModel
     private const float RutDistance = 45;
 
     /// <summary>The coarser ground: how many cells a facet spans, and from what distance.</summary>
-    private static readonly (int Stride, float From)[] Coarser = [(2, 60), (4, 190)];
+    private static readonly (int Stride, float From)[] CoarserPlain = [(2, 60), (4, 230)];
+
+    // A cliff is seen face on and stands against the sky, so it keeps its shape for much longer.
+    private static readonly (int Stride, float From)[] CoarserCliff = [(2, 170), (4, 620)];
 
     private static readonly Material Soil = new() { Look = Look.Ground };
 
@@ -37,7 +40,9 @@ internal static class GroundModel
     private static Square SquareOf(Terrain terrain, int index)
     {
         var corner = new Vector2(index % SquaresInRow, index / SquaresInRow) * GroundMesh.SquareSize;
-        return new Square(Meshed(1), [.. Coarser.Select(level => new DetailLevel(Meshed(level.Stride), level.From))]);
+        var full = Meshed(1);
+        var coarser = full.Vertices.Any(vertex => vertex.Normal.Y < GroundPaint.RockFlatness) ? CoarserCliff : CoarserPlain;
+        return new Square(full, [.. coarser.Select(level => new DetailLevel(Meshed(level.Stride), level.From))]);
 
         Mesh Meshed(int stride) => GroundMesh.Build(terrain, corner, stride);
     }

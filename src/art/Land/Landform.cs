@@ -15,7 +15,7 @@ internal static class Landform
         [new(0, 19), new(400, 19.5f), new(600, 25), new(720, 35), new(770, 42), new(830, 60), new(895, 84), new(1024, 112)];
 
     /// <summary>The closing cliffs, lowest first: how far inside the map's edge each rises, over what run, and by how much.</summary>
-    private static readonly (float Inset, float Run, float Height)[] Tiers = [(104, 26, 6), (80, 8, 23), (58, 8, 17), (34, 10, 8)];
+    private static readonly (float Inset, float Run, float Height)[] Tiers = [(104, 26, 6), (80, 8, 23), (58, 8, 15), (34, 10, 5)];
 
     public static HeightField Build(Wear wear)
     {
@@ -35,6 +35,16 @@ internal static class Landform
     /// <summary>1 in the northern mountains, where rock is grey, and 0 in the south, where it is red.</summary>
     public static float Highland(Vector2 point) => Blend.Ramp(point.Y, 715, 800);
 
+    /// <summary>The height of the valley floor this far north, before hills and cliffs.</summary>
+    public static float FloorAt(float z)
+    {
+        int upper = 1;
+        while (upper < Rise.Length - 1 && Rise[upper].X < z)
+            upper++;
+        Vector2 south = Rise[upper - 1], north = Rise[upper];
+        return float.Lerp(south.Y, north.Y, (z - south.X) / (north.X - south.X));
+    }
+
     private static float HeightAt(Vector2 point, Wear wear, Vector3[] roadbed)
     {
         float height = Slope(point) + 0.5f * Hills.Swell(point, 13) + 0.16f * Hills.Swell(point, 3);
@@ -47,12 +57,9 @@ internal static class Landform
 
     private static float Slope(Vector2 point)
     {
-        int upper = Math.Max(1, Array.FindIndex(Rise, knot => knot.X >= point.Y));
-        Vector2 south = Rise[upper - 1], north = Rise[upper];
-        float floor = float.Lerp(south.Y, north.Y, (point.Y - south.X) / (north.X - south.X));
-        float hills = Hills.Rough(point, 105) * float.Lerp(6.5f, 11, Highland(point));
+        float hills = Hills.Rough(point, 105) * float.Lerp(9, 12, Highland(point));
         // Hollows are shallower than hills are high, so that none sinks below the lake.
-        return floor + (hills > 0 ? hills : hills * 0.4f);
+        return FloorAt(point.Y) + (hills > 0 ? hills : hills * 0.3f);
     }
 
     // The nearest stretches count by far the most, and junctions come out without a step.
@@ -91,9 +98,9 @@ internal static class Landform
             float rim = mesa.DistanceTo(point);
             if (rim > 40)
                 continue;
-            rim += 8 * Crags.Rough(point, 22);
+            rim += 9 * Crags.Rough(point, 24) + 2.5f * Crags.Swell(point, 6);
             float scree = Math.Clamp(1 - rim / 24, 0, 1);
-            height += mesa.Height * (0.24f * scree * scree + 0.56f * Blend.Ramp(rim, 3, -3) + 0.2f * Blend.Ramp(rim, -6, -10));
+            height += mesa.Height * (0.28f * scree * scree + 0.58f * Blend.Ramp(rim, 2, -2) + 0.14f * Blend.Ramp(rim, -7, -9));
         }
         return height;
     }

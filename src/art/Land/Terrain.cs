@@ -25,12 +25,21 @@ public sealed class Terrain : IGround
     /// <summary>1 on level ground, falling to 0 on a wall.</summary>
     internal float FlatnessAt(Vector2 point) => Heights.NormalAt(point.X, point.Y).Y;
 
+    /// <summary>The ground's normal over a few metres, without its facets.</summary>
+    internal Vector3 SmoothNormalAt(Vector2 point)
+    {
+        const float Reach = Landform.CellSize;
+        float eastward = HeightAt(point.X + Reach, point.Y) - HeightAt(point.X - Reach, point.Y);
+        float northward = HeightAt(point.X, point.Y + Reach) - HeightAt(point.X, point.Y - Reach);
+        return Vector3.Normalize(new Vector3(-eastward, 2 * Reach, -northward));
+    }
+
     /// <summary>How thickly pines stand, from 0 to 1.</summary>
     internal static float ForestAt(Vector2 point)
     {
         float treeLine = point.Y + 55 * Woods.Rough(point, 90);
         float thickets = 0.72f + 0.28f * Woods.Swell(point, 45);
-        float belt = Blend.Ramp(treeLine, 610, 670) * Blend.Ramp(treeLine, 960, 810);
+        float belt = Blend.Ramp(treeLine, 610, 670) * Blend.Ramp(treeLine, 930, 800);
         return belt == 0 ? 0 : belt * thickets * Blend.Ramp(ValleyMap.DistanceToSite(point), -4, 8);
     }
 

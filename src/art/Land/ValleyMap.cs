@@ -32,16 +32,16 @@ public static class ValleyMap
     public static readonly Road CopperRoad =
         new("Copper Road", 5.5f, (500, 415), (520, 442), (560, 470), (610, 490), (655, 520), (670, 550), (670, 600));
 
-    public static readonly Road LakeRoad = new("Lake Road", 5, (500, 290), (465, 275), (425, 280), (385, 290));
+    public static readonly Road MesaTrail = new("Mesa Trail", 4, (500, 290), (550, 280), (620, 295), (680, 325), (740, 340));
 
     public static readonly IReadOnlyList<Road> Roads =
     [
-        LarkspurRoad, CopperRoad, LakeRoad,
+        LarkspurRoad, CopperRoad, MesaTrail,
+        new("Lake Road", 5, (500, 290), (465, 275), (425, 280), (385, 290)),
         new("Main Street", 7, (500, 290), (500, 350), (500, 415)),
         new("Timber Road", 5, (340, 548), (385, 548), (430, 580), (470, 615), (505, 625), (545, 612), (590, 572), (630, 548), (670, 550)),
         new("Ridge Trail", 4, (505, 625), (498, 670), (505, 720), (520, 770), (490, 815), (525, 855), (512, 895)),
         new("Glade Trail", 3.4f, (385, 735), (445, 722), (505, 720), (570, 725), (630, 745)),
-        new("Mesa Trail", 4, (500, 290), (550, 280), (620, 295), (680, 325), (740, 340)),
         new("Cottonwood Trail", 4, (500, 290), (505, 245), (530, 205), (560, 170)),
         new("Race loop", 11, (385, 290), (375, 345), (330, 390), (265, 405), (200, 385), (160, 335), (155, 270), (190, 205),
             (255, 178), (325, 190), (370, 235), (385, 290)),
@@ -67,9 +67,9 @@ public static class ValleyMap
     internal static readonly IReadOnlyList<Site> Mesas =
     [
         new("The Table", new(806, 424), 44, 36),
-        new("The Anvil", new(796, 256), 34, 46),
+        new("The Anvil", new(796, 256), 34, 44),
         new("The Stack", new(680, 232), 17, 38),
-        new("The Sentry", new(850, 338), 18, 56),
+        new("The Sentry", new(850, 338), 20, 48),
         new("The Stump", new(690, 412), 15, 25),
         new("Copper Butte", new(686, 682), 25, 30),
         new("The Loaf", new(420, 140), 24, 28),

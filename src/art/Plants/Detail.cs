@@ -6,4 +6,7 @@ internal enum Detail
     Full,
     Simple,
     Outline,
+
+    /// <summary>A few triangles that stand for a tree across the whole valley.</summary>
+    Speck,
 }

@@ -4,8 +4,8 @@ namespace Torvane.Art;
 internal static class Flora
 {
     private static readonly Noise Groves = new(81), Stands = new(82), Outcrops = new(83), Drifts = new(84);
-    private static readonly Color Sage = Color.Hex(0x93A06E), Shrub = Color.Hex(0x5E8A42), Sandstone = Color.Hex(0xC27A50);
-    private static readonly Color FieldStone = Color.Hex(0xA89C8A), DistantPine = Color.Hex(0x35644A);
+    private static readonly Color Sage = Color.Hex(0x93A06E), Shrub = Color.Hex(0x5E8A42), Sandstone = Color.Hex(0xB98260);
+    private static readonly Color FieldStone = Color.Hex(0xA89C8A);
 
     public static IReadOnlyList<Growth> All { get; } =
     [
@@ -13,10 +13,12 @@ internal static class Flora
         Pine("StoutPines", height: 10.5f, spread: 3, spacing: 11),
         new("Cottonwoods", Trees.Cottonwood)
         {
-            SimplerFrom = [60, 130], Spacing = 14, Thickness = CottonwoodGroves, Solid = (0.5f, 6), Tint = Seasonal,
-            Silhouette = (4.2f, 9, Shrub),
+            SimplerFrom = [75, 150, 300], Spacing = 13, Thickness = CottonwoodGroves, Solid = (0.5f, 6), Tint = Seasonal,
         },
-        new("Aspens", Trees.Aspen) { SimplerFrom = [55, 130], Spacing = 7.5f, Thickness = AspenStands, Solid = (0.25f, 5), Tint = Seasonal },
+        new("Aspens", Trees.Aspen)
+        {
+            SimplerFrom = [70, 130, 240], Spacing = 7.5f, Thickness = AspenStands, Solid = (0.25f, 5), Tint = Seasonal,
+        },
         new("Snags", Trees.Snag)
         {
             Look = Look.Solid, SimplerFrom = [50], Spacing = 45, Thickness = p => 0.06f + 0.3f * Terrain.DesertAt(p), Solid = (0.35f, 5),
@@ -32,16 +34,16 @@ internal static class Flora
         {
             Look = Look.Solid, DrawDistance = 70, Spacing = 26, Thickness = p => 0.6f * Terrain.ForestAt(p), Solid = (0.4f, 0.9f),
         },
-        Bushes("Bushes", Shrub, spacing: 9, p => 0.5f * CottonwoodGroves(p) + 0.22f * Terrain.ForestAt(p) + 0.04f * Terrain.LushnessAt(p)),
-        Bushes("Sagebrush", Sage, spacing: 8, p => 0.22f * (1 - Terrain.LushnessAt(p)) * Blend.Ramp(Drifts.Swell(p, 40), -0.6f, 0.4f))
+        Bushes("Bushes", Shrub, spacing: 9, p => 0.5f * CottonwoodGroves(p) + 0.22f * Terrain.ForestAt(p) + 0.1f * Terrain.LushnessAt(p)),
+        Bushes("Sagebrush", Sage, spacing: 8, p => 0.4f * (1 - Terrain.LushnessAt(p)) * Blend.Ramp(Drifts.Swell(p, 40), -0.6f, 0.4f))
             with { Scale = (0.45f, 0.95f) },
-        Cover("Grass", detail => Undergrowth.Grass(detail, tufts: 6), spacing: 2.3f, Sward)
-            with { Tint = GrassTint, RoadGap = 1.7f, DrawDistance = 48 },
+        Cover("Grass", detail => Undergrowth.Grass(detail, tufts: 9), spacing: 2.3f, Sward)
+            with { Tint = GrassTint, RoadGap = 1.9f, DrawDistance = 50 },
         Cover("Verges", detail => Undergrowth.Grass(detail, tufts: 1), spacing: 1.1f, Verge) with { Tint = GrassTint, RoadGap = -0.2f },
         Flowers("Larkspur", Color.Hex(0x8577DD), drift: 0),
         Flowers("Poppies", Color.Hex(0xEE7D35), drift: 1),
         Flowers("Daisies", Color.Hex(0xFFF6DC), drift: 2),
-        Cover("Ferns", Undergrowth.Fern, spacing: 4.2f, p => 0.7f * Terrain.ForestAt(p) * Blend.Ramp(p.Y, 840, 780)),
+        Cover("Ferns", Undergrowth.Fern, spacing: 4.2f, p => 0.7f * Terrain.ForestAt(p) * Blend.Ramp(p.Y, 830, 780)),
         Cover("Reeds", Undergrowth.Reeds, spacing: 1.8f, Reedbeds) with { Wades = 0.4f, DrawDistance = 75 },
         Cover("Pebbles", _ => Undergrowth.Pebbles(), spacing: 5, p => 0.25f + 0.6f * Terrain.DesertAt(p))
             with { Look = Look.Solid, SimplerFrom = [], RoadGap = -30, Tint = RockTint, Scale = (0.5f, 1.3f) },
@@ -49,13 +51,12 @@ internal static class Flora
 
     private static Growth Pine(string name, float height, float spread, float spacing) => new(name, detail => Trees.Pine(detail, height, spread))
     {
-        SimplerFrom = [45, 105],
+        SimplerFrom = [48, 105, 210],
         Spacing = spacing,
         Thickness = point => 0.9f * Terrain.ForestAt(point) + 0.025f * Blend.Ramp(point.Y, 470, 600),
         Scale = (0.75f, 1.35f),
         LeastFlatness = 0.76f,
         Solid = (0.36f, 8),
-        Silhouette = (spread, height, DistantPine),
     };
 
     private static Growth Boulders(string name, float spacing, (float, float) scale, float drawDistance) => new(name, Undergrowth.Boulder)
@@ -108,11 +109,11 @@ internal static class Flora
 
     private static float CottonwoodGroves(Vector2 point)
     {
-        float groves = 0.55f * Blend.Ramp(Groves.Swell(point, 70), 0.45f, 0.75f);
+        float groves = 0.55f * Blend.Ramp(Groves.Swell(point, 70), 0.3f, 0.65f);
         float lakeside = 0.3f * Blend.Ramp(Landform.DistanceToLake(point), 30, 10);
         float sheltering = 0.8f * Blend.Ramp(ValleyMap.CottonwoodCamp.DistanceTo(point), 40, 15);
         float homesteads = 0.2f * Blend.Ramp(ValleyMap.DistanceToSite(point), 25, 5);
-        return (0.02f + groves + lakeside + sheltering + homesteads) * (1 - Terrain.DesertAt(point)) * Blend.Ramp(point.Y, 680, 620);
+        return (0.03f + groves + lakeside + sheltering + homesteads) * (1 - Terrain.DesertAt(point)) * Blend.Ramp(point.Y, 680, 620);
     }
 
     private static float AspenStands(Vector2 point) =>
@@ -124,7 +125,7 @@ internal static class Flora
         return 0.03f + 0.3f * Blend.Ramp(Outcrops.Swell(point, 50), 0.45f, 0.8f) + 0.2f * Terrain.DesertAt(point) + 0.3f * screes;
     }
 
-    private static Color GrassTint(Vector2 point) => GroundPaint.Turf(Terrain.Valley, point).Shade(1.22f);
+    private static Color GrassTint(Vector2 point) => GroundPaint.Turf(Terrain.Valley, point).Shade(1.16f);
 
     private static Color Seasonal(Vector2 point) => Color.Lerp(Color.White, Color.Hex(0xFFE2A0), Blend.Ramp(Stands.Swell(point, 17), 0, 1));
 
@@ -132,6 +133,6 @@ internal static class Flora
     {
         float nearCliffs = Blend.Ramp(Vector2.Distance(point, new(ValleyMap.Size / 2)), 330, 400);
         var lowland = Color.Lerp(FieldStone, Sandstone, MathF.Max(Terrain.DesertAt(point), nearCliffs));
-        return Color.Lerp(lowland, GroundPaint.Granite.Shade(1.12f), Landform.Highland(point));
+        return Color.Lerp(lowland, GroundPaint.Granite.Shade(1.25f), Landform.Highland(point));
     }
 }

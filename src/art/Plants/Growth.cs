@@ -34,6 +34,6 @@ internal sealed record Growth(string Name, Func<Detail, Mesh> Shape)
     /// <summary>The upright capsule that stops a rider, at scale 1. Whatever has one stays off sites and well away from roads.</summary>
     public (float Radius, float Height)? Solid { get; init; }
 
-    /// <summary>The spike or ball that stands in for it beyond the far clip plane.</summary>
-    public (float Radius, float Height, Color Color)? Silhouette { get; init; }
+    /// <summary>What has a <see cref="Detail.Speck"/> is cheap enough to be drawn beyond the far clip plane.</summary>
+    public bool IsSeenFromAfar => SimplerFrom.Length >= (int)Detail.Speck;
 }

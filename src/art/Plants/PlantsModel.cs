@@ -26,6 +26,7 @@ internal static class PlantsModel
             Levels = [.. growth.SimplerFrom.Select((from, level) => new DetailLevel(planting.Shapes[level + 1], from))],
             Material = new Material { Look = growth.Look },
             DrawDistance = growth.DrawDistance,
+            Backdrop = growth.IsSeenFromAfar,
             CastsShadows = growth.CastsShadows,
         };
         renderer.SetInstances(planting.Instances);

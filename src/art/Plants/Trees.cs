@@ -1,14 +1,16 @@
 namespace Torvane.Art;
 
-/// <summary>The valley's trees, each in three levels of detail. Their boughs start above a rider's hat.</summary>
+/// <summary>The valley's trees, at each level of detail. Their boughs start above a rider's hat.</summary>
 internal static class Trees
 {
     private static readonly Color Bark = Color.Hex(0x664630), PaleBark = Color.Hex(0xE2DAC6), DeadWood = Color.Hex(0x8E7B66);
-    private static readonly Color PineTips = Color.Hex(0x4A7F4C), Leaf = Color.Hex(0x6B9A42), GoldLeaf = Color.Hex(0xE3B23C);
+    private static readonly Color PineTips = Color.Hex(0x4A7F4C), Leaf = Color.Hex(0x6B9A42), GoldLeaf = Color.Hex(0xD9B845);
     private static readonly Color CactusGreen = Color.Hex(0x5E8A55);
 
     public static Mesh Pine(Detail detail, float height, float spread)
     {
+        if (detail == Detail.Speck)
+            return Speck(1.5f, spread * 1.15f, height, Color.Lerp(Palette.Pine, PineTips, 0.35f));
         var mesh = Swaying(height);
         var (tiers, points) = detail switch { Detail.Full => (6, 12), Detail.Simple => (4, 6), _ => (2, 4) };
         const float clearTrunk = 3.2f;
@@ -27,18 +29,20 @@ internal static class Trees
 
     public static Mesh Cottonwood(Detail detail)
     {
+        if (detail == Detail.Speck)
+            return Blob(new(4.8f, 4.2f, 4.8f), 5.6f, Leaf);
         var mesh = Swaying(11);
         mesh.Paint = SunnyTops;
-        Vector3 fork = new(0.2f, 3.2f, 0), heart = new(0, 7.4f, 0);
+        Vector3 fork = new(0.2f, 3, 0), heart = new(0, 7.2f, 0);
         Trunk(mesh, [new(0, -0.6f, 0), fork, heart], 0.55f, 0.16f, Bark, detail);
-        int limbs = detail switch { Detail.Full => 8, Detail.Simple => 3, _ => 0 };
-        mesh.Lump(heart, detail == Detail.Outline ? new(4.8f, 3.2f, 4.8f) : new(3.2f, 2.7f, 3.2f), Leaf, seed: 1);
+        int limbs = detail switch { Detail.Full => 8, Detail.Simple => 4, _ => 0 };
+        mesh.Lump(heart, detail == Detail.Outline ? new(4.6f, 4, 4.6f) : new(3.2f, 3.4f, 3.2f), Leaf, seed: 1);
         for (int limb = 0; limb < limbs; limb++)
         {
             bool isLow = limb % 2 == 0;
-            var tip = MapPoints.Around(limb / (float)limbs, isLow ? 3.3f : 2.4f, isLow ? 5.6f : 7.9f);
+            var tip = MapPoints.Around(limb / (float)limbs, isLow ? 3.3f : 2.4f, isLow ? 5.2f : 7.9f);
             float size = detail == Detail.Full ? 1.8f + 0.2f * (limb % 3) : 2.6f;
-            mesh.Lump(tip, new(size, size * 0.75f, size), Leaf.Shade(isLow ? 0.9f : 1.08f), seed: limb + 2);
+            mesh.Lump(tip, new(size, size * 0.85f, size), Leaf.Shade(isLow ? 0.9f : 1.08f), seed: limb + 2);
             if (isLow && detail == Detail.Full)
                 Trunk(mesh, [fork - Vector3.UnitY * 0.4f, tip], 0.22f, 0.08f, Bark, Detail.Simple);
         }
@@ -47,6 +51,8 @@ internal static class Trees
 
     public static Mesh Aspen(Detail detail)
     {
+        if (detail == Detail.Speck)
+            return Blob(new(2.4f, 4.4f, 2.4f), 5, GoldLeaf);
         var mesh = Swaying(9);
         mesh.Paint = SunnyTops;
         Trunk(mesh, [new(0, -0.6f, 0), new(0.15f, 2.6f, 0), new(0, 6, 0)], 0.22f, 0.1f, PaleBark, detail);
@@ -86,6 +92,20 @@ internal static class Trees
         return mesh.Build();
     }
 
+    private static Mesh Speck(float hem, float radius, float height, Color color)
+    {
+        var mesh = new MeshBuilder();
+        Boughs(mesh, hem, height, radius, points: 3, color, Detail.Speck);
+        return mesh.Build();
+    }
+
+    private static Mesh Blob(Vector3 radii, float height, Color color)
+    {
+        var mesh = new MeshBuilder();
+        mesh.Ellipsoid(Vector3.Up * height, radii, color, sides: 4, bands: 3);
+        return mesh.Build();
+    }
+
     private static MeshBuilder Swaying(float height) =>
         new() { ShadeVariation = 0.06f, Sway = point => MathF.Pow(Math.Clamp(point.Y / height, 0, 1), 2) };
 
@@ -107,7 +127,7 @@ internal static class Trees
         for (int point = 0; point < points; point++)
         {
             mesh.Triangle(new Vector3(0, peak, 0), Hem(point), Hem(point + 1), color);
-            if (detail != Detail.Outline)
+            if (detail < Detail.Outline)
                 mesh.Triangle(new Vector3(0, hem + 0.5f, 0), Hem(point + 1), Hem(point), color.Shade(0.8f));
         }
 

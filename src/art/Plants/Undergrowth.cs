@@ -10,19 +10,19 @@ internal static class Undergrowth
     public static Mesh Grass(Detail detail, int tufts)
     {
         var vertices = new List<Vertex>();
-        int blades = detail == Detail.Full ? 6 : 3;
+        int blades = detail == Detail.Full ? 6 : 2;
         for (int tuft = 0; tuft < tufts; tuft++)
         {
-            var root = MapPoints.Around(tuft * 0.382f, 0.62f * MathF.Sqrt(tuft), -0.08f);
-            float height = 0.34f + 0.26f * Strew.Roll(tuft, 9);
+            var root = MapPoints.Around(tuft * 0.382f, 0.52f * MathF.Sqrt(tuft), -0.08f);
+            float height = 0.34f + 0.34f * Strew.Roll(tuft, 9);
             for (int blade = 0; blade < blades; blade++)
             {
                 float turn = (blade + Strew.Roll(tuft, blade)) / blades;
-                var across = MapPoints.Around(turn + 0.2f, detail == Detail.Full ? 0.035f : 0.06f);
+                var across = MapPoints.Around(turn + 0.2f, detail == Detail.Full ? 0.05f : 0.09f);
                 var foot = root + MapPoints.Around(turn, 0.06f);
                 var tip = foot + MapPoints.Around(turn, 0.1f + 0.18f * Strew.Roll(blade, tuft), height * (0.7f + 0.15f * (blade % 3)));
-                vertices.Add(new Vertex(foot - across, Vector3.UnitY, Color.White.Shade(0.66f)));
-                vertices.Add(new Vertex(foot + across, Vector3.UnitY, Color.White.Shade(0.66f)));
+                vertices.Add(new Vertex(foot - across, Vector3.UnitY, Color.White.Shade(0.72f)));
+                vertices.Add(new Vertex(foot + across, Vector3.UnitY, Color.White.Shade(0.72f)));
                 vertices.Add(new Vertex(tip, Vector3.UnitY, Color.White) { Sway = 1 });
             }
         }

@@ -168,7 +168,7 @@ internal sealed class SurfacePainter : IDisposable
     private static Variant ShadingOf(ShapeRenderer renderer) =>
         (renderer.Material.TwoSided ? Variant.TwoSided : Variant.None) | renderer.Material.Look switch
         {
-            Look.Solid when renderer is InstancedRenderer or { Backdrop: true } => Variant.Land,
+            Look.Solid when renderer is InstancedRenderer => Variant.Land,
             Look.Ground => Variant.Ground | Variant.Land,
             Look.Water => Variant.Water | Variant.Blended,
             Look.Unlit => Variant.Unlit,

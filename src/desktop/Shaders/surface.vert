@@ -38,7 +38,7 @@ out vec3 nearShadowPoint;
 out vec3 landShadowPoint;
 out float nearness;
 
-const vec3 SnowColor = vec3(0.93, 0.95, 1.0);
+const vec3 SnowColor = vec3(0.8, 0.85, 0.95);
 const vec3 DryLeafTint = vec3(1.26, 1.1, 0.78);
 const vec3 LushLeafTint = vec3(0.86, 0.98, 1.0);
 

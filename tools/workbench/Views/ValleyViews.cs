@@ -1,0 +1,32 @@
+using Torvane.Art;
+
+namespace Torvane.Workbench;
+
+/// <summary>The valley's kinds of country, each from about the height of a rider's camera.</summary>
+internal sealed class ValleyViews : IViews
+{
+    private const float RiderHeight = 3;
+
+    public IEnumerable<View> Views =>
+    [
+        Between("valley-prairie", new(450, 464), new(340, 540)),
+        Between("valley-forest", new(462, 608), new(505, 660)),
+        Between("valley-glade", new(520, 775), new(440, 730)),
+        Between("valley-ridge", new(530, 905), new(470, 700), height: 6),
+        Between("valley-pass", new(494, 820), new(530, 900)),
+        Between("valley-lake", new(338, 232), new(240, 340)),
+        Between("valley-mesas", new(630, 298), new(780, 350)),
+        Between("valley-cliffs", new(250, 180), new(120, 230)),
+        Between("valley-flight", new(480, 200), new(500, 520), height: 70),
+    ];
+
+    private static View Between(string name, Vector2 from, Vector2 to, float height = RiderHeight) => new(name, studio =>
+    {
+        studio.Stage.Place("valley");
+        studio.Look(Above(from, height), Above(to, RiderHeight), fieldOfView: 60);
+        studio.Stage.Step();
+    })
+    { IsMeasured = true };
+
+    private static Vector3 Above(Vector2 point, float height) => new(point.X, Terrain.Valley.HeightAt(point.X, point.Y) + height, point.Y);
+}
