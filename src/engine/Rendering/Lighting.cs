@@ -4,16 +4,16 @@ namespace Torvane.Engine;
 public sealed class Lighting
 {
     /// <summary>The sun's compass bearing in degrees: 0 is north (+Z), 90 is east (+X).</summary>
-    public float SunBearing { get; init; } = 238;
+    public float SunBearing { get; init; } = 216;
 
-    public float SunHeight { get; init; } = 23;
+    public float SunHeight { get; init; } = 24;
 
     public Color SunColor { get; init; } = new(1, 0.875f, 0.7f);
 
-    public float SunIntensity { get; init; } = 1.58f;
+    public float SunIntensity { get; init; } = 1.5f;
 
     /// <summary>The fill on what faces up.</summary>
-    public Color SkyFill { get; init; } = new(0.59f, 0.645f, 0.79f);
+    public Color SkyFill { get; init; } = new(0.645f, 0.68f, 0.81f);
 
     /// <summary>The fill on what faces down.</summary>
     public Color GroundFill { get; init; } = new(0.55f, 0.48f, 0.42f);
