@@ -29,7 +29,6 @@ internal sealed class SurfacePainter : IDisposable
     public void PaintDepth(DrawQueue queue, Exposure exposure, Matrix4x4 lightViewProjection)
     {
         prepared.Clear();
-        DrawState.CullBackFaces(false);
         foreach (var item in queue.Items)
         {
             var program = Use(Variant.Caster | MotionOf(item), exposure);
@@ -43,7 +42,14 @@ internal sealed class SurfacePainter : IDisposable
         prepared.Clear();
         foreach (var item in queue.Items)
         {
-            if (!item.Renderer.Material.IsBlended)
+            if (item.Renderer.Material is { IsBlended: false, Look: not Look.Ground })
+                Paint(queue, item, exposure);
+        }
+
+        // The ground lies behind everything else, so drawn last it is shaded only where it shows.
+        foreach (var item in queue.Items)
+        {
+            if (item.Renderer.Material.Look == Look.Ground)
                 Paint(queue, item, exposure);
         }
     }
@@ -80,7 +86,6 @@ internal sealed class SurfacePainter : IDisposable
         program.Set("lampCount", lampCount);
         program.Set("lampPlaces", lampPlaces);
         program.Set("lampColors", lampColors);
-        DrawState.CullBackFaces(!material.TwoSided && material.Look != Look.Grass);
         Draw(program, queue, item);
     }
 
@@ -100,6 +105,7 @@ internal sealed class SurfacePainter : IDisposable
 
     private void Draw(ShaderProgram program, DrawQueue queue, in DrawItem item)
     {
+        DrawState.CullBackFaces(item.Renderer.Material is { TwoSided: false, Look: not Look.Grass });
         if (item.Renderer is not InstancedRenderer)
         {
             program.Set("transforms", TransformsOf(item));

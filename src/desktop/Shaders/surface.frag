@@ -94,7 +94,7 @@ void main()
 #endif
 #if defined(GROUND)
     // Soft-edged patches break up facets that are several metres wide. Far off they would only glitter.
-    float mottle = texture(noise, worldPosition.xz * 0.045).g;
+    float mottle = textureLod(noise, worldPosition.xz * 0.045, 0.0).g;
     light *= 1.0 + (0.16 * mottle + 0.1 * smoothstep(0.48, 0.54, mottle) - 0.13) * max(nearness * 2.0 - 1.0, 0.0);
 #endif
 #if defined(DISSOLVE)
