@@ -7,7 +7,9 @@ internal sealed class FightBenchmark : IBenchmark
 {
     private const int AgentsPerSkirmish = 10;
     private const int SkirmishesPerRow = 5;
-    private const float SkirmishSpacing = 45;
+
+    // Beyond sight and earshot, or an agent of the larger battle would have more neighbours than one of the smaller.
+    private const float SkirmishSpacing = 60;
     private const float CoverDistance = 10;
     private const float StartDistance = 14;
     private const float WarmUpSeconds = 8;
@@ -30,16 +32,13 @@ internal sealed class FightBenchmark : IBenchmark
     private static double FrameMilliseconds(int agents)
     {
         using var stage = new Stage();
-        stage.PlaceBlock(Stage.Centre - Vector3.Up, new Vector3(900, 1, 900), Layers.Ground);
+        stage.PlaceBlock(Stage.Centre - Vector3.Up, new Vector3(1000, 1, 1000), Layers.Ground);
         for (var index = 0; index < agents / AgentsPerSkirmish; index++)
             PlaceSkirmish(stage, Stage.Centre + new Vector3(index % SkirmishesPerRow, 0, index / SkirmishesPerRow) * SkirmishSpacing);
 
         // Bodies are posed less often the farther they are from the camera, so it stands where a player's would.
         stage.Add(new Camera(), Stage.Centre + new Vector3(0, 2, -4));
         stage.Run(WarmUpSeconds);
-
-        // The last battle's remains, and the litter of building this one, are no part of a frame.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var median = Measure.Samples(Frames, () => stage.Step()).Median();
 
         var fighting = stage.World.Scenes.FindAll<VornixAI>().Count(agent => agent.HasTarget);
