@@ -1,4 +1,5 @@
 using NetTopologySuite.Algorithm;
+using NetTopologySuite.Algorithm.Locate;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Geometries.Utilities;
 using NetTopologySuite.Operation.Buffer;
@@ -13,6 +14,9 @@ internal static class Outlines
 {
     // A pocket smaller than this, shut in between obstacles, would only catch samples meant for the ground beside it.
     private const double SmallestPocket = 0.5;
+
+    // Shapes this far apart cannot be brought together by rounding.
+    private const double Clear = 0.05;
 
     private static readonly PrecisionModel Centimetres = new(100);
     private static readonly GeometryFactory Factory = new();
@@ -33,12 +37,9 @@ internal static class Outlines
     /// <summary>Cuts the obstacles out of an area and splits what is left into cells, one region for each piece.</summary>
     public static IEnumerable<Cell> Triangulate(Geometry area, List<Geometry> obstacles, Surface surface, TileKey key)
     {
-        if (obstacles.Count > 0 && !area.IsEmpty)
-            area = OverlayNG.Overlay(area, Union(obstacles), SpatialFunction.Difference, Centimetres);
-
         var tile = new Envelope(key.Min.X, key.Max.X, key.Min.Y, key.Max.Y);
         tile.ExpandBy(-1 / Centimetres.Scale / 2);
-        foreach (var piece in PolygonExtracter.GetPolygons(area))
+        foreach (var piece in Subtract(area, obstacles))
         {
             if (piece.IsEmpty || (piece.Area < SmallestPocket && tile.Contains(piece.EnvelopeInternal)))
                 continue;
@@ -53,17 +54,38 @@ internal static class Outlines
         }
     }
 
-    // Most obstacles stand alone, and only those that touch need the costly merge.
+    // Most obstacles are trees that touch nothing. Those are holes as they stand, and are spared the costly overlay.
+    private static IEnumerable<Polygon> Subtract(Geometry area, List<Geometry> obstacles)
+    {
+        var inner = area.EnvelopeInternal.Copy();
+        inner.ExpandBy(-Clear);
+        var isHole = obstacles.ToLookup(
+            shape => area.IsRectangle && inner.Contains(shape.EnvelopeInternal) && IsApart(shape, obstacles));
+        if (isHole[false].Any() && !area.IsEmpty)
+            area = OverlayNG.Overlay(area, Union([.. isHole[false]]), SpatialFunction.Difference, Centimetres);
+
+        return PolygonExtracter.GetPolygons(area).Cast<Polygon>().Select(piece =>
+        {
+            var holes = isHole[true].Where(hole => SimplePointInAreaLocator.ContainsPointInPolygon(hole.Coordinate, piece));
+            return Factory.CreatePolygon(piece.Shell, [.. piece.Holes, .. holes.Select(hole => ((Polygon)hole).Shell)]);
+        });
+    }
+
     private static Geometry Union(List<Geometry> shapes)
     {
-        var apart = shapes.ToLookup(shape => !shapes.Exists(other => other != shape && AreClose(shape, other)));
+        var apart = shapes.ToLookup(shape => IsApart(shape, shapes));
         if (!apart[false].Any())
             return Factory.BuildGeometry(shapes);
         var merged = UnaryUnionNG.Union(Factory.BuildGeometry(apart[false]), Centimetres);
         return Factory.BuildGeometry([.. apart[true], .. PolygonExtracter.GetPolygons(merged)]);
     }
 
-    private static bool AreClose(Geometry first, Geometry second) => first.EnvelopeInternal.Intersects(second.EnvelopeInternal);
+    private static bool IsApart(Geometry shape, List<Geometry> shapes)
+    {
+        var around = shape.EnvelopeInternal.Copy();
+        around.ExpandBy(Clear);
+        return !shapes.Exists(other => other != shape && around.Intersects(other.EnvelopeInternal));
+    }
 
     private static Geometry Areas(Geometry mixed) =>
         Factory.CreateMultiPolygon([.. PolygonExtracter.GetPolygons(mixed).Cast<Polygon>()]);
