@@ -15,12 +15,29 @@ public static class PlayStage
         /// <param name="economy">Saved first, if there is one.</param>
         public void StartPlaying(GamePrefData? economy = null)
         {
-            if (economy is not null)
-                GameSaver.Save(new MainManager().PlayerPrefName, economy);
+            Prepare(economy);
             stage.Load("Splash");
             stage.RunUntil(() => stage.World.Scenes.CurrentName == "Title");
             stage.Click("Play");
             stage.RunUntilUncovered();
+        }
+
+        /// <summary>Loads the gameplay scene with no tutorial and no story to interfere, and stops before its first frame.</summary>
+        public MainManager EnterQuietValley(GamePrefData? economy = null)
+        {
+            Prepare(economy);
+            stage.World.Scenes.Load(StaticValueManger.SceneName);
+            stage.Step();
+            stage.World.Scenes.Find("Missions")?.SetActive(false);
+            return MainManager.Instance;
+        }
+
+        /// <summary>The same, but it runs on until the player has control.</summary>
+        public MainManager Roam(GamePrefData? economy = null)
+        {
+            var hub = stage.EnterQuietValley(economy);
+            stage.RunUntilUncovered();
+            return hub;
         }
 
         public void RunUntilUncovered()
@@ -36,5 +53,11 @@ public static class PlayStage
             foreach (var name in names)
                 stage.Find<Inventory>().Add(stage.World.Assets.Get<Template>(name).Root.Require<InventoryItem>().Item);
         }
+    }
+
+    private static void Prepare(GamePrefData? economy)
+    {
+        if (economy is not null)
+            GameSaver.Save(new MainManager().PlayerPrefName, economy);
     }
 }

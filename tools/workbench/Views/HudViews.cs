@@ -24,7 +24,7 @@ internal sealed class HudViews : IViews
 
     private static View Playing(string name, Action<Stage> act) => new(name, studio =>
     {
-        studio.Stage.StartPlaying(new GamePrefData { Coins = 1250, SelectedHorseIndex = 0 });
+        studio.Stage.Roam(new GamePrefData { Coins = 1250, SelectedHorseIndex = 0 });
         studio.Stage.GiveWeapons("pistol-0", "rifle-1", "bow-1", "axe-0");
         act(studio.Stage);
         studio.Stage.Run(0.3f);

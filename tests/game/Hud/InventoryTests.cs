@@ -1,0 +1,66 @@
+using Torvane.Creatures;
+
+namespace Torvane.Game.Tests;
+
+public sealed class InventoryTests : IDisposable
+{
+    private readonly Stage stage = new();
+
+    private Inventory Inventory => stage.Find<Inventory>();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void Chosen_and_emptied_holsters_are_the_same_at_the_next_start()
+    {
+        stage.Roam();
+        stage.GiveWeapons("rifle-0", "bow-1", "axe-0");
+        OpenInventory("BackTab", "bow-1", "Equip", "spear-2", "Equip", "LeftTab", "axe-0", "Unequip");
+        Assert.Equal("bow-1", Inventory.InHolster(Holster.Back)?.Name);
+
+        // The remembered choice wins over what the holster happens to hold.
+        Inventory.Equip(Inventory.ItemsFor(Holster.Back)[0]);
+        stage.Restart();
+        stage.Roam();
+        stage.Run(1);
+        Assert.Null(Inventory.InHolster(Holster.Left));
+        Assert.Equal(-1, stage.World.Preferences.GetInt("LeftHolster"));
+        stage.Tap(Key.Digit3);
+        Assert.Equal("bow-1", stage.Find<WeaponHandler>().InHand?.Name);
+    }
+
+    [Fact]
+    public void A_saved_choice_outside_its_tab_is_no_choice()
+    {
+        stage.World.Preferences.SetInt("BackHolster", 40);
+        stage.Roam();
+        Assert.Null(Inventory.InHolster(Holster.Back));
+        Assert.Contains(stage.Logged, line => line.Contains("no such weapon"));
+    }
+
+    [Fact]
+    public void A_refill_is_paid_for_or_refused_and_the_free_one_works_once_an_opening()
+    {
+        var hub = stage.Roam(new GamePrefData { Coins = 350 });
+        var (arrows, rifle) = (hub.Arrows.Value, hub.Rifle.Value);
+        OpenInventory("AmmunitionTab", "RifleRounds/Restock", "Buy", "Arrows/Restock", "Buy");
+        Assert.Equal((50, rifle + 90, arrows), (hub.PrefData.Coins, hub.Rifle.Value, hub.Arrows.Value));
+        Assert.True(hub.notenoughcoins.IsActive);
+
+        Click("Arrows/Restock", "Free", "Free", "Refill/Close", "Arrows/Restock", "Free");
+        Assert.Equal(arrows + 40, hub.Arrows.Value);
+
+        stage.Tap(Key.Escape);
+        stage.Tap(Key.Escape);
+        Assert.Equal(1, stage.World.Clock.Scale);
+        Assert.False(stage.World.Interface.CursorIsFree);
+    }
+
+    private void OpenInventory(params string[] clicks)
+    {
+        stage.Tap(Key.Tab);
+        Click(clicks);
+    }
+
+    private void Click(params string[] controls) => Array.ForEach(controls, stage.Click);
+}

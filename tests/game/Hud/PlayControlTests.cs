@@ -1,0 +1,92 @@
+using Torvane.Creatures;
+
+namespace Torvane.Game.Tests;
+
+public sealed class PlayControlTests : IDisposable
+{
+    private readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void The_buttons_follow_the_player_from_the_ground_into_the_air()
+    {
+        var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 4 });
+        Assert.True(stage.Shows("Whistle") && stage.Shows("Mount") && !stage.Shows("Fly"));
+        new Pilot(stage).Mount();
+        Assert.True(stage.Shows("Dismount") && stage.Shows("Fly") && !stage.Shows("Whistle"));
+
+        var ground = hub.CurHorse!.Transform.Position.Y;
+        stage.Tap(Key.G);
+        stage.Hold(Key.Space, 3);
+        Assert.True(hub.CurHorse.Transform.Position.Y > ground + 8);
+        Assert.False(stage.Shows("Jump"));
+    }
+
+    [Fact]
+    public void A_door_is_offered_and_answers_only_within_its_zone()
+    {
+        var hub = stage.Roam();
+        var door = stage.PlaceYaml("{ use: door-zone, at: [499, 355], with: { prompt: Knock } }").Require<InteractionZone>();
+        var knocks = 0;
+        door.Activated.Add(() => knocks++);
+        stage.Tap(Key.E);
+
+        new Pilot(stage).GoTo(door.Transform.Position);
+        Assert.Contains("Knock", stage.ShownTexts());
+        stage.Tap(Key.E);
+        new Pilot(stage).GoTo(hub.HorsePos.Position);
+        stage.Tap(Key.E);
+        Assert.Equal(1, knocks);
+        Assert.DoesNotContain("Knock", stage.ShownTexts());
+    }
+
+    [Fact]
+    public void Automatic_fire_shoots_what_is_under_the_crosshair_and_only_while_it_may()
+    {
+        var hub = stage.Roam();
+        var pilot = new Pilot(stage);
+        stage.GiveWeapons("pistol-0");
+        var target = stage.PlaceYaml("{ tag: Enemy, layer: Enemy, at: [499, 1.5, 360], components: [SphereCollider: { radius: 1 }] }");
+        stage.Tap(Key.Q);
+        pilot.Until(() => pilot.LookAt(target.Transform.Position) < 0.5f, 3, () => { }, "aiming");
+        var rounds = hub.Pistol.Value;
+        stage.Run(1);
+        RaycastController.Instance.CastSeter(false);
+        stage.Tap(Key.T);
+        stage.Run(1);
+        Assert.Equal(rounds, hub.Pistol.Value);
+
+        RaycastController.Instance.CastSeter(true);
+        stage.Run(1);
+        Assert.True(hub.Pistol.Value < rounds);
+
+        target.Tag = "Friend";
+        stage.Step();
+        rounds = hub.Pistol.Value;
+        stage.Run(3);
+        Assert.Equal(rounds, hub.Pistol.Value);
+        Assert.True(RaycastController.Instance.RayExit);
+    }
+
+    [Theory]
+    [InlineData(40, 30, 1)]
+    [InlineData(-40, -30, -1)]
+    public void The_newest_objective_is_pointed_out_on_its_side_until_it_goes(float east, float north, int side)
+    {
+        var hub = stage.Roam();
+        stage.Find<Objective>().Show("Look around");
+        var errand = stage.Add(new Objective(), hub.Player.Transform.Position + new Vector3(east, 0, north));
+        errand.Show("Fetch water", errand.Transform);
+        stage.Step(2);
+        Assert.Contains("Fetch water", stage.ShownTexts());
+        Assert.Equal(side, MathF.Sign(stage.Find<ObjectiveGuide>().Pointer.Offset.X));
+        Assert.Contains(stage.Find<SmallMap>().Pins.Children, pin =>
+            Vector2.Distance(Vector2.Normalize(pin.Require<Box>().Offset), new Vector2(east, -north) / 50) < 0.01f);
+
+        errand.SceneObject.Destroy();
+        stage.Step(2);
+        Assert.Contains("Look around", stage.ShownTexts());
+        Assert.False(stage.Find<ObjectiveGuide>().Pointer.SceneObject.IsActive);
+    }
+}
