@@ -7,5 +7,6 @@ RootCommand workbench = new("Checks, pictures and measures Torvane.")
     ShotCommand.Create(),
     BenchCommand.Create(),
     TrialCommand.Create(),
+    StartBenchmark.CreateColdStartCommand(),
 };
 return workbench.Parse(args).Invoke();

@@ -30,14 +30,9 @@ public sealed class StreamingTests : IDisposable
 
         void Gallop()
         {
-            var wasGalloping = pilot.Rider.Horse!.Sprint && stage.World.Input.IsDown(Key.Shift);
-            pilot.HeadFor(glade);
             Assert.Equal(0, stage.Cover);
-            if (wasGalloping && stage.World.Input.IsDown(Key.Shift))
-            {
-                stage.Step();
-                Assert.True(pilot.Rider.Horse.Sprint);
-            }
+            Assert.Equal(stage.World.Input.IsDown(Key.Shift), pilot.Rider.Horse!.Sprint);
+            pilot.HeadFor(glade);
         }
     }
 

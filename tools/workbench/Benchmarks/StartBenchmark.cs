@@ -1,0 +1,70 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Torvane.Desktop;
+using Torvane.Game;
+
+namespace Torvane.Workbench;
+
+/// <summary>From a new process to the title, and from Play to control, in a real window. It needs a display.</summary>
+internal sealed class StartBenchmark : IBenchmark
+{
+    private const string ColdStart = "cold-start";
+    private const int Runs = 3;
+
+    public string[] Rows => ["start.title", "start.play"];
+
+    /// <summary>The command that each of the measured processes runs.</summary>
+    public static Command CreateColdStartCommand()
+    {
+        var command = new Command(ColdStart) { Hidden = true };
+        command.SetAction(_ => StartAndReport());
+        return command;
+    }
+
+    // Compiling code and making the valley are most of a start, and a process does each only once.
+    public IEnumerable<Reading> Run()
+    {
+        var runs = Enumerable.Range(0, Runs).Select(_ => RunFreshProcess()).ToList();
+        return Rows.Select((row, column) => new Reading(row, runs.Select(run => run[column]).Median(), "ms"));
+    }
+
+    private static double[] RunFreshProcess()
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(StartBenchmark).Assembly.Location, ColdStart]) { RedirectStandardOutput = true };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0
+            ? [.. output.Split().Where(word => word != "").Select(double.Parse)]
+            : throw new InvalidOperationException("The game did not start");
+    }
+
+    private static void StartAndReport()
+    {
+        using var window = Window.Open(WindowSize.Default);
+        using var painter = new FramePainter();
+        using var stage = new Stage(lockstep: false);
+        stage.World.Interface.TextMetrics = painter.TextMetrics;
+        var frame = Stopwatch.StartNew();
+
+        stage.World.Scenes.Load(GameContent.Library.BuildOrder[0]);
+        PlayUntil(() => stage.World.Scenes.CurrentName == "Title");
+        Console.WriteLine((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        Console.WriteLine(Measure.Milliseconds(() =>
+        {
+            stage.Click("Play");
+            PlayUntil(() => MainManager.Instance.IsAlive && MainManager.Instance.LoadingAnim.IsIn("FadeOut"));
+        }));
+
+        void PlayUntil(Func<bool> done)
+        {
+            while (!done())
+            {
+                var seconds = (float)frame.Elapsed.TotalSeconds;
+                frame.Restart();
+                stage.World.Step(seconds);
+                painter.PaintWindow(stage.World, WindowSize.Default);
+            }
+        }
+    }
+}
