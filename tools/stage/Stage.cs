@@ -33,6 +33,9 @@ public sealed class Stage : IDisposable
     /// <summary>While set, errors are only recorded in <see cref="Logged"/>.</summary>
     public bool ExpectsErrors { get; set; }
 
+    /// <summary>Cleared for a long run, whose memory the lines would fill.</summary>
+    public bool KeepsLog { get; init; } = true;
+
     public void Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)
@@ -125,7 +128,8 @@ public sealed class Stage : IDisposable
     {
         lock (lines)
         {
-            lines.Add(text);
+            if (KeepsLog)
+                lines.Add(text);
             if (level == LogLevel.Error && !ExpectsErrors)
                 errors.Add(text);
         }

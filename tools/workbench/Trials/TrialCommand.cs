@@ -8,6 +8,8 @@ internal static class TrialCommand
     public static Command Create() => new("trial", "Puts the game through long, rough treatment.")
     {
         Trial("kills", "Kills a process that is saving, and reads what it left.", "--times", 200, KillTrial.Run),
+        Trial("damage", "Starts the game on damaged files.", "--cases", 108, DamageTrial.Run),
+        Trial("soak", "Plays with seeded random input.", "--minutes", 60, SoakTrial.Run),
         KeepSaving(),
     };
 
