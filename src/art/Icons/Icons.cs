@@ -26,6 +26,8 @@ public sealed class Icons : IAssetSource
         catalog.Add("screen-edges", ScreenEdges);
         catalog.Add("crosshair-outlined", () => Outlined(Signs.Crosshair().Scaled(0.9f)));
         catalog.Add("pointer-outlined", () => Outlined(Signs.Pointer().Scaled(0.85f)));
+        catalog.Add("tab-on", () => Tab(glow: 0.4f, Theme.Brass));
+        catalog.Add("tab-off", () => Tab(glow: 0.04f, Theme.Tarnish with { A = 0.5f }));
     }
 
     /// <summary>For what must be seen against sky and ground alike.</summary>
@@ -35,6 +37,12 @@ public sealed class Icons : IAssetSource
     private static Sprite ScreenEdges() => Painter.ForIcon()
         .Fill(Glyph.Slab(-1, -1, 102, 102), point => Color.White with { A = Maths.SmoothStep(34, 74, Vector2.Distance(point, new Vector2(50))) })
         .ToSprite(Color.White);
+
+    /// <summary>The back of a tab: a glow that rises from its underline.</summary>
+    private static Sprite Tab(float glow, Color underline) => Painter.ForIcon()
+        .Fill(Glyph.Slab(-1, -1, 102, 102), Theme.Brass with { A = glow / 5 }, Theme.Brass with { A = glow })
+        .Fill(Glyph.Slab(-1, 94, 102, 7), underline)
+        .ToSprite(Theme.Brass);
 
     private static Sprite Coin() => Painter.ForIcon()
         .Fill(Glyph.Disc(50, 53, 45), Theme.Tarnish)

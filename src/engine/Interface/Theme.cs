@@ -9,4 +9,7 @@ public static class Theme
     public static readonly Color Brass = Color.Hex(0xD9A441);
     public static readonly Color Tarnish = Color.Hex(0x7A5A2E);
     public static readonly Color Danger = Color.Hex(0xC2432E);
+
+    /// <summary>A red that can be read on leather: a price that the purse does not reach.</summary>
+    public static readonly Color Shortfall = Color.Hex(0xF08A72);
 }

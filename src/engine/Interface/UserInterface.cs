@@ -25,7 +25,7 @@ public sealed class UserInterface
     public ITextMetrics TextMetrics { get; set; } = new EstimatedTextMetrics();
 
     /// <summary>The object of the control that was pressed last; it is set before the control's lists run.</summary>
-    public SceneObject? Selected { get; private set; }
+    public SceneObject? Selected { get; internal set; }
 
     /// <summary>The mouse is captured only while a stick follows it, which no stick behind a panel does.</summary>
     public bool CursorIsFree { get; private set; } = true;

@@ -12,7 +12,7 @@ public sealed partial class MainManager
 
     public void SetHorseIfAvailableAtGunShop() => SpawnHorse(HorsePosGunShop);
 
-    public void RiderCanFly() => FlyUI.SetActive(CurHorse.IsAlive && CurHorse.Require<Creature>().CanFly);
+    public void RiderCanFly() => FlyUI.SetActive(HorseCustomValues.Current is { isFlying: true });
 
     public void HorseControllReset() => CallLater(DelayFunc, HorseResetDelay);
 

@@ -120,7 +120,7 @@ public sealed partial class MainManager : Component
         UpdateCoins();
         SetHorseIfAvailable();
         EnableDisableAllPoints(false);
-        if (World.Preferences.GetInt(StartGunKey) != 1)
+        if (!HasGivenStartGun)
             CallLater(StartGun, StartGunDelay);
     }
 

@@ -25,6 +25,13 @@ public sealed class Button : Control
     /// <summary>Tells the hold list again how the button stands, for a listener that may have lost track.</summary>
     public void RepeatHold() => OnHold.Invoke(IsHeld);
 
+    /// <summary>Selects and clicks the button as the pointer would, so that a page can open on one of its own choices.</summary>
+    public void Push()
+    {
+        World.Interface.Selected = SceneObject;
+        Click();
+    }
+
     internal override void Press() => Hold(true);
 
     internal override void Release() => Hold(false);

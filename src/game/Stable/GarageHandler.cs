@@ -1,0 +1,87 @@
+namespace Torvane.Game;
+
+/// <summary>The stable's roster: a copy of every horse on its stand, and the chosen one in the middle.</summary>
+public sealed class GarageHandler : Component
+{
+    private const int GateToTheWorld = 0;
+
+    public static GarageHandler Instance = null!;
+
+    /// <summary>The display copies, in the order of the hub's horses.</summary>
+    public List<SceneObject> Horsees = [];
+
+    public Transform HorseCenterPos = null!;
+    public List<Transform> HorseSpawnPositions = [];
+    public int currentValue;
+    public CameraViewGamepLay garageCam = null!;
+
+    private static MainManager Hub => MainManager.Instance;
+
+    public void SetSelectedHorseToCenter(int Index)
+    {
+        if (Hub.HorseesPrefab.ElementAtOrDefault(Index) is not { } horse)
+            return;
+        Destroy(Hub.CurHorse);
+        Hub.CurHorse = Place(horse, HorseCenterPos);
+        SetCamToCenter();
+    }
+
+    public void HorseSelection() => Browse(Math.Max(Hub.PrefData.SelectedHorseIndex, 0));
+
+    public void NextValue() => Browse(currentValue + 1);
+
+    public void PreviousValue() => Browse(currentValue + Horsees.Count - 1);
+
+    public void SetBuyButton(int HorseIndex)
+    {
+        if (DisplayCopy(HorseIndex)?.Require<UnlockManager>() is not { } offer)
+            return;
+        var menu = UIManager.Instance;
+        menu.CurHorseIndex = HorseIndex;
+        menu.PurchaseBtn.SetActive(!offer.IsUnlocked);
+        menu.EquipBtn.SetActive(offer.IsUnlocked);
+        if (!offer.IsUnlocked)
+            menu.purchaseTxt.ShowNumber(offer.price);
+    }
+
+    public void SetCamToCenter() => garageCam.MoveToTarget(Horsees.Count);
+
+    public void MoveToEnvironment()
+    {
+        Hub.SwtichScene(GateToTheWorld);
+        Hub.HorseControllReset();
+        Horsees.ForEach(Destroy);
+    }
+
+    public void DisableSelectedCar() => Horsees.ForEach(horse => horse.SetActive(false));
+
+    internal SceneObject? DisplayCopy(int index) => Horsees.ElementAtOrDefault(index) is { IsAlive: true } horse ? horse : null;
+
+    protected override void OnWake()
+    {
+        if (Instance.IsAlive)
+            Destroy(this);
+        else
+            Instance = this;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Horsees.AddRange(Hub.HorseesPrefab.Zip(HorseSpawnPositions, Place));
+        var selected = Hub.PrefData.SelectedHorseIndex;
+        SetSelectedHorseToCenter(selected);
+        UIManager.Instance.CustomizationBtn.SetActive(selected >= 0);
+        SetCamToCenter();
+    }
+
+    private SceneObject Place(Template horse, Transform place) => World.Scenes.Spawn(horse, place.Position, place.Rotation);
+
+    private void Browse(int index)
+    {
+        if (Horsees.Count == 0)
+            return;
+        currentValue = index % Horsees.Count;
+        garageCam.MoveToTarget(currentValue);
+        SetBuyButton(currentValue);
+    }
+}

@@ -1,0 +1,44 @@
+using Torvane.Game;
+
+namespace Torvane.Workbench;
+
+/// <summary>Every screen on which coins are spent, reached on foot and by clicks.</summary>
+internal sealed class ShopViews : IViews
+{
+    private const int Horses = 5;
+
+    public IEnumerable<View> Views =>
+    [
+        InStable("shop-stable"),
+        .. Enumerable.Range(0, Horses).Select(horse => InStable($"shop-horse-{horse}", ["Menu/Horses", .. Enumerable.Repeat("Next", horse)])),
+        InStable("shop-saddles", "Menu/Tack", "SaddleShape1", "BuySaddleShape", "SaddleColour3"),
+        InStable("shop-armour", "Menu/Tack", "Tabs/Armour", "ArmourShape3"),
+        InStable("shop-manes", "Menu/Tack", "Tabs/Mane", "ManeShape1", "BuyManeShape", "ManeColour1", "BuyManeColour"),
+        InStable("shop-reins", "Menu/Tack", "Tabs/Reins", "ReinsShape3"),
+        AtCounter("shop-pistols", "Pistol2", "BuyPistol"),
+        AtCounter("shop-rifles", "Rifles", "Guns1", "BuyGuns"),
+        AtCounter("shop-bows", "Bows", "Bow2"),
+        AtCounter("shop-swords", "Other", "Swords", "Sword1"),
+        Playing("shop-achievements", stage => stage.Tap(Key.P), "Achievement0/Claim"),
+        Playing("shop-belongings", stage => stage.Tap(Key.P), "Belongings"),
+        Playing("shop-skills", stage => stage.Tap(Key.K), "Upgrade", "Upgrade"),
+    ];
+
+    private static View InStable(string name, params string[] clicks) => Playing(name, stage => stage.EnterStable(), clicks);
+
+    private static View AtCounter(string name, params string[] clicks) => Playing(name, stage => stage.EnterGunShop(), clicks);
+
+    private static View Playing(string name, Action<Stage> open, params string[] clicks) => new(name, studio =>
+    {
+        var statistics = studio.World.Preferences;
+        statistics.SetInt(StaticStringManger.KillPeople, 31);
+        statistics.SetInt(StaticStringManger.HorseDistance, 6480);
+        statistics.SetInt(StaticStringManger.LevelNumber, 2);
+        statistics.SetInt("Coins", 600);
+        GameSaver.Save("Horse0", new CarPrefData { IsUnlocked = true, unlockedSeddle = [0], unlockedArmor = [0], unlockedMane = [0] });
+        studio.Stage.StartPlaying(new GamePrefData { Coins = 1450, SelectedHorseIndex = 0, UnlockedHorses = [0] });
+        open(studio.Stage);
+        studio.Stage.ClickThrough(clicks);
+        studio.Stage.Run(0.6f);
+    });
+}
