@@ -16,6 +16,9 @@ public sealed class AssetCatalog
     public T Get<T>(string name) where T : class =>
         (T?)Find(typeof(T), name) ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} called '{name}'");
 
+    /// <summary>Starts making an asset on another thread. Whoever asks for it meanwhile waits for that, and gets any error.</summary>
+    public void Begin<T>(string name) where T : class => Task.Run(() => Find(typeof(T), name));
+
     public IEnumerable<string> Names<T>() => entries.Keys.Where(key => key.Type == typeof(T)).Select(key => key.Name).Order();
 
     internal object? Find(Type type, string name) => entries.GetValueOrDefault((type, name))?.Value;
