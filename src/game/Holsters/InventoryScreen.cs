@@ -68,6 +68,9 @@ public sealed class InventoryScreen : Component
         Details.SetActive(shown.Holster is not null);
     }
 
-    private string Describe(Weapon weapon) =>
-        $"Damage {weapon.Damage}  ·  Range {weapon.Range:0.#} m\n{(Inventory.Has(weapon) ? weapon.Description : "For sale at the gun shop in Dry Fork.")}";
+    private string Describe(Weapon weapon)
+    {
+        var remark = Inventory.Has(weapon) ? weapon.Description : "For sale at the gun shop in Dry Fork.";
+        return $"Damage {weapon.Damage}  ·  Range {weapon.Range:0.#} m\n{remark}";
+    }
 }

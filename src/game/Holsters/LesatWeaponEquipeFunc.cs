@@ -11,6 +11,7 @@ public sealed class LesatWeaponEquipeFunc : Component
     public int Index;
     public List<Button> ComTab = [];
     public Button EquipeButton = null!;
+    public LesatWeaponEquipeManager? manager;
 
     public bool CanSetPref() => World.Preferences.Has(PanelPref);
 

@@ -15,6 +15,10 @@ public sealed class MainUIManager : Component
 
     public InteractionZone? DoorZone;
 
+    // A scene may store these; nothing reads them.
+    public SceneObject? notEnoughCoins;
+    public Label? RefillPeiceInInventry;
+
     private int Price => 100 * currentWeaponIndex + 100;
 
     public void EnableRefillPanel() => RefilPanel.SetActive(true);

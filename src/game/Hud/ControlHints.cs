@@ -13,7 +13,7 @@ public sealed class ControlHints : Component
     public List<SceneObject> InSaddle = [];
     public List<SceneObject> Grounded = [];
     public List<SceneObject> Flying = [];
-    public List<SceneObject> Unarmed = [];
+    public List<SceneObject> AbleToDraw = [];
     public List<SceneObject> Armed = [];
 
     /// <summary>With a weapon in hand that shoots.</summary>
@@ -27,11 +27,17 @@ public sealed class ControlHints : Component
         Show(InSaddle, Rider.IsRiding);
         Show(Grounded, !isFlying);
         Show(Flying, isFlying);
-        Show(Unarmed, Weapons.InHand is null);
+        Show(AbleToDraw, Weapons.InHand is null && CarriesAWeapon());
         Show(Armed, Weapons.InHand is not null);
         Show(Shooting, Weapons.InHand is { IsMelee: false });
         DoorButton.SetActive(Doors.DoorZone.IsAlive && Doors.DoorZone.IsOffered);
         DoorPrompt.Text = Doors.DoorZone?.Prompt ?? "";
+    }
+
+    private bool CarriesAWeapon()
+    {
+        var inventory = Weapons.Require<Inventory>();
+        return (inventory.InHolster(Holster.Left) ?? inventory.InHolster(Holster.Right) ?? inventory.InHolster(Holster.Back)) is not null;
     }
 
     private static void Show(List<SceneObject> parts, bool isShown)

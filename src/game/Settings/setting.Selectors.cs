@@ -15,6 +15,11 @@ public sealed partial class setting
     public int BreakNo;
     public int TransmissionNo;
 
+    // A scene may store these; nothing reads them.
+    public Label? SteeringText;
+    public Label? BreakText;
+    public Label? TransmissionText;
+
     public void LeftQuality() => ChangeQuality(Step(ref quailtyNo, -1, Qualities.Length));
 
     public void RightQuality() => ChangeQuality(Step(ref quailtyNo, 1, Qualities.Length));

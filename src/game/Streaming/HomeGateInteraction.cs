@@ -12,6 +12,13 @@ public sealed class HomeGateInteraction : Component
     public SceneObject player = null!;
     public EventList FunWithSceneMove = new();
 
+    // A scene may store these; nothing reads them.
+    public Layers layers;
+    public SceneObject? DoorBtn;
+    public SceneObject? ParkourDetector;
+    public bool once;
+    public RayHit hit;
+
     public void SetInstance() => instance = this;
 
     public void MoveToNextScene()

@@ -9,7 +9,7 @@ internal sealed class HudViews : IViews
     public IEnumerable<View> Views =>
     [
         Playing("hud-walking", stage => stage.Find<Objective>().Show("Walk up the street to the stable.", Hub.HorsePosAstble)),
-        Playing("hud-riding", RideArmed),
+        Playing("hud-riding", RideArmed) with { IsMeasured = true },
         Playing("hud-inventory", stage => stage.Tap(Key.Tab)),
         Playing("hud-inventory-back", stage => Open(stage, Key.Tab, "BackTab", "bow-1")),
         Playing("hud-ammunition", stage => Open(stage, Key.Tab, "AmmunitionTab")),
@@ -17,6 +17,8 @@ internal sealed class HudViews : IViews
         Playing("hud-pause", stage => stage.Tap(Key.Escape)),
         Playing("hud-settings", stage => Open(stage, Key.Escape, "OpenSettings")),
         Playing("hud-settings-picture", stage => Open(stage, Key.Escape, "OpenSettings", "PictureTab")),
+        Playing("hud-settings-controls", stage => Open(stage, Key.Escape, "OpenSettings", "ControlsTab")),
+        Playing("hud-offer", _ => Offer()),
         Playing("hud-lost", _ => Hub.LevelLoose.SetActive(true)),
     ];
 
@@ -35,6 +37,13 @@ internal sealed class HudViews : IViews
         stage.Tap(key);
         foreach (var control in clicks)
             stage.Click(control);
+    }
+
+    private static void Offer()
+    {
+        Hub.PopUpPanel.SetActive(true);
+        (Hub.PopUpTitle.Text, Hub.PopUpReward.Text) = ("Flour for Copper Hill", "450");
+        Hub.PopUpDailouge.Text = "The miners are down to beans. Get the pack horse up the Copper Road before the cook quits.";
     }
 
     private static void RideArmed(Stage stage)
