@@ -3,7 +3,7 @@ namespace Torvane.Art;
 /// <summary>Soft transitions for shaping and painting the land.</summary>
 internal static class Blend
 {
-    /// <summary>Eases from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>, which may be the smaller of the two.</summary>
+    /// <summary>Eases from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>, in either direction.</summary>
     public static float Ramp(float value, float from, float to)
     {
         float share = Math.Clamp((value - from) / (to - from), 0, 1);

@@ -9,7 +9,7 @@ internal static class FarMountains
     private const float FootHeight = 48;
     private const float RingGap = 85;
 
-    /// <summary>The tallest that a crest may be in each ring, from the map's edge outward: foothills, a vale, the high range.</summary>
+    /// <summary>Each ring's tallest crest, from the map's edge outward: foothills, a vale, the high range.</summary>
     private static readonly float[] Rings = [0, 30, 95, 160, 175, 170, 230, 330, 420, 470, 430, 300, 0];
 
     private static readonly Noise Ranges = new(61);

@@ -5,7 +5,7 @@ internal sealed class GroundMesh
 {
     public const int SquareCells = 16;
     public const float SquareSize = SquareCells * Landform.CellSize;
-    private const float BedThickness = 5.5f;
+    private const float BedThickness = 5;
     private const float EarthLift = 0.02f;
 
     private static readonly Noise Facets = new(41);
@@ -56,7 +56,7 @@ internal sealed class GroundMesh
         float roll = Facets.Roll((int)centre.X, (int)centre.Z), shade = 0.98f + 0.04f * roll;
         if (normal.Y < GroundPaint.RockFlatness)
         {
-            AddRockBeds([a.Position, b.Position, c.Position], normal, 0.86f + 0.12f * roll);
+            AddRockBeds([a.Position, b.Position, c.Position], normal, 0.88f + 0.05f * roll);
             return;
         }
         foreach (var post in (ReadOnlySpan<Post>)[a, b, c])
@@ -78,7 +78,8 @@ internal sealed class GroundMesh
         {
             float floor = bed * thickness;
             var color = GroundPaint.Stratum(face[0].OnMap, bed * bedsInOne).Shade(shade);
-            AddFan(Contour.Below(Contour.Below(face, corner => floor - corner.Y), corner => corner.Y - floor - thickness), normal, _ => color);
+            var aboveFloor = Contour.Below(face, corner => floor - corner.Y);
+            AddFan(Contour.Below(aboveFloor, corner => corner.Y - floor - thickness), normal, _ => color);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Torvane.Art;
 
-/// <summary>The bare land as a model: its collider, the squares of ground, the ruts in its roads and the ranges around it.</summary>
+/// <summary>The bare land as a model: its collider, squares of ground, wheel ruts and the far ranges.</summary>
 internal static class GroundModel
 {
     private const int SquaresInRow = Landform.Cells / GroundMesh.SquareCells;
@@ -17,7 +17,8 @@ internal static class GroundModel
 
     public static Model Of(Terrain terrain)
     {
-        Square[] squares = [.. ParallelEnumerable.Range(0, SquaresInRow * SquaresInRow).AsOrdered().Select(i => SquareOf(terrain, i))];
+        var squares = new Square[SquaresInRow * SquaresInRow];
+        Parallel.For(0, squares.Length, index => squares[index] = SquareOf(terrain, index));
         Mesh[] ranges = [.. Enumerable.Range(0, FarMountains.Sectors).Select(FarMountains.Build)];
         Mesh[] ruts =
         [

@@ -9,6 +9,7 @@ internal static class GroundPaint
     public static readonly Color Granite = Color.Hex(0x767A86);
 
     private static readonly Color Straw = Color.Hex(0xCBB565), Needles = Color.Hex(0x55703F), RedSand = Color.Hex(0xC8976A);
+    private static readonly Color Tundra = Color.Hex(0x74826E);
     private static readonly Color Beach = Color.Hex(0xD8C38E), LakeBed = Color.Hex(0x4E8386), Loam = Color.Hex(0x98825E);
 
 
@@ -16,7 +17,7 @@ internal static class GroundPaint
     private static readonly Color Dust = Color.Lerp(Palette.Road, Color.Hex(0xC4B08C), 0.5f);
 
     private static readonly Color[] RedStrata =
-        [Palette.RedRock, Color.Hex(0xC2784A), Color.Hex(0xA45538), Color.Hex(0xB86A42), Color.Hex(0xD39A68)];
+        [Palette.RedRock, Color.Hex(0xB56F4A), Color.Hex(0xAC6444), Color.Hex(0xA25A3F), Color.Hex(0xBE8058)];
 
     private static readonly Noise Patches = new(31);
 
@@ -26,7 +27,8 @@ internal static class GroundPaint
         var dry = Color.Lerp(Palette.DryGrass, Straw, Blend.Ramp(Patches.Swell(point, 19), -0.2f, 0.8f));
         var color = Color.Lerp(dry, Palette.Meadow, Terrain.LushnessAt(point));
         color = Color.Lerp(color, Needles, Terrain.ForestAt(point));
-        color = Color.Lerp(color, RedSand, MathF.Max(Terrain.DesertAt(point), Caprock(terrain, point)));
+        color = Color.Lerp(color, Tundra, Blend.Ramp(point.Y, 810, 870));
+        color = Color.Lerp(color, RedSand, MathF.Max(Terrain.DesertAt(point), terrain.CaprockAt(point)));
         color = Color.Lerp(color, Scree(point), Blend.Ramp(terrain.FlatnessAt(point), 0.9f, RockFlatness));
         color = Color.Lerp(color, Earth(point), 0.35f * Blend.Ramp(terrain.Wear.DistanceAt(point), 4, -1));
         float aboveWater = terrain.HeightAt(point.X, point.Y) - ValleyMap.LakeLevel;
@@ -42,10 +44,6 @@ internal static class GroundPaint
     /// <summary>One bed of a cliff, counted from sea level.</summary>
     public static Color Stratum(Vector2 point, int bed) =>
         Color.Lerp(RedStrata[bed % RedStrata.Length], Granite, Landform.Highland(point));
-
-    /// <summary>1 on top of the southern cliffs and mesas, where no grass grows.</summary>
-    private static float Caprock(Terrain terrain, Vector2 point) =>
-        Blend.Ramp(terrain.PointAt(point).Y - Landform.FloorAt(point.Y), 12, 20) * (1 - Landform.Highland(point));
 
     private static Color Scree(Vector2 point) => Color.Lerp(RedSand.Shade(0.92f), Granite, Landform.Highland(point));
 }

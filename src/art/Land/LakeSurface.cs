@@ -16,7 +16,8 @@ internal static class LakeSurface
         {
             for (int x = -Reach; x < Reach; x++)
             {
-                Vector2[] corners = [.. CellCorners.Select(corner => ValleyMap.Lake.Centre + (new Vector2(x, z) + corner) * CellSize)];
+                var cell = ValleyMap.Lake.Centre + new Vector2(x, z) * CellSize;
+                Vector2[] corners = [.. CellCorners.Select(corner => cell + corner * CellSize)];
                 if (corners.Any(corner => Landform.DistanceToLake(corner) < 1))
                     vertices.AddRange(corners.Select(VertexAt));
             }

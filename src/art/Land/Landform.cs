@@ -1,6 +1,6 @@
 namespace Torvane.Art;
 
-/// <summary>Shapes the valley's ground: the long rise to the ridge, hills, the lake's bed, level sites, roads, mesas and cliffs.</summary>
+/// <summary>Shapes the ground: the rise to the ridge, hills, the lake's bed, level sites, roads, mesas and cliffs.</summary>
 internal static class Landform
 {
     public const float CellSize = 4;
@@ -8,19 +8,25 @@ internal static class Landform
     private const int Samples = Cells + 1;
     private const float LakeDepth = 0.75f;
 
+    /// <summary>How far round a site the ground is drawn towards its level.</summary>
+    private const float SiteApron = 40;
+
     private static readonly Noise Hills = new(1), Shore = new(2), Crags = new(3), Peaks = new(4);
 
     /// <summary>The height of the valley floor from south to north, as (z, height).</summary>
     private static readonly Vector2[] Rise =
-        [new(0, 19), new(400, 19.5f), new(600, 25), new(720, 35), new(770, 42), new(830, 60), new(895, 84), new(1024, 112)];
+    [
+        new(0, 19), new(400, 19.5f), new(600, 25), new(720, 35),
+        new(775, 41), new(830, 64), new(872, 81), new(905, 85), new(1024, 112),
+    ];
 
-    /// <summary>The closing cliffs, lowest first: how far inside the map's edge each rises, over what run, and by how much.</summary>
+    /// <summary>The closing cliffs, lowest first: how far in from the edge each rises, over what run, and by how much.</summary>
     private static readonly (float Inset, float Run, float Height)[] Tiers = [(104, 26, 6), (80, 8, 23), (58, 8, 15), (34, 10, 5)];
 
     public static HeightField Build(Wear wear)
     {
         var heights = new float[Samples * Samples];
-        Vector3[] roadbed = [.. ValleyMap.Roads.SelectMany(road => road.Curve).Select(p => new Vector3(p.X, Levelled(p, Slope(p)), p.Y))];
+        Vector3[] roadbed = [.. ValleyMap.Roads.SelectMany(road => road.Curve).Select(Bedded)];
         Parallel.For(0, Samples, z =>
         {
             for (int x = 0; x < Samples; x++)
@@ -57,10 +63,13 @@ internal static class Landform
 
     private static float Slope(Vector2 point)
     {
-        float hills = Hills.Rough(point, 105) * float.Lerp(9, 12, Highland(point));
+        float hills = Hills.Rough(point, 105) * float.Lerp(9, 8, Highland(point));
         // Hollows are shallower than hills are high, so that none sinks below the lake.
         return FloorAt(point.Y) + (hills > 0 ? hills : hills * 0.3f);
     }
+
+    // The ridge is steep enough as it is, so there a road cuts through the hills.
+    private static Vector3 Bedded(Vector2 point) => new(point.X, float.Lerp(Slope(point), FloorAt(point.Y), Highland(point)), point.Y);
 
     // The nearest stretches count by far the most, and junctions come out without a step.
     private static float RoadHeight(Vector2 point, Vector3[] roadbed)
@@ -86,7 +95,7 @@ internal static class Landform
     private static float Levelled(Vector2 point, float height)
     {
         foreach (var site in ValleyMap.Sites)
-            height = float.Lerp(height, site.Height, Blend.Ramp(site.DistanceTo(point), MathF.Min(site.Radius, 30) + 8, CellSize));
+            height = float.Lerp(height, site.Height, Blend.Ramp(site.DistanceTo(point), SiteApron, CellSize));
         return height;
     }
 

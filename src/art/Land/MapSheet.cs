@@ -13,12 +13,13 @@ internal static class MapSheet
 
     public static Sprite Paint(Terrain terrain)
     {
+        var roads = new Wear(yards: []);
         byte[] pixels = new byte[Pixels * Pixels * 4];
         Parallel.For(0, Pixels, row =>
         {
             for (int column = 0; column < Pixels; column++)
             {
-                var color = ColorAt(terrain, new Vector2(column + 0.5f, Pixels - row - 0.5f) * PixelSize);
+                var color = ColorAt(terrain, roads, new Vector2(column + 0.5f, Pixels - row - 0.5f) * PixelSize);
                 ReadOnlySpan<byte> pixel = [Level(color.R), Level(color.G), Level(color.B), byte.MaxValue];
                 pixel.CopyTo(pixels.AsSpan((row * Pixels + column) * 4));
             }
@@ -28,20 +29,21 @@ internal static class MapSheet
 
     private static byte Level(float channel) => (byte)(Math.Clamp(channel, 0, 1) * byte.MaxValue);
 
-    private static Color ColorAt(Terrain terrain, Vector2 point)
+    private static Color ColorAt(Terrain terrain, Wear roads, Vector2 point)
     {
         float height = terrain.PointAt(point).Y;
         var color = Color.Lerp(Relief(terrain, point, height), Palette.Parchment, 0.22f);
-        color = Color.Lerp(color, Palette.Pine, 0.5f * Wood(point));
+        color = Color.Lerp(color, Palette.Pine, 0.5f * Wood(point) * (1 - terrain.CaprockAt(point)));
+        color = Color.Lerp(color, Palette.Road, 0.6f * Blend.Ramp(terrain.Wear.DistanceAt(point), 3, -2));
         color = Outlined(color, Palette.Water.Shade(1.15f), Landform.DistanceToLake(point));
-        return Outlined(color, Track, terrain.Wear.DistanceAt(point) - 0.5f);
+        return Outlined(color, Track, roads.DistanceAt(point) - 0.5f);
     }
 
     private static Color Relief(Terrain terrain, Vector2 point, float height)
     {
         var normal = terrain.SmoothNormalAt(point);
         var rock = Color.Lerp(Palette.RedRock, GroundPaint.Granite, Landform.Highland(point));
-        var color = Color.Lerp(GroundPaint.Turf(terrain, point), Snow, Blend.Ramp(height, ValleyMap.SnowLine - 4, ValleyMap.SnowLine + 4));
+        var color = Color.Lerp(GroundPaint.Turf(terrain, point), Snow, Blend.Ramp(height - ValleyMap.SnowLine, -4, 4));
         color = Color.Lerp(color, rock, Blend.Ramp(normal.Y, 0.85f, 0.65f));
         float fromContour = MathF.Abs(height % ContourGap - ContourGap / 2) / MathF.Max(normal.OnMap.Length(), 0.01f);
         return color.Shade(0.68f + 0.45f * Vector3.Dot(normal, Light) - 0.06f * Blend.Ramp(fromContour, 1.5f, 0));

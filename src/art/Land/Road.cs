@@ -53,6 +53,7 @@ public sealed class Road
     {
         int last = Points.Count - 1;
         bool closesLoop = Points[0] == Points[last] && (at == 0 || at == last);
-        return Vector2.Normalize(closesLoop ? Points[1] - Points[last - 1] : Points[Math.Min(at + 1, last)] - Points[Math.Max(at - 1, 0)]);
+        var (before, after) = closesLoop ? (last - 1, 1) : (Math.Max(at - 1, 0), Math.Min(at + 1, last));
+        return Vector2.Normalize(Points[after] - Points[before]);
     }
 }

@@ -8,7 +8,7 @@ public sealed class Terrain : IGround
 
     private Terrain()
     {
-        Wear = new Wear();
+        Wear = new Wear(ValleyMap.Yards);
         Heights = Landform.Build(Wear);
     }
 
@@ -34,13 +34,18 @@ public sealed class Terrain : IGround
         return Vector3.Normalize(new Vector3(-eastward, 2 * Reach, -northward));
     }
 
-    /// <summary>How thickly pines stand, from 0 to 1.</summary>
+    /// <summary>1 on top of the southern cliffs and mesas, where nothing grows.</summary>
+    internal float CaprockAt(Vector2 point) =>
+        Blend.Ramp(PointAt(point).Y - Landform.FloorAt(point.Y), 13, 21) * (1 - Landform.Highland(point));
+
+    /// <summary>How thickly pines stand, from 0 to 1. They leave the view from the look-out open.</summary>
     internal static float ForestAt(Vector2 point)
     {
         float treeLine = point.Y + 55 * Woods.Rough(point, 90);
         float thickets = 0.72f + 0.28f * Woods.Swell(point, 45);
         float belt = Blend.Ramp(treeLine, 610, 670) * Blend.Ramp(treeLine, 930, 800);
-        return belt == 0 ? 0 : belt * thickets * Blend.Ramp(ValleyMap.DistanceToSite(point), -4, 8);
+        float view = Blend.Ramp(Vector2.Distance(point, ValleyMap.LookOut.Centre - new Vector2(0, 18)), 42, 62);
+        return belt == 0 ? 0 : belt * thickets * view * Blend.Ramp(ValleyMap.DistanceToSite(point), -4, 8);
     }
 
     /// <summary>1 on green meadow and 0 on dry grass.</summary>

@@ -14,11 +14,11 @@ internal static class Waymarks
     private static readonly (Vector2 Place, (string Words, float Bearing)[] Arms)[] Signposts =
     [
         (new(508, 298), [("RED MESA", 100), ("MIRROR LAKE", 250), ("COTTONWOOD", 165)]),
-        (new(511, 420), [("COPPER HILL", 50), ("LARKSPUR", 305)]),
+        (new(512, 418.5f), [("COPPER HILL", 50), ("LARKSPUR", 305)]),
         (new(348, 556), [("THE PINES", 85), ("DRY FORK", 150)]),
         (new(678, 548), [("DRY FORK", 215), ("THE PINES", 275)]),
         (new(512, 633), [("THE RIDGE", 340), ("COPPER HILL", 105), ("LARKSPUR", 260)]),
-        (new(514, 728), [("THE RIDGE", 20), ("WOLF GLADE", 90), ("BOAR GLADE", 275)]),
+        (new(516, 729), [("THE RIDGE", 20), ("WOLF GLADE", 90), ("BOAR GLADE", 275)]),
         (new(404, 293), [("DRY FORK", 100), ("MIRROR LAKE", 275)]),
         (new(520, 897), [("DRY FORK", 160)]),
     ];
@@ -74,7 +74,8 @@ internal static class Waymarks
                let across = Vector2.Normalize(place - road.Curve[step])
                select new Pole(terrain.PointAt(place), new Vector3(across.X, 0, across.Y) * CrossarmReach),
         ];
-        return poles.Select((pole, i) => ("TelegraphPole", pole.Foot, PlanModel.Of(plan => Raise(plan, pole, poles.ElementAtOrDefault(i + 1)))));
+        return poles.Select((pole, i) =>
+            ("TelegraphPole", pole.Foot, PlanModel.Of(plan => Raise(plan, pole, poles.ElementAtOrDefault(i + 1)))));
     }
 
     // The line stops short of the yards at its far end, and leaves other roads free.
@@ -99,7 +100,8 @@ internal static class Waymarks
     private static void Hang(Plan plan, Vector3 from, Vector3 to)
     {
         var shares = Enumerable.Range(0, WirePieces + 1).Select(piece => piece / (float)WirePieces);
-        Corner[] wire = [.. shares.Select(share => Vector3.Lerp(from, to, share) + Vector3.Up * (0.2f - 4 * Sag * share * (1 - share)))];
+        Corner[] wire =
+            [.. shares.Select(share => Vector3.Lerp(from, to, share) + Vector3.Up * (0.2f - 4 * Sag * share * (1 - share)))];
         plan.Trim.Tube(wire, 0.022f, 0.022f, Palette.Iron, sides: 3);
     }
 

@@ -10,7 +10,7 @@ internal sealed class Wear
 
     private readonly float[] distances = new float[Samples * Samples];
 
-    public Wear()
+    public Wear(IEnumerable<(Vector2 From, Vector2 To, float Reach)> yards)
     {
         Array.Fill(distances, Farthest);
         foreach (var road in ValleyMap.Roads)
@@ -18,7 +18,7 @@ internal sealed class Wear
             for (int step = 1; step < road.Curve.Count; step++)
                 Tread(road.Curve[step - 1], road.Curve[step], road.Width / 2);
         }
-        foreach (var (from, to, reach) in ValleyMap.Yards)
+        foreach (var (from, to, reach) in yards)
             Tread(from, to, reach);
         Fray();
     }
@@ -29,8 +29,9 @@ internal sealed class Wear
         var cell = Vector2.Clamp(point / CellSize, Vector2.Zero, new Vector2(Samples - 1.001f));
         int x = (int)cell.X, z = (int)cell.Y, near = z * Samples + x, far = near + Samples;
         float across = cell.X - x;
-        return float.Lerp(
-            float.Lerp(distances[near], distances[near + 1], across), float.Lerp(distances[far], distances[far + 1], across), cell.Y - z);
+        float south = float.Lerp(distances[near], distances[near + 1], across);
+        float north = float.Lerp(distances[far], distances[far + 1], across);
+        return float.Lerp(south, north, cell.Y - z);
     }
 
     private void Tread(Vector2 from, Vector2 to, float reach)

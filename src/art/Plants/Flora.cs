@@ -11,6 +11,11 @@ internal static class Flora
     [
         Pine("TallPines", height: 15, spread: 3.1f, spacing: 9),
         Pine("StoutPines", height: 10.5f, spread: 3, spacing: 11),
+        new("Saplings", Trees.Sapling)
+        {
+            SimplerFrom = [35], DrawDistance = 130, Spacing = 7, Scale = (0.6f, 1.4f), RoadGap = 3.5f,
+            Thickness = p => 0.45f * Terrain.ForestAt(p) * Blend.Ramp(ValleyMap.DistanceToSite(p), 0, 2),
+        },
         new("Cottonwoods", Trees.Cottonwood)
         {
             SimplerFrom = [75, 150, 300], Spacing = 13, Thickness = CottonwoodGroves, Solid = (0.5f, 6), Tint = Seasonal,
@@ -21,7 +26,8 @@ internal static class Flora
         },
         new("Snags", Trees.Snag)
         {
-            Look = Look.Solid, SimplerFrom = [50], Spacing = 45, Thickness = p => 0.06f + 0.3f * Terrain.DesertAt(p), Solid = (0.35f, 5),
+            Look = Look.Solid, SimplerFrom = [50], Spacing = 45, Solid = (0.35f, 5),
+            Thickness = p => 0.06f + 0.3f * Terrain.DesertAt(p),
         },
         new("Cacti", Trees.Cactus)
         {
@@ -34,43 +40,45 @@ internal static class Flora
         {
             Look = Look.Solid, DrawDistance = 70, Spacing = 26, Thickness = p => 0.6f * Terrain.ForestAt(p), Solid = (0.4f, 0.9f),
         },
-        Bushes("Bushes", Shrub, spacing: 9, p => 0.5f * CottonwoodGroves(p) + 0.22f * Terrain.ForestAt(p) + 0.1f * Terrain.LushnessAt(p)),
-        Bushes("Sagebrush", Sage, spacing: 8, p => 0.4f * (1 - Terrain.LushnessAt(p)) * Blend.Ramp(Drifts.Swell(p, 40), -0.6f, 0.4f))
-            with { Scale = (0.45f, 0.95f) },
+        Bushes("Bushes", Shrub, spacing: 9, Shrubbery),
+        Bushes("Sagebrush", Sage, spacing: 8, SageFlats) with { Scale = (0.45f, 0.95f) },
         Cover("Grass", detail => Undergrowth.Grass(detail, tufts: 9), spacing: 2.3f, Sward)
             with { Tint = GrassTint, RoadGap = 1.9f, DrawDistance = 50 },
-        Cover("Verges", detail => Undergrowth.Grass(detail, tufts: 1), spacing: 1.1f, Verge) with { Tint = GrassTint, RoadGap = -0.2f },
+        Cover("Verges", detail => Undergrowth.Grass(detail, tufts: 1), spacing: 1.1f, Verge)
+            with { Tint = GrassTint, RoadGap = -0.2f },
         Flowers("Larkspur", Color.Hex(0x8577DD), drift: 0),
         Flowers("Poppies", Color.Hex(0xEE7D35), drift: 1),
         Flowers("Daisies", Color.Hex(0xFFF6DC), drift: 2),
         Cover("Ferns", Undergrowth.Fern, spacing: 4.2f, p => 0.7f * Terrain.ForestAt(p) * Blend.Ramp(p.Y, 830, 780)),
-        Cover("Reeds", Undergrowth.Reeds, spacing: 1.8f, Reedbeds) with { Wades = 0.4f, DrawDistance = 75 },
+        Cover("Reeds", Undergrowth.Reeds, spacing: 1.4f, Reedbeds) with { Wades = 0.4f, DrawDistance = 75 },
         Cover("Pebbles", _ => Undergrowth.Pebbles(), spacing: 5, p => 0.25f + 0.6f * Terrain.DesertAt(p))
             with { Look = Look.Solid, SimplerFrom = [], RoadGap = -30, Tint = RockTint, Scale = (0.5f, 1.3f) },
     ];
 
-    private static Growth Pine(string name, float height, float spread, float spacing) => new(name, detail => Trees.Pine(detail, height, spread))
-    {
-        SimplerFrom = [48, 105, 210],
-        Spacing = spacing,
-        Thickness = point => 0.9f * Terrain.ForestAt(point) + 0.025f * Blend.Ramp(point.Y, 470, 600),
-        Scale = (0.75f, 1.35f),
-        LeastFlatness = 0.76f,
-        Solid = (0.36f, 8),
-    };
+    private static Growth Pine(string name, float height, float spread, float spacing) =>
+        new(name, detail => Trees.Pine(detail, height, spread))
+        {
+            SimplerFrom = [48, 105, 210],
+            Spacing = spacing,
+            Thickness = point => 0.9f * Terrain.ForestAt(point) + 0.025f * Blend.Ramp(MathF.Abs(point.Y - 680), 200, 80),
+            Scale = (0.75f, 1.35f),
+            LeastFlatness = 0.76f,
+            Solid = (0.36f, 8),
+        };
 
-    private static Growth Boulders(string name, float spacing, (float, float) scale, float drawDistance) => new(name, Undergrowth.Boulder)
-    {
-        Look = Look.Solid,
-        SimplerFrom = [70],
-        DrawDistance = drawDistance,
-        Spacing = spacing,
-        Thickness = Stoniness,
-        Scale = scale,
-        Tint = RockTint,
-        Wades = 0.5f,
-        Solid = (0.95f, 1.2f),
-    };
+    private static Growth Boulders(string name, float spacing, (float, float) scale, float drawDistance) =>
+        new(name, Undergrowth.Boulder)
+        {
+            Look = Look.Solid,
+            SimplerFrom = [70],
+            DrawDistance = drawDistance,
+            Spacing = spacing,
+            Thickness = Stoniness,
+            Scale = scale,
+            Tint = RockTint,
+            Wades = 0.5f,
+            Solid = (0.95f, 1.2f),
+        };
 
     private static Growth Bushes(string name, Color leaves, float spacing, Func<Vector2, float> thickness) =>
         new(name, detail => Undergrowth.Bush(detail, leaves))
@@ -84,28 +92,38 @@ internal static class Flora
             RoadGap = 2.5f,
         };
 
-    private static Growth Cover(string name, Func<Detail, Mesh> shape, float spacing, Func<Vector2, float> thickness) => new(name, shape)
-    {
-        Look = Look.Grass,
-        SimplerFrom = [20],
-        DrawDistance = 40,
-        CastsShadows = false,
-        Spacing = spacing,
-        Thickness = thickness,
-        LeastFlatness = 0.88f,
-    };
+    private static Growth Cover(string name, Func<Detail, Mesh> shape, float spacing, Func<Vector2, float> thickness) =>
+        new(name, shape)
+        {
+            Look = Look.Grass,
+            SimplerFrom = [20],
+            DrawDistance = 40,
+            CastsShadows = false,
+            Spacing = spacing,
+            Thickness = thickness,
+            LeastFlatness = 0.88f,
+        };
 
     private static Growth Flowers(string name, Color petals, int drift) =>
         Cover(name, detail => Undergrowth.Flowers(detail, petals), spacing: 3, point =>
-            Blend.Ramp(Drifts.Swell(point + new Vector2(drift * 300), 24), 0.2f, 0.7f) * Sward(point) * (1 - Terrain.ForestAt(point)));
+            Blend.Ramp(Drifts.Swell(point + new Vector2(drift * 300), 24), 0.2f, 0.7f)
+            * Sward(point) * (1 - Terrain.ForestAt(point)));
 
     private static float Sward(Vector2 point) =>
         (1 - 0.88f * Terrain.DesertAt(point)) * (1 - 0.5f * Terrain.ForestAt(point)) * Blend.Ramp(point.Y, 880, 820);
 
+    private static float Shrubbery(Vector2 point) =>
+        0.5f * CottonwoodGroves(point) + 0.22f * Terrain.ForestAt(point) + 0.1f * Terrain.LushnessAt(point);
+
+    private static float SageFlats(Vector2 point) =>
+        0.4f * (1 - Terrain.LushnessAt(point)) * Blend.Ramp(Drifts.Swell(point, 40), -0.6f, 0.4f);
+
     private static float Verge(Vector2 point) => Terrain.Valley.Wear.DistanceAt(point) < 1.6f ? 0.8f * Sward(point) : 0;
 
     private static float Reedbeds(Vector2 point) =>
-        MathF.Abs(ValleyMap.Lake.DistanceTo(point)) < 22 && Landform.DistanceToLake(point) < 1.5f ? Drifts.Swell(point, 16) + 0.2f : 0;
+        MathF.Abs(ValleyMap.Lake.DistanceTo(point)) < 22 && Landform.DistanceToLake(point) < 1.5f
+            ? Drifts.Swell(point, 16) + 0.5f
+            : 0;
 
     private static float CottonwoodGroves(Vector2 point)
     {
@@ -117,17 +135,20 @@ internal static class Flora
     }
 
     private static float AspenStands(Vector2 point) =>
-        0.55f * Blend.Ramp(Stands.Swell(point, 42), 0.4f, 0.7f) * Blend.Ramp(MathF.Abs(point.Y - 625), 160, 90) * (1 - Terrain.DesertAt(point));
+        0.55f * Blend.Ramp(Stands.Swell(point, 42), 0.4f, 0.7f) * Blend.Ramp(MathF.Abs(point.Y - 625), 160, 90)
+        * (1 - Terrain.DesertAt(point));
 
     private static float Stoniness(Vector2 point)
     {
         float screes = Blend.Ramp(Terrain.Valley.FlatnessAt(point), 0.985f, 0.92f);
-        return 0.03f + 0.3f * Blend.Ramp(Outcrops.Swell(point, 50), 0.45f, 0.8f) + 0.2f * Terrain.DesertAt(point) + 0.3f * screes;
+        float outcrops = Blend.Ramp(Outcrops.Swell(point, 50), 0.45f, 0.8f), ridge = Blend.Ramp(point.Y, 820, 870);
+        return 0.04f + 0.3f * (outcrops + screes + ridge) + 0.2f * Terrain.DesertAt(point);
     }
 
     private static Color GrassTint(Vector2 point) => GroundPaint.Turf(Terrain.Valley, point).Shade(1.16f);
 
-    private static Color Seasonal(Vector2 point) => Color.Lerp(Color.White, Color.Hex(0xFFE2A0), Blend.Ramp(Stands.Swell(point, 17), 0, 1));
+    private static Color Seasonal(Vector2 point) =>
+        Color.Lerp(Color.White, Color.Hex(0xFFE2A0), Blend.Ramp(Stands.Swell(point, 17), 0, 1));
 
     private static Color RockTint(Vector2 point)
     {

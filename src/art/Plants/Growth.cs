@@ -31,7 +31,7 @@ internal sealed record Growth(string Name, Func<Detail, Mesh> Shape)
     /// <summary>How deep under the lake's surface it may root; negative for what keeps its feet dry.</summary>
     public float Wades { get; init; } = -0.35f;
 
-    /// <summary>The upright capsule that stops a rider, at scale 1. Whatever has one stays off sites and well away from roads.</summary>
+    /// <summary>The upright capsule that stops a rider, at scale 1. What has one keeps clear of sites and roads.</summary>
     public (float Radius, float Height)? Solid { get; init; }
 
     /// <summary>What has a <see cref="Detail.Speck"/> is cheap enough to be drawn beyond the far clip plane.</summary>

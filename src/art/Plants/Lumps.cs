@@ -22,6 +22,7 @@ internal static class Lumps
 
         Vector3 Lower(int side) => Dented(MapPoints.Around(twist + (side + 0.5f) / Sides, 0.95f, -0.4f), side % Sides, 1);
 
-        Vector3 Dented(Vector3 direction, int side, int row) => centre + direction * radii * (1 + roughness * (dents.Roll(side, row) * 2 - 1));
+        Vector3 Dented(Vector3 direction, int side, int row) =>
+            centre + direction * radii * (1 + roughness * (dents.Roll(side, row) * 2 - 1));
     }
 }

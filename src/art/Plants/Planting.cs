@@ -36,7 +36,7 @@ internal sealed record Planting(Growth Growth, Mesh[] Shapes, Instance[] Instanc
         float fromRoad = terrain.Wear.DistanceAt(point);
         if (fromRoad < growth.RoadGap || terrain.FlatnessAt(point) < growth.LeastFlatness)
             return false;
-        if (terrain.PointAt(point).Y < ValleyMap.LakeLevel - growth.Wades)
+        if (terrain.PointAt(point).Y < ValleyMap.LakeLevel - growth.Wades || terrain.CaprockAt(point) > 0.6f)
             return false;
         if (growth.Solid is not { } solid)
             return true;

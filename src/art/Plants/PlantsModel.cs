@@ -1,6 +1,6 @@
 namespace Torvane.Art;
 
-/// <summary>All that is strewn over the valley as a model: a renderer for each growth, and a capsule for each trunk and boulder.</summary>
+/// <summary>Plants and rocks as a model: a renderer for each kind, and a capsule for each trunk and boulder.</summary>
 internal static class PlantsModel
 {
     public static Model Of(Terrain terrain)

@@ -27,6 +27,21 @@ internal static class Trees
         return mesh.Build();
     }
 
+    /// <summary>A young pine, soft enough to ride through.</summary>
+    public static Mesh Sapling(Detail detail)
+    {
+        const float Height = 2.2f, Spread = 0.85f;
+        var mesh = Swaying(Height * 2);
+        var (tiers, points) = detail == Detail.Full ? (3, 6) : (2, 4);
+        for (int tier = 0; tier < tiers; tier++)
+        {
+            float share = tier / (float)tiers, hem = Height * share * 0.9f;
+            using (mesh.At(default, new(0, tier * 47, 0)))
+                Boughs(mesh, hem, hem + Height * 1.5f / tiers, Spread * (1 - 0.7f * share), points, PineTips, Detail.Outline);
+        }
+        return mesh.Build();
+    }
+
     public static Mesh Cottonwood(Detail detail)
     {
         if (detail == Detail.Speck)
@@ -69,7 +84,8 @@ internal static class Trees
         for (int limb = 0; limb < 4; limb++)
         {
             float turn = limb * 0.38f, root = 2.4f + limb * 0.6f;
-            Corner[] path = [new Vector3(0, root, 0), MapPoints.Around(turn, 1.2f, root + 0.6f), MapPoints.Around(turn + 0.06f, 1.9f, root + 2)];
+            Corner[] path =
+                [new Vector3(0, root, 0), MapPoints.Around(turn, 1.2f, root + 0.6f), MapPoints.Around(turn + 0.06f, 1.9f, root + 2)];
             mesh.Tube(path, 0.15f, 0, DeadWood, sides: 3);
         }
         return mesh.Build();

@@ -40,7 +40,8 @@ internal static class Undergrowth
                 Blade(mesh, root, head, 0.016f, Stalk);
             for (int petal = 0; petal < 3; petal++)
             {
-                Vector3 left = MapPoints.Around(petal / 3f - 0.13f, 0.075f, 0.06f), right = MapPoints.Around(petal / 3f + 0.13f, 0.075f, 0.06f);
+                var left = MapPoints.Around(petal / 3f - 0.13f, 0.075f, 0.06f);
+                var right = MapPoints.Around(petal / 3f + 0.13f, 0.075f, 0.06f);
                 mesh.Triangle(head, head + left, head + right, petals);
             }
         }
@@ -68,7 +69,8 @@ internal static class Undergrowth
         for (int frond = 0; frond < fronds; frond++)
         {
             float turn = frond / (float)fronds, reach = 0.75f + 0.3f * Strew.Roll(frond, 3);
-            Vector3 left = MapPoints.Around(turn - 0.045f, reach / 2, 0.48f), right = MapPoints.Around(turn + 0.045f, reach / 2, 0.48f);
+            var left = MapPoints.Around(turn - 0.045f, reach / 2, 0.48f);
+            var right = MapPoints.Around(turn + 0.045f, reach / 2, 0.48f);
             mesh.Triangle(Vector3.Zero, left, right, Stalk.Shade(0.75f));
             mesh.Triangle(left, MapPoints.Around(turn, reach, 0.42f), right, Stalk);
         }
@@ -104,8 +106,8 @@ internal static class Undergrowth
         {
             float size = 0.17f - 0.04f * pebble;
             var foot = MapPoints.Around(pebble * 0.382f, pebble * 0.35f, -0.02f);
-            Ring[] rings =
-                [Ring.Level(foot, size, size * 0.8f, 4, Color.White), Ring.Level(foot + new Vector3(size * 0.3f, size * 0.7f, 0), 0, 0, 4, Color.White)];
+            var top = foot + new Vector3(size * 0.3f, size * 0.7f, 0);
+            Ring[] rings = [Ring.Level(foot, size, size * 0.8f, 4, Color.White), Ring.Level(top, 0, 0, 4, Color.White)];
             mesh.Loft(rings, capped: false);
         }
         return mesh.Build();
@@ -118,7 +120,8 @@ internal static class Undergrowth
         return mesh.Build();
     }
 
-    private static MeshBuilder Swaying(float height) => new() { ShadeVariation = 0.06f, Sway = point => Math.Clamp(point.Y / height, 0, 1) };
+    private static MeshBuilder Swaying(float height) =>
+        new() { ShadeVariation = 0.06f, Sway = point => Math.Clamp(point.Y / height, 0, 1) };
 
     private static void Blade(MeshBuilder mesh, Vector3 root, Vector3 tip, float halfWidth, Color color)
     {

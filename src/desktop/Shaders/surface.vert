@@ -38,13 +38,15 @@ out vec3 nearShadowPoint;
 out vec3 landShadowPoint;
 out float nearness;
 
-const vec3 SnowColor = vec3(0.8, 0.85, 0.95);
+const vec3 SnowColor = vec3(0.78, 0.84, 0.94);
 const vec3 DryLeafTint = vec3(1.26, 1.1, 0.78);
 const vec3 LushLeafTint = vec3(0.86, 0.98, 1.0);
 
 float snowOn(vec3 position, float upness, float intensity, float offset, float contrast)
 {
-    float height = clamp((position.y - AGH_SnowMinimumHeight) / max(AGH_SnowFadeHeight, 0.01), 0.0, 1.0);
+    // Drifts reach down in some places and melt back in others, so the snow line is no contour.
+    float drift = (textureLod(noise, position.xz * 0.006, 0.0).g - 0.5) * AGH_SnowFadeHeight;
+    float height = clamp((position.y + drift - AGH_SnowMinimumHeight) / max(AGH_SnowFadeHeight, 0.01), 0.0, 1.0);
     float lying = (upness + offset - 1.0) * height;
     return intensity * clamp((lying - 0.4) * 4.0 * contrast + 0.5, 0.0, 1.0) * min(height * 4.0, 1.0);
 }

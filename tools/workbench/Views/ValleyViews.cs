@@ -11,11 +11,11 @@ internal sealed class ValleyViews : IViews
     [
         Between("valley-prairie", new(450, 464), new(340, 540)),
         Between("valley-forest", new(462, 608), new(505, 660)),
-        Between("valley-glade", new(520, 775), new(440, 730)),
-        Between("valley-ridge", new(530, 905), new(470, 700), height: 6),
+        Between("valley-glade", new(499, 656), new(470, 720)),
+        Between("valley-ridge", new(514, 872), new(480, 700), height: 4),
         Between("valley-pass", new(494, 820), new(530, 900)),
-        Between("valley-lake", new(338, 232), new(240, 340)),
-        Between("valley-mesas", new(630, 298), new(780, 350)),
+        Between("valley-lake", new(322, 246), new(262, 340)),
+        Between("valley-mesas", new(655, 312), new(780, 350)),
         Between("valley-cliffs", new(250, 180), new(120, 230)),
         Between("valley-flight", new(480, 200), new(500, 520), height: 70),
     ];
@@ -28,5 +28,6 @@ internal sealed class ValleyViews : IViews
     })
     { IsMeasured = true };
 
-    private static Vector3 Above(Vector2 point, float height) => new(point.X, Terrain.Valley.HeightAt(point.X, point.Y) + height, point.Y);
+    private static Vector3 Above(Vector2 point, float height) =>
+        new(point.X, Terrain.Valley.HeightAt(point.X, point.Y) + height, point.Y);
 }
