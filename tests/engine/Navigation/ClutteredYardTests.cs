@@ -6,6 +6,19 @@ public sealed class ClutteredYardTests
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 12)];
 
+    [Fact]
+    public void TwoObstaclesInTheSamePlaceAreWalkedRoundAsOne()
+    {
+        using var stage = new Stage();
+        stage.PlaceGround();
+        stage.PlaceBlock(Stage.Centre, new Vector3(2));
+        stage.PlaceBlock(Stage.Centre, new Vector3(2));
+        var path = new NavigationPath();
+
+        Assert.True(stage.World.Navigation.FindPath(Stage.Centre - Vector3.Right * 4, Stage.Centre + Vector3.Right * 4, path));
+        Assert.InRange(path.Length, 8.3f, 10);
+    }
+
     [Theory]
     [MemberData(nameof(Seeds))]
     public void PathsKeepClearOfObstaclesAndAreFoundWheneverAFloodGetsThrough(int seed)

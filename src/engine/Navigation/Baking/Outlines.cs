@@ -84,7 +84,8 @@ internal static class Outlines
     {
         var around = shape.EnvelopeInternal.Copy();
         around.ExpandBy(Clear);
-        return !shapes.Exists(other => other != shape && around.Intersects(other.EnvelopeInternal));
+        // By reference: the library takes two equal shapes for one, and twins would become two holes in one place.
+        return !shapes.Exists(other => !ReferenceEquals(other, shape) && around.Intersects(other.EnvelopeInternal));
     }
 
     private static Geometry Areas(Geometry mixed) =>
