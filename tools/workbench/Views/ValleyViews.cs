@@ -2,7 +2,7 @@ using Torvane.Art;
 
 namespace Torvane.Workbench;
 
-/// <summary>The valley's kinds of country, each from about the height of a rider's camera.</summary>
+/// <summary>The valley's kinds of country, from about a rider's height, and the street as a new game shows it.</summary>
 internal sealed class ValleyViews : IViews
 {
     private const float RiderHeight = 3;
@@ -18,7 +18,14 @@ internal sealed class ValleyViews : IViews
         Between("valley-mesas", new(655, 312), new(780, 350)),
         Between("valley-cliffs", new(250, 180), new(120, 230)),
         Between("valley-flight", new(480, 200), new(500, 520), height: 70),
+        new("valley-town", ShowNewGame) { IsMeasured = true },
     ];
+
+    private static void ShowNewGame(Studio studio)
+    {
+        studio.Stage.Load("Main");
+        studio.Stage.Run(4);
+    }
 
     private static View Between(string name, Vector2 from, Vector2 to, float height = RiderHeight) => new(name, studio =>
     {
