@@ -3,6 +3,9 @@ namespace Torvane.Art;
 /// <summary>Plants and rocks as a model: a renderer for each kind, and a capsule for each trunk and boulder.</summary>
 internal static class PlantsModel
 {
+    /// <summary>This near the map's edge lies the top of the cliffs, where nobody comes.</summary>
+    private const float Rim = 66;
+
     public static Model Of(Terrain terrain)
     {
         Planting[] plantings = [.. Flora.All.Select((growth, index) => Planting.Sow(terrain, growth, seed: 100 + index))];
@@ -33,11 +36,17 @@ internal static class PlantsModel
         return renderer;
     }
 
+    private static bool IsWithinReach(Instance instance)
+    {
+        var fromMiddle = Vector2.Abs(instance.Position.OnMap - new Vector2(ValleyMap.Size / 2));
+        return MathF.Max(fromMiddle.X, fromMiddle.Y) < ValleyMap.Size / 2 - Rim;
+    }
+
     private static void AddSolids(SceneObject holder, Planting planting)
     {
         if (planting.Growth.Solid is not var (radius, height))
             return;
-        foreach (var instance in planting.Instances)
+        foreach (var instance in planting.Instances.Where(IsWithinReach))
         {
             var solid = holder.AddChild("Solid", instance.Position);
             solid.Layer = Layers.Scenery;
