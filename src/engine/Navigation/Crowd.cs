@@ -16,6 +16,8 @@ internal sealed class Crowd
     private readonly List<(NavigationAgent Agent, int Next)> entries = [];
     private readonly List<NavigationAgent> neighbours = [];
 
+    public bool IsEmpty => agents.Count == 0;
+
     public void Add(NavigationAgent agent) => agents.Add(agent);
 
     public void Remove(NavigationAgent agent) => agents.Remove(agent);

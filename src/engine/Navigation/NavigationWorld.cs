@@ -71,6 +71,9 @@ public sealed class NavigationWorld
 
     internal void Step(float seconds)
     {
+        // Land that is only looked at, as behind the title, needs no mesh until somebody walks on it or asks.
+        if (mesh.IsEmpty && Crowd.IsEmpty)
+            return;
         CatchUp();
         if (baking is null && Surveyor.CountStaleTiles() > 0)
             BakeOffTheFrame(Surveyor.TakeStaleTiles());
