@@ -9,9 +9,9 @@ public sealed class Showpiece : Component
     /// <summary>How much the turn slows while the side shows, and hurries while the model is seen end-on.</summary>
     private const float Lingering = 0.65f;
 
-    private const float Tilt = -16;
-    private const float LongestLying = 1.25f;
-    private const float TallestStanding = 0.9f;
+    private const float Tilt = -10;
+    private const float LongestLying = 1.55f;
+    private const float TallestStanding = 0.85f;
 
     private Vector3 middle;
     private float heading = SideOnHeading;

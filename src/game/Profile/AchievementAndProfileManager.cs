@@ -63,6 +63,9 @@ public sealed class AchievementAndProfileManager : Component
 
     public void OpenDetailPanal(int index) => detailPanel.ShowOnly(index);
 
+    /// <summary>The panel closes itself, and there is nothing to put back.</summary>
+    public void BackButtonFunction() { }
+
     protected override void OnEnable()
     {
         ProfileValueSet();

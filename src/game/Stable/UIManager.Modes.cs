@@ -23,6 +23,22 @@ public sealed partial class UIManager
         Unlock(RaceLevelLockImage, World.Preferences.GetInt(StaticValueManger.RaceModeLevelNumber));
     }
 
+    public void CareerBtnFun() { }
+
+    public void CarSelection(int i) { }
+
+    public void LevelSelection(int i) { }
+
+    public void ModeSelctionBtn(int i) { }
+
+    public void BackToModeSelection() { }
+
+    public void BuyAndApplySpring() { }
+
+    public void BuyAndApplyCamber() { }
+
+    public IEnumerable<Wait> PlayGame() => Enumerable.Repeat(Wait.Seconds(1), 4);
+
     private static void Unlock(List<SceneObject> padlocks, int levelReached, Action? beforeEach = null)
     {
         foreach (var padlock in padlocks.Take(levelReached + 1))

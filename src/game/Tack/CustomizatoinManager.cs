@@ -44,6 +44,13 @@ public sealed partial class CustomizatoinManager : Component
             Fill(bodyTextureBtn, horse.bodyTexturePrice, record.unlockedBodyTexture, record.selectedBodyTexture);
     }
 
+    // The body panels have no buy button, so their presses have nothing to arm.
+    public void ChangeSpoilerByIndex() { }
+
+    public void ChangeBodyColor() { }
+
+    public void ChangeBodyTexture() { }
+
     internal BtnReference? ItemOf(TackFamily family, int index) =>
         ShelfOf(family).Items.ElementAtOrDefault(index)?.Get<BtnReference>();
 

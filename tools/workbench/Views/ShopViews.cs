@@ -15,13 +15,15 @@ internal sealed class ShopViews : IViews
         InStable("shop-armour", "Menu/Tack", "Tabs/Armour", "ArmourShape3"),
         InStable("shop-manes", "Menu/Tack", "Tabs/Mane", "ManeShape1", "BuyManeShape", "ManeColour1", "BuyManeColour"),
         InStable("shop-reins", "Menu/Tack", "Tabs/Reins", "ReinsShape3"),
-        AtCounter("shop-pistols", "Pistol2", "BuyPistol"),
+        InStable("shop-winged-saddle", "Reward", "Menu/Horses", "Previous", "Buy", "Equip", "Menu/Tack", "SaddleShape3"),
+        AtCounter("shop-pistols", "Pistol2"),
         AtCounter("shop-rifles", "Rifles", "Guns1", "BuyGuns"),
         AtCounter("shop-bows", "Bows", "Bow2"),
         AtCounter("shop-swords", "Other", "Swords", "Sword1"),
         Playing("shop-achievements", stage => stage.Tap(Key.P), "Achievement0/Claim"),
         Playing("shop-belongings", stage => stage.Tap(Key.P), "Belongings"),
         Playing("shop-skills", stage => stage.Tap(Key.K), "Upgrade", "Upgrade"),
+        Playing("shop-skills-short", stage => stage.Tap(Key.K), "Upgrade", "Upgrade", "Luck", "Upgrade", "Upgrade", "Upgrade"),
     ];
 
     private static View InStable(string name, params string[] clicks) => Playing(name, stage => stage.EnterStable(), clicks);
@@ -35,10 +37,17 @@ internal sealed class ShopViews : IViews
         statistics.SetInt(StaticStringManger.HorseDistance, 6480);
         statistics.SetInt(StaticStringManger.LevelNumber, 2);
         statistics.SetInt("Coins", 600);
-        GameSaver.Save("Horse0", new CarPrefData { IsUnlocked = true, unlockedSeddle = [0], unlockedArmor = [0], unlockedMane = [0] });
-        studio.Stage.StartPlaying(new GamePrefData { Coins = 1450, SelectedHorseIndex = 0, UnlockedHorses = [0] });
+        GameSaver.Save("Horse0", FirstHorseBought(studio.World));
+        studio.Stage.StartPlaying(new GamePrefData { Coins = 9450, SelectedHorseIndex = 0, UnlockedHorses = [0] });
         open(studio.Stage);
         studio.Stage.ClickThrough(clicks);
         studio.Stage.Run(0.6f);
     });
+
+    private static CarPrefData FirstHorseBought(World world)
+    {
+        var record = world.Assets.Get<Template>("horse-0").Root.Require<HorseCustomValues>().PrefDataInstance;
+        record.IsUnlocked = true;
+        return record;
+    }
 }

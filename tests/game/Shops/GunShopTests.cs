@@ -1,0 +1,57 @@
+using Torvane.Creatures;
+
+namespace Torvane.Game.Tests;
+
+public sealed class GunShopTests : ShopTest
+{
+    private static Inventory Inventory => Hub.Player.Require<Inventory>();
+
+    private static string[] Carried => [.. Enum.GetValues<Holster>().SelectMany(Inventory.ItemsFor).Select(weapon => weapon.Name).Order()];
+
+    [Fact]
+    public void A_bought_weapon_is_paid_for_once_stays_on_display_and_can_be_drawn()
+    {
+        Start(coins: 3000);
+        Stage.EnterGunShop();
+        Assert.Equal("ADDED", Caption("BuyPistol"));
+        Stage.ClickThrough("Rifles", "Guns1", "BuyGuns", "BuyGuns", "Guns1", "BuyGuns");
+        Assert.Equal((1600, "ADDED"), (Coins, Caption("BuyGuns")));
+        Assert.Equal("rifle-1", Stage.Find<Showpiece>().Require<InventoryItem>().Item.Name);
+        Assert.True(Says("42") && Says("120 m") && Says("1.7 s"));
+
+        Stage.ClickThrough("Guns2", "BuyGuns");
+        Assert.Equal((1600, "BUY"), (Coins, Caption("BuyGuns")));
+        Stage.Tap(Key.Escape);
+        Stage.Step();
+        Stage.Tap(Key.Digit3);
+        Stage.Run(1);
+        Assert.Equal("rifle-1", Hub.Player.Require<WeaponHandler>().InHand?.Name);
+        Assert.True(Stage.Find<CameraBrain>().Enabled);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"Items\": ")]
+    public void Paid_weapons_come_back_when_the_inventory_is_missing_or_unreadable(string? damage)
+    {
+        Start(coins: 800);
+        Stage.EnterGunShop();
+        Stage.ClickThrough("Bows", "Bow1", "BuyBow");
+        var file = Path.Combine(Stage.DataFolder, Inventory.FileName);
+        Restart(() =>
+        {
+            File.Delete(file);
+            if (damage is not null)
+                File.WriteAllText(file, damage);
+        });
+        Assert.Equal(["bow-1", "pistol-0"], Carried);
+    }
+
+    [Fact]
+    public void The_first_pistol_is_not_handed_out_before_its_grant()
+    {
+        Stage.Load("Splash");
+        Stage.Load("Main");
+        Assert.Empty(Carried);
+    }
+}

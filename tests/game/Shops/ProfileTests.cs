@@ -1,0 +1,52 @@
+namespace Torvane.Game.Tests;
+
+public sealed class ProfileTests : ShopTest
+{
+    private int[] Claimable => [.. Enumerable.Range(0, 9).Where(slot => Stage.Control($"Achievement{slot}/Claim").Interactable)];
+
+    [Fact]
+    public void A_reached_achievement_pays_once_and_play_time_counts_past_the_hour()
+    {
+        Preferences.SetInt(StaticStringManger.KillPeople, 25);
+        Preferences.SetInt(StaticStringManger.HorseDistance, 1999);
+        Preferences.SetInt(StaticStringManger.LevelNumber, 3);
+        Preferences.SetFloat(StaticStringManger.TotalTimePlayed, 65 * 60);
+        Start(coins: 0);
+        Stage.Tap(Key.P);
+        Assert.Equal([0, 1, 7, 8], Claimable);
+        Assert.True(Says("65") && Says("1500"));
+        Assert.Contains(Stage.ShownTexts(), text => text.StartsWith("01:05:"));
+
+        Stage.ClickThrough("Achievement1/Claim", "Achievement1/Claim");
+        Stage.Find<AchievementAndProfileManager>().AchievementClaim(1);
+        Stage.Find<AchievementAndProfileManager>().AchievementClaim(9);
+        Assert.Equal([0, 7, 8], Claimable);
+
+        Restart();
+        Stage.Tap(Key.P);
+        Assert.Equal([0, 7, 8], Claimable);
+        Assert.Equal((600, 600), (Coins, Preferences.GetInt(StaticStringManger.TotalEarnedMoney)));
+    }
+
+    [Fact]
+    public void Skill_levels_come_out_of_the_skill_balance_until_full()
+    {
+        Preferences.SetInt("Coins", 900);
+        Preferences.SetInt("ArmorDamage", 3);
+        Start(coins: 5000);
+        Stage.Tap(Key.K);
+        Stage.ClickThrough("Poise", "Upgrade");
+        Assert.True(Says("Level4"));
+        Assert.True(Stage.Find<PlayerSkillsManager>().animator.IsIn("Arm Stretching"));
+        Stage.Click("Upgrade");
+        Assert.True(Says("FULL"));
+        Assert.False(Stage.Control("Upgrade").Interactable);
+
+        Stage.ClickThrough("Luck", "Upgrade");
+        Assert.True(Says("Not enough stars"));
+        Stage.Run(2);
+        Assert.False(Says("Not enough stars"));
+        Assert.Equal((0, 5, 0), (Preferences.GetInt("Coins"), Preferences.GetInt("ArmorDamage"), Preferences.GetInt("MoneyDrop")));
+        Assert.Equal(5000, Coins);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Torvane.Game.Tests;
+
+public sealed class StableTests : ShopTest
+{
+    private static string RiddenHorse => Hub.CurHorse!.Require<Pedigree>().Name;
+
+    [Fact]
+    public void A_chosen_horse_waits_outside_and_a_second_visit_works_like_the_first()
+    {
+        Start(coins: 1300);
+        var (door, news) = (Stage.Find<StableDoor>(), new List<string>());
+        door.Entered.Add(() => news.Add("entered"));
+        door.HorseEquipped.Add(() => news.Add("equipped"));
+        door.Left.Add(() => news.Add("left"));
+
+        Stage.EnterStable();
+        Assert.False(Stage.Shows("Menu/Tack"));
+        Stage.ClickThrough("Menu/Horses", "Buy", "Equip");
+        Stage.LeaveStable();
+        Assert.Equal(["entered", "equipped", "left"], news);
+        Assert.Equal(("Biscuit", 1300), (RiddenHorse, Coins));
+
+        Stage.EnterStable();
+        Stage.ClickThrough("Menu/Horses", "Next", "Buy");
+        Assert.True(Says("Not enough coins"));
+        Stage.ClickThrough("Dismiss", "Back", "Reward", "Reward", "Menu/Horses", "Next", "Buy", "Equip");
+        Assert.False(Says("Not enough coins"));
+        Stage.LeaveStable();
+        Assert.Equal(("Patches", 0, 1500), (RiddenHorse, Coins, Spent));
+        Assert.Single(Stage.World.Scenes.FindAll<Pedigree>());
+
+        var pilot = new Pilot(Stage);
+        pilot.Mount();
+        pilot.GoTo(new Vector3(500, 0, 360), near: 3);
+        Restart();
+        Assert.Equal("Patches", RiddenHorse);
+        Assert.Equal([0, 1], Hub.PrefData.UnlockedHorses);
+    }
+
+    [Fact]
+    public void A_locked_door_only_says_so()
+    {
+        Start(coins: 0, horse: 0);
+        Stage.Find<StableDoor>().IsLocked = true;
+        Assert.Throws<TimeoutException>(Stage.EnterStable);
+        Assert.True(Hub.MobileCanvas.IsActive);
+        Stage.Tap(Key.E);
+        Assert.True(Hub.NoticePanel.IsActive);
+    }
+
+    [Fact]
+    public void The_camera_glides_between_stands_and_orbits_the_horse_while_dragged()
+    {
+        Start(coins: 0);
+        Stage.EnterStable();
+        Stage.ClickThrough("Menu/Horses", "Previous");
+        Stage.Run(2);
+        var (camera, input) = (Stage.Find<CameraViewGamepLay>(), Stage.World.Input);
+        var horse = GarageHandler.Instance.Horsees[4].Transform.Position;
+        var rest = camera.Transform.Position;
+        Assert.True(Says("Zephyr"));
+        Assert.InRange(Vector3.Distance(rest, horse), 4, 6);
+
+        Stage.ClickThrough("Admire");
+        Assert.True(Stage.Control("Buy").Placement.Area.Position.X > input.ScreenSize.X);
+        input.Pointer = new Vector2(500, 200);
+        input.Press(Key.MouseLeft);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            input.Pointer += new Vector2(3, 6);
+            input.Scroll = 0.2f;
+            Stage.Step();
+        }
+
+        Assert.Equal(camera.yMaxLimit, camera.rotationXAxis);
+        Assert.InRange(Vector3.Distance(camera.Transform.Position, horse), 2, 4);
+        input.Release(Key.MouseLeft);
+        Stage.Run(3);
+        Assert.InRange(Vector3.Distance(camera.Transform.Position, rest), 0, 0.01f);
+        Assert.True(Stage.Control("Buy").Placement.Area.End.X < input.ScreenSize.X);
+    }
+}
