@@ -37,7 +37,13 @@ public sealed class InteractionZone : Component
     // Asked every frame, since the player may mount or dismount without leaving.
     protected override void OnFrame() => Offer(visitor.IsAlive && !(OnFootOnly && (visitor.IsRiding || visitor.IsBusy)));
 
-    protected override void OnDisable() => Offer(false);
+    protected override void OnDisable()
+    {
+        // A hidden zone is not told that its visitor has gone, and hears of the arrival again when it is shown.
+        if (!SceneObject.IsActive)
+            visitor = null;
+        Offer(false);
+    }
 
     private void Offer(bool isOffered)
     {

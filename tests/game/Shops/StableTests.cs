@@ -19,6 +19,7 @@ public sealed class StableTests : ShopTest
         Stage.LeaveStable();
         Assert.Equal(["entered", "equipped", "left"], news);
         Assert.Equal(("Biscuit", 1300), (RiddenHorse, Coins));
+        Assert.False(Says("Enter the stable"));
 
         Stage.EnterStable();
         Stage.ClickThrough("Menu/Horses", "Next", "Buy");
