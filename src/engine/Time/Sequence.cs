@@ -14,6 +14,13 @@ public sealed class Sequence
 
     internal Component Owner { get; }
 
+    /// <summary>The steps of a sequence that waits some game time and then does one thing.</summary>
+    public static IEnumerable<Wait> After(float seconds, Action step)
+    {
+        yield return Wait.Seconds(seconds);
+        step();
+    }
+
     public void Stop() => IsRunning = false;
 
     internal void Resume(Clock clock, bool atOnce = false)
