@@ -11,6 +11,18 @@ public sealed class EffectAssets : IAssetSource
         catalog.Add("marker-beam", () => new Mesh(
             [.. Glow(radius: 1.7f, height: 1.5f, strength: 0.6f), .. Glow(radius: 0.4f, height: 26, strength: 0.45f)]));
         catalog.Add("marker-flare", () => new Mesh([.. Glow(radius: 1.8f, height: 3.5f, strength: 0.8f)]));
+        catalog.Add("waymark", () => new Mesh([.. Chevron(halfWidth: 0.9f, thickness: 0.55f)]));
+    }
+
+    /// <summary>An arrowhead that points along +Z, just clear of the ground.</summary>
+    private static IEnumerable<Vertex> Chevron(float halfWidth, float thickness)
+    {
+        const float Clearance = 0.16f;
+        return from side in (int[])[-1, 1]
+               from corner in ((int Out, int Back)[])[(0, 0), (1, 0), (1, 1), (0, 0), (1, 1), (0, 1)]
+               let across = corner.Out * halfWidth
+               let place = new Vector3(side * across, Clearance, halfWidth - across - corner.Back * thickness)
+               select new Vertex(place, Vector3.Up, Color.White);
     }
 
     /// <summary>An open tube of light that starts a little under the ground, for slopes, and thins to nothing at its top.</summary>

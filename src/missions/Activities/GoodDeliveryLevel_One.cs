@@ -1,0 +1,78 @@
+using Torvane.Creatures;
+using Torvane.Game;
+
+namespace Torvane.Missions;
+
+/// <summary>A delivery: trades the player's horse for the level's pack horse, and gives it back when the job is decided.</summary>
+public sealed class GoodDeliveryLevel_One : Component
+{
+    private bool isDecided;
+
+    public Transform PlayerPosition = null!;
+
+    private static MainManager Hub => MainManager.Instance;
+
+    public void MissionPaased()
+    {
+        if (!Decide())
+            return;
+        Hub.CurHorse?.SetActive(true);
+        LevelMagaer.instance.OpenWorldMissionPassed();
+    }
+
+    public void MissionFail()
+    {
+        if (!Decide())
+            return;
+        LevelMagaer.instance.OpenWorldMissionFailed();
+        StartSequence(OpenWorldMissionLoose());
+    }
+
+    protected override void OnWake()
+    {
+        if (Hub.Player.Parent is not null)
+            Hub.DisMountCallButtonPress();
+        StartSequence(ChangeHorses());
+    }
+
+    // A player who climbs back onto the pack horse after the job would be left whistling for a horse that is gone.
+    protected override void OnDestroy()
+    {
+        if (Hub.IsAlive)
+            ReturnOwnHorse();
+    }
+
+    private static void ReturnOwnHorse() => Hub.Player.Require<Rider>().StoredMount = Hub.CurHorse;
+
+    /// <summary>Only the first result counts: a later failure would take the level away under the win sequence.</summary>
+    private bool Decide()
+    {
+        if (isDecided)
+            return false;
+        isDecided = true;
+        Hub.EnableDisableAllPoints(true);
+        return true;
+    }
+
+    private IEnumerable<Wait> ChangeHorses()
+    {
+        yield return Wait.Seconds(1.5f);
+        Hub.CurHorse?.SetActive(false);
+        Hub.Player.Transform.SetPose(PlayerPosition.Position, PlayerPosition.Rotation);
+        Hub.ResetCamAngle();
+
+        yield return Wait.Seconds(0.5f);
+        LevelMagaer.instance.currentLevel!.Require<LevelRef>().MountCall();
+        Curtain.Raise();
+    }
+
+    private IEnumerable<Wait> OpenWorldMissionLoose()
+    {
+        Hub.DisMountCallButtonPress();
+        ReturnOwnHorse();
+        Hub.CurHorse?.SetActive(true);
+
+        yield return Wait.RealSeconds(3);
+        Destroy(SceneObject);
+    }
+}

@@ -1,0 +1,196 @@
+using Torvane.Creatures;
+using Torvane.Game;
+using Torvane.Missions;
+
+namespace Torvane.Playthrough.Tests;
+
+/// <summary>The delivery, the race and the hunt, each ridden to from the town and played by keys and mouse.</summary>
+public sealed class ActivityTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly Stage stage = new();
+    private string activity = "";
+    private int day;
+    private int offered;
+
+    private static MainManager Hub => MainManager.Instance;
+
+    private static LevelMagaer Manager => LevelMagaer.instance;
+
+    private Pilot Pilot => field ??= new Pilot(stage);
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_delivery_is_won_by_riding_the_pack_horse_along_the_drawn_way(int day)
+    {
+        var level = Begin("Delivery", day);
+        stage.RunUntil(() => Pilot.Rider.IsRiding);
+        Assert.True(Hub.Player.IsUnder(level));
+        Assert.False(Hub.CurHorse!.IsActive);
+        Assert.NotEqual(0, level.GetInChildren<PathRenderer>()!.Require<LineRenderer>().PointCount);
+
+        Pilot.Ride(level.Require<Course>(), until: IsDecided);
+
+        AssertWon(level);
+    }
+
+    [Fact]
+    public void A_late_delivery_is_lost_even_if_the_player_walks_in_without_the_goods()
+    {
+        var level = Begin("Delivery", 1);
+        Pilot.Ride(level.Require<Course>(), until: () => Pilot.DistanceTo(Objective.Current!.Target!.Position) < 30);
+        Pilot.Dismount();
+        Pilot.GoTo(Objective.Current!.Target!.Position);
+        stage.RunUntil(IsDecided, within: 60);
+
+        AssertLost(level);
+    }
+
+    [Fact]
+    public void A_delivery_is_decided_once_and_leaves_a_player_who_remounts_with_their_own_horse()
+    {
+        var level = Begin("Delivery", 0);
+        Pilot.Ride(level.Require<Course>(), until: IsDecided);
+        level.Require<GoodDeliveryLevel_One>().MissionFail();
+        stage.Run(2);
+        Pilot.Mount();
+
+        AssertWon(level);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 2)]
+    public void A_race_is_won_by_a_clean_ride_on_a_good_enough_horse(int day, int horse)
+    {
+        var level = Begin("Race", day, horse);
+        Assert.True(Hub.Player.IsUnder(Hub.CurHorse!));
+        Assert.False(RaycastController.Instance.CanCastRay);
+        var rivals = level.GetAllInChildren<Rival>().ToList();
+        var course = level.Require<Course>();
+
+        Pilot.Ride(course, until: IsDecided);
+
+        output.WriteLine(string.Join(" ", rivals.Select(rival => course.Length - rival.Progress)));
+        Assert.All(rivals, rival => Assert.InRange(rival.Progress / course.Length, 0.75f, 1.1f));
+        AssertWon(level);
+        Assert.True(RaycastController.Instance.CanCastRay);
+    }
+
+    [Fact]
+    public void The_cup_is_lost_on_the_first_horse()
+    {
+        var level = Begin("Race", 2);
+        var race = level.Require<HorseRacingMissionLevel>();
+
+        Pilot.Ride(level.Require<Course>(), until: IsDecided);
+
+        Assert.InRange(race.EnemyCount, 3, 4);
+        AssertLost(level);
+    }
+
+    [Fact]
+    public void A_winged_horse_stays_on_the_ground_until_its_race_has_run_out_of_time()
+    {
+        var level = Begin("Race", 1, horse: 4);
+        var horse = Hub.CurHorse!.Require<Creature>();
+        stage.RunUntil(() => !horse.IsLocked, within: 20);
+        stage.Tap(Key.G);
+        Assert.False(horse.IsFlying);
+
+        stage.RunUntil(IsDecided, within: 90);
+
+        AssertLost(level);
+        stage.Tap(Key.G);
+        Assert.True(horse.IsFlying);
+    }
+
+    [Fact]
+    public void The_scene_can_be_left_in_mid_race()
+    {
+        Begin("Race", 0);
+
+        stage.Load("Title");
+
+        Assert.Empty(stage.World.Scenes.FindAll<HorseRacingMissionLevel>());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_hunt_is_won_with_the_first_pistol_and_takes_both_waves(int day)
+    {
+        var level = Begin("Hunt", day);
+        var hunt = level.Require<HuntingMissionLevel>();
+        Assert.Contains($"0 of {hunt.MaxKillCount}", stage.ShownTexts());
+
+        Pilot.Fight(() => hunt.Quarry, until: IsDecided);
+
+        Assert.Equal(hunt.AnimalsWave1.Count + hunt.AnimalsWave2.Count, hunt.AllAnimals.Count);
+        hunt.EndMssion();
+        AssertWon(level);
+    }
+
+    [Fact]
+    public void A_hunt_is_lost_one_kill_short()
+    {
+        var level = Begin("Hunt", 0);
+        var hunt = level.Require<HuntingMissionLevel>();
+
+        Pilot.Fight(() => hunt.Quarry, until: () => hunt.Kills == hunt.MaxKillCount - 1);
+        stage.RunUntil(IsDecided, within: hunt.LevelTime);
+
+        AssertLost(level);
+    }
+
+    private static bool IsDecided() => !Manager.inMission;
+
+    private SceneObject Begin(string activity, int day, int horse = 0)
+    {
+        (this.activity, this.day) = (activity, day);
+        stage.World.Preferences.SetInt(activity, day);
+        stage.OpenCountry(new GamePrefData { SelectedHorseIndex = horse, UnlockedHorses = [horse] });
+        Pilot.SeekOffer(activity);
+        offered = int.Parse(Hub.PopUpReward.Text);
+        return Pilot.AcceptOffer();
+    }
+
+    private void AssertWon(SceneObject level)
+    {
+        output.WriteLine($"Health {Hub.Player.Require<Creature>().Health:F0}; {string.Join(" | ", stage.ShownTexts())}");
+        Assert.True(Hub.LevelWin.IsActive);
+        stage.RunUntil(() => !Hub.LevelWin.IsActive, within: 12);
+
+        Assert.Equal(offered, Hub.PrefData.Coins);
+        AssertOver(level, "win", nextDay: day + 1);
+    }
+
+    private void AssertLost(SceneObject level)
+    {
+        stage.Step();
+        stage.Click("JobLost/RideOn");
+        stage.Run(3.1f);
+
+        Assert.Equal(0, Hub.PrefData.Coins);
+        AssertOver(level, "fails", nextDay: day);
+    }
+
+    private void AssertOver(SceneObject level, string result, int nextDay)
+    {
+        Assert.Equal(nextDay, stage.World.Preferences.GetInt(activity));
+        Assert.Equal([$"openworldl_{activity}{day + 1}_start", $"openworldl_{activity}{day + 1}_{result}"], OpenWorldEvents());
+        Assert.False(level.IsAlive);
+        Assert.Empty(stage.World.Scenes.FindAll<WildAnimal>());
+        Assert.All(Hub.AllMissionCheckPoints, point => Assert.True(point.IsActive));
+        if (!Pilot.Rider.IsRiding)
+            Pilot.Mount();
+        Assert.Same(Hub.CurHorse, Pilot.Rider.Horse!.SceneObject);
+    }
+
+    private IEnumerable<string> OpenWorldEvents() => stage.Events.Where(name => name.StartsWith("openworldl_"));
+}

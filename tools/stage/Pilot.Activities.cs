@@ -1,0 +1,44 @@
+using Torvane.Game;
+using Torvane.Missions;
+
+namespace Torvane.Staging;
+
+public sealed partial class Pilot
+{
+    /// <summary>Rides to an activity's mission point until its offer opens.</summary>
+    public void SeekOffer(string activity)
+    {
+        var hub = MainManager.Instance;
+        var point = hub.AllMissionCheckPoints.Single(each => each.Name.StartsWith(activity, StringComparison.Ordinal)).Transform;
+        if (!Rider.IsRiding)
+            Mount();
+        Until(() => hub.PopUpPanel.IsActive, 120, () => HeadFor(point.Position, DistanceTo(point.Position) > BrakingDistance), "the offer");
+        stage.Step();
+    }
+
+    /// <summary>Accepts the offer on the screen, and gives the level once it has been uncovered.</summary>
+    public SceneObject AcceptOffer()
+    {
+        stage.Tap(Key.Enter);
+        stage.RunUntil(() => stage.Cover == 1);
+        stage.RunUntil(() => stage.Cover == 0);
+        return LevelMagaer.instance.currentLevel!;
+    }
+
+    /// <summary>Gallops down the middle of a course, and jumps what lies across it.</summary>
+    public void Ride(Course course, Func<bool> until, float within = 120)
+    {
+        const float Lead = 14;
+        const float TakeOff = 6;
+        var progress = course.Progress(Position, 0);
+        Until(until, within, () =>
+        {
+            progress = course.Progress(Position, progress);
+            Turn((course.PointAt(progress + Lead) - Position).Heading, TravellingPitch);
+            Keep(Key.W, true);
+            Keep(Key.Shift, true);
+            var knees = (Rider.Horse?.Transform.Position ?? Position) + Vector3.Up / 2;
+            Keep(Key.Space, stage.World.Physics.Raycast(knees, Rider.Transform.Forward.Flat, out _, TakeOff, Layers.Solid, skipTriggers: true));
+        }, "the end of the ride");
+    }
+}

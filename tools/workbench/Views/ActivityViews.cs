@@ -1,0 +1,62 @@
+using Torvane.Missions;
+
+namespace Torvane.Workbench;
+
+/// <summary>Every day of the delivery, the race and the hunt, as the pilot plays it.</summary>
+internal sealed class ActivityViews : IViews
+{
+    private const int Days = 3;
+
+    public IEnumerable<View> Views =>
+    [
+        .. EachDay("Delivery", ShowDelivery),
+        .. EachDay("Race", ShowRace),
+        .. EachDay("Hunt", ShowHunt),
+    ];
+
+    private static IEnumerable<View> EachDay(string activity, Action<Studio, Pilot, SceneObject> show) =>
+        Enumerable.Range(0, Days).Select(day => new View($"{activity.ToLowerInvariant()}-{day + 1}", studio =>
+        {
+            studio.Stage.World.Preferences.SetInt(activity, day);
+            studio.Stage.OpenCountry();
+            var pilot = new Pilot(studio.Stage);
+            pilot.SeekOffer(activity);
+            studio.Columns = 2;
+            show(studio, pilot, pilot.AcceptOffer());
+        }));
+
+    private static void ShowDelivery(Studio studio, Pilot pilot, SceneObject level)
+    {
+        studio.Stage.Run(1);
+        SnapAlong(studio, pilot, level.Require<Course>(), 0, 0.25f, 0.53f, 0.94f);
+    }
+
+    private static void ShowRace(Studio studio, Pilot pilot, SceneObject level)
+    {
+        const float ShotSeconds = 4;
+        studio.Stage.Run(ShotSeconds * 0.7f);
+        studio.Strip(3, ShotSeconds);
+        SnapAlong(studio, pilot, level.Require<Course>(), 0.02f, 0.35f, 0.96f);
+    }
+
+    private static void ShowHunt(Studio studio, Pilot pilot, SceneObject level)
+    {
+        var hunt = level.Require<HuntingMissionLevel>();
+        studio.Snap();
+        for (var kills = 1; kills <= 3; kills++)
+        {
+            pilot.Fight(() => hunt.Quarry, until: () => hunt.Kills >= kills);
+            studio.Snap();
+        }
+    }
+
+    private static void SnapAlong(Studio studio, Pilot pilot, Course course, params float[] shares)
+    {
+        const float Near = 5;
+        foreach (var share in shares)
+        {
+            pilot.Ride(course, until: () => pilot.DistanceTo(course.PointAt(share * course.Length)) < Near);
+            studio.Snap();
+        }
+    }
+}
