@@ -1,5 +1,3 @@
-using Torvane.Game;
-
 namespace Torvane.Missions;
 
 /// <summary>The cover that an activity sets its stage behind.</summary>

@@ -1,6 +1,3 @@
-using Torvane.Creatures;
-using Torvane.Game;
-
 namespace Torvane.Missions;
 
 /// <summary>A delivery: trades the player's horse for the level's pack horse, and gives it back when the job is decided.</summary>
@@ -16,7 +13,7 @@ public sealed class GoodDeliveryLevel_One : Component
     {
         if (!Decide())
             return;
-        Hub.CurHorse?.SetActive(true);
+        Hub.CurHorse!.SetActive(true);
         LevelMagaer.instance.OpenWorldMissionPassed();
     }
 
@@ -57,8 +54,8 @@ public sealed class GoodDeliveryLevel_One : Component
     private IEnumerable<Wait> ChangeHorses()
     {
         yield return Wait.Seconds(1.5f);
-        Hub.CurHorse?.SetActive(false);
-        Hub.Player.Transform.SetPose(PlayerPosition.Position, PlayerPosition.Rotation);
+        Hub.CurHorse!.SetActive(false);
+        Hub.Player.Transform.MoveTo(PlayerPosition);
         Hub.ResetCamAngle();
 
         yield return Wait.Seconds(0.5f);
@@ -70,7 +67,7 @@ public sealed class GoodDeliveryLevel_One : Component
     {
         Hub.DisMountCallButtonPress();
         ReturnOwnHorse();
-        Hub.CurHorse?.SetActive(true);
+        Hub.CurHorse!.SetActive(true);
 
         yield return Wait.RealSeconds(3);
         Destroy(SceneObject);

@@ -1,6 +1,3 @@
-using Torvane.Creatures;
-using Torvane.Game;
-
 namespace Torvane.Missions;
 
 /// <summary>A horse race: lines the field up, counts it down, and pays a player who passes every gate and finishes in the first three.</summary>
@@ -8,7 +5,7 @@ public sealed class HorseRacingMissionLevel : Component
 {
     internal const int MostRivalsAhead = 2;
 
-    private Creature? ownHorse;
+    private Creature ownHorse = null!;
 
     public SceneObject PopUp = null!;
     public SceneObject CurPlayerHorsePos = null!;
@@ -57,15 +54,12 @@ public sealed class HorseRacingMissionLevel : Component
 
     protected override void OnFirstFrame()
     {
-        ownHorse = Hub.CurHorse?.Require<Creature>();
+        ownHorse = Hub.CurHorse!.Require<Creature>();
         AllowGunsAndWings(false);
         StartSequence(SetAnimals());
     }
 
     protected override void OnDestroy() => AllowGunsAndWings(true);
-
-    private static void PutAt(SceneObject? body, SceneObject place) =>
-        body?.Transform.SetPose(place.Transform.Position, place.Transform.Rotation);
 
     private static void PutOnMark(Creature rival) => rival.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
 
@@ -74,7 +68,8 @@ public sealed class HorseRacingMissionLevel : Component
     {
         if (RaycastController.Instance.IsAlive)
             RaycastController.Instance.CanCastRay = areAllowed;
-        ownHorse?.MayFly = areAllowed;
+        if (ownHorse.IsAlive)
+            ownHorse.MayFly = areAllowed;
     }
 
     private void Decide(bool isCourseRidden)
@@ -102,8 +97,8 @@ public sealed class HorseRacingMissionLevel : Component
 
         yield return Wait.Seconds(1.5f);
         HoldPlayer(true);
-        PutAt(Hub.Player, CurPlayerPos);
-        PutAt(Hub.CurHorse, CurPlayerHorsePos);
+        Hub.Player.Transform.MoveTo(CurPlayerPos.Transform);
+        ownHorse.Transform.MoveTo(CurPlayerHorsePos.Transform);
 
         yield return Wait.Seconds(1);
         Hub.MountCallButtonPress();
@@ -149,7 +144,6 @@ public sealed class HorseRacingMissionLevel : Component
     private void HoldPlayer(bool isHeld)
     {
         Hub.Player.Require<Creature>().IsKinematic = isHeld;
-        ownHorse?.IsKinematic = isHeld;
-        ownHorse?.IsLocked = isHeld;
+        (ownHorse.IsKinematic, ownHorse.IsLocked) = (isHeld, isHeld);
     }
 }

@@ -1,5 +1,3 @@
-using Torvane.Game;
-
 namespace Torvane.Missions;
 
 /// <summary>Shows a hunt's score, points to the nearest animal, and reports when enough are down.</summary>

@@ -1,6 +1,3 @@
-using Torvane.Creatures;
-using Torvane.Game;
-
 namespace Torvane.Missions;
 
 /// <summary>A hunt: sets two waves of animals down round the player, and at the end counts the dead.</summary>

@@ -1,5 +1,3 @@
-using Torvane.Game;
-
 namespace Torvane.Missions;
 
 /// <summary>Runs a race once it is off: opens the gates one after another, and shows the player's place in the field.</summary>

@@ -1,5 +1,3 @@
-using Torvane.Creatures;
-
 namespace Torvane.Missions;
 
 /// <summary>A jockey's mind, beside a horse's navigation control: rides the course in its own lane, in surges, and pulls up beyond the line.</summary>

@@ -1,6 +1,3 @@
-using Torvane.Creatures;
-using Torvane.Game;
-
 namespace Torvane.Missions;
 
 /// <summary>Keeps a navigation agent under the player, bound for the course a little way on, so that its path can be drawn.</summary>

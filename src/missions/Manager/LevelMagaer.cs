@@ -49,7 +49,8 @@ public sealed partial class LevelMagaer : Component
     /// <summary>Opens the offer of a mission's next day.</summary>
     public void ShowPopUpRText(int levelIndex)
     {
-        if (IsBusy)
+        // After a loss the points come back at once, perhaps under the player's feet.
+        if (IsBusy || Hub.OpenWorlLevelLoose.IsActive)
             return;
         Hub.PopUpPanel.SetActive(true);
         var mission = AllMissions[levelIndex];
