@@ -11,6 +11,10 @@ public static class PlayStage
         /// <summary>How much of the screen the fade hides, from 0 to 1.</summary>
         public float Cover => stage.Find<MainManager>().LoadingAnim.Require<Image>().Color.A;
 
+        /// <summary>The names of the analytics events sent so far.</summary>
+        public IEnumerable<string> Events =>
+            File.ReadAllLines(stage.World.Files.PathOf(Analytics.FileName)).Select(line => line.Split(' ')[^1]);
+
         /// <summary>Presses Play on the title and runs until the screen has been uncovered.</summary>
         /// <param name="economy">Saved first, if there is one.</param>
         public void StartPlaying(GamePrefData? economy = null)
@@ -20,6 +24,16 @@ public static class PlayStage
             stage.RunUntil(() => stage.World.Scenes.CurrentName == "Title");
             stage.Click("Play");
             stage.RunUntilUncovered();
+        }
+
+        /// <summary>Starts playing as somebody who has finished the story, and runs until the first pistol has been given.</summary>
+        public void OpenCountry(GamePrefData? economy = null)
+        {
+            stage.World.Preferences.SetInt("TutorialStep", 2);
+            JasonSave.FileSave("Story", new GaldrunPref { CurLevel = 2 });
+            stage.StartPlaying(economy);
+            stage.RunUntil(() => MainManager.Instance.AllMissionCheckPoints[0].IsActive && stage.Cover == 0);
+            stage.RunUntil(() => stage.Find<Inventory>().InHolster(Holster.Right) is not null);
         }
 
         /// <summary>Loads the gameplay scene with no tutorial and no story to interfere, and stops before its first frame.</summary>

@@ -60,7 +60,7 @@ public sealed class GoodDeliveryLevel_One : Component
 
         yield return Wait.Seconds(0.5f);
         LevelMagaer.instance.currentLevel!.Require<LevelRef>().MountCall();
-        Curtain.Raise();
+        LevelMagaer.instance.Uncover();
     }
 
     private IEnumerable<Wait> OpenWorldMissionLoose()

@@ -108,7 +108,7 @@ public sealed class HorseRacingMissionLevel : Component
         yield return Wait.Seconds(2);
         foreach (var rival in Rivals)
             PutOnMark(rival);
-        Curtain.Raise();
+        LevelMagaer.instance.Uncover();
     }
 
     private IEnumerable<Wait> CountDown()

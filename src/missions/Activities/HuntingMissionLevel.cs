@@ -75,7 +75,7 @@ public sealed class HuntingMissionLevel : Component
     private IEnumerable<Wait> SetAnimals()
     {
         yield return Wait.Seconds(0.2f);
-        Curtain.Raise();
+        LevelMagaer.instance.Uncover();
         AnimalsWave1.ForEach(Spawn);
 
         yield return Wait.Seconds(3);

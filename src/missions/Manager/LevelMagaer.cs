@@ -77,6 +77,13 @@ public sealed partial class LevelMagaer : Component
 
     public void InMissionSetter(bool val) => inMission = val;
 
+    /// <summary>Lifts the fade, and lets a sprint key that is already held take effect.</summary>
+    internal void Uncover()
+    {
+        loadingAnimator.Play("FadeOut");
+        Hub.SprintBtnFunc.Invoke();
+    }
+
     protected override void OnWake()
     {
         if (!instance.IsAlive)
@@ -128,9 +135,7 @@ public sealed partial class LevelMagaer : Component
         yield return Wait.Seconds(PlacementBeat);
 
         // An activity uncovers the screen itself, once it has put the player in place.
-        if (MissionNo != Story)
-            yield break;
-        loadingAnimator.Play("FadeOut");
-        Hub.SprintBtnFunc.Invoke();
+        if (MissionNo == Story)
+            Uncover();
     }
 }
