@@ -6,8 +6,6 @@ namespace Torvane.Art;
 /// <summary>The interface's pictures. Signs and emblems are white, to be tinted, and go by their names in kebab case.</summary>
 public sealed class Icons : IAssetSource
 {
-    private static readonly string[] WeaponFamilies = ["pistol", "rifle", "bow", "axe", "spear", "sword"];
-
     public void Register(AssetCatalog catalog)
     {
         var drawings = new[] { typeof(Signs), typeof(Emblems) }.SelectMany(sheet => sheet.GetMethods(BindingFlags.Public | BindingFlags.Static));
@@ -18,7 +16,7 @@ public sealed class Icons : IAssetSource
             catalog.Add(name, () => Painter.ForIcon().Fill(draw(), Color.White).ToSprite(Color.White));
         }
 
-        foreach (var weapon in WeaponFamilies.SelectMany(family => Enumerable.Range(0, 3).Select(grade => $"{family}-{grade}")))
+        foreach (var weapon in WeaponModels.ForSale)
             catalog.Add(weapon, () => SideView.Of(catalog.Get<Model>(weapon)));
 
         catalog.Add("logo", Logo.Paint);

@@ -15,6 +15,9 @@ public sealed class WeaponModels : IAssetSource
         ["sword"] = [Swords.Machete, Swords.Sabre, Swords.Broadsword],
     };
 
+    internal static IEnumerable<string> ForSale =>
+        Families.SelectMany(family => family.Value.Select((_, index) => $"{family.Key}-{index}"));
+
     public void Register(AssetCatalog catalog)
     {
         foreach (var (family, members) in Families)
