@@ -41,6 +41,13 @@ public partial class VornixAI
             FirstInTheWay(from, radius, aim - from, range, layersToHit) is { } hit && AreKin(hit, go) ? 1 : 0;
     }
 
+    /// <summary>Whether the target is the first thing on the line from the eye to where it was last seen.</summary>
+    internal bool HasLineToTarget(Layers layers)
+    {
+        var line = enemyColPoint - EyePoint;
+        return HasTarget && CheckTargetVisibleWithRay(enemyToAttack.Transform, EyePoint, line, line.Length() + RayOvershoot, layers);
+    }
+
     /// <summary>The colliders in a sphere, as many as the buffer holds.</summary>
     internal Span<Collider> Within(Vector3 center, float radius, Layers layers, Span<Collider> buffer) =>
         buffer[..World.Physics.OverlapSphere(center, radius, buffer, layers)];

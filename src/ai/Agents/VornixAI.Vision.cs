@@ -25,7 +25,7 @@ public partial class VornixAI
     /// <summary>Where the agent's eye is now.</summary>
     public Vector3 EyePoint => Transform.Position + vision.visionPosition;
 
-    private Layers SightLayers => vision.layersToDetect | vision.hostileAndAlertLayers;
+    internal Layers SightLayers => vision.layersToDetect | vision.hostileAndAlertLayers;
 
     private Cone NormalCone => new(vision.visionDuringNormalState.coneAngle, vision.visionDuringNormalState.sightRange);
     private Cone AlertCone => new(vision.visionDuringAlertState.coneAngle, vision.visionDuringAlertState.sightRange);

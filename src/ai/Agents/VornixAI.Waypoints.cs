@@ -13,8 +13,14 @@ public partial class VornixAI
 
     public int waypointIndex { get; private set; } = -1;
 
-    private Vector3 WaypointFacing =>
-        waypoints.waypointsRotation.ElementAtOrDefault(waypointIndex) is var offset ? new Vector3(offset.X, 0, offset.Y) : default;
+    private Vector3 WaypointFacing
+    {
+        get
+        {
+            var offset = waypoints.waypointsRotation.ElementAtOrDefault(waypointIndex);
+            return new Vector3(offset.X, 0, offset.Y);
+        }
+    }
 
     /// <summary>Makes the next point of the patrol the destination, whether it is random or from the list.</summary>
     public void ChooseNextPatrolPoint()

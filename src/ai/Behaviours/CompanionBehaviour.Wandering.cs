@@ -73,7 +73,7 @@ public partial class CompanionBehaviour
 
     protected virtual void MoveToAvoidContact()
     {
-        offMeshBypassed = false;
+        bypass.Reset();
         if (follow)
             PlayFollowAudio();
 

@@ -3,8 +3,6 @@ namespace Torvane.AI;
 /// <summary>Keeps a companion near whom it accompanies: it follows, waits or wanders, and steps out of the way.</summary>
 public partial class CompanionBehaviour : StateBehaviour
 {
-    private const float SecondsBetweenWarps = 1;
-
     public bool follow = true;
     public float followIfDistance = 5;
 
@@ -27,10 +25,9 @@ public partial class CompanionBehaviour : StateBehaviour
     /// <summary>Runs in every frame in which the companion is at least <see cref="fireEventDistance"/> behind.</summary>
     public EventList exceededDistanceEvent = new();
 
+    private readonly LinkBypass bypass = new();
     private bool isMoving;
     private float isMovingTimer;
-    private bool offMeshBypassed;
-    private float offMeshTimer;
     private float changeMoveAnimTimer;
 
     /// <summary>None before the first step of a move.</summary>
@@ -64,8 +61,9 @@ public partial class CompanionBehaviour : StateBehaviour
 
     protected override void OnClose()
     {
-        _wanderPointTimer = isMovingTimer = offMeshTimer = changeMoveAnimTimer = 0;
-        choseAudioTime = wanderPointGenerated = moveToAvoidContact = isMoving = offMeshBypassed = false;
+        _wanderPointTimer = isMovingTimer = changeMoveAnimTimer = 0;
+        choseAudioTime = wanderPointGenerated = moveToAvoidContact = isMoving = false;
+        bypass.Reset();
         wasWalking = null;
         SetToAudioManager(true);
     }
@@ -112,15 +110,13 @@ public partial class CompanionBehaviour : StateBehaviour
 
     protected virtual void MoveToCalledLocation()
     {
-        offMeshBypassed = false;
+        bypass.Reset();
         if (GoTo(vornix.endDestination, walks: false))
-        {
             Idle();
-            return;
-        }
-
-        isMoving = true;
-        isMovingTimer = Clock.Delta;
+        else if (vornix.isPathReachable)
+            (isMoving, isMovingTimer) = (true, Clock.Delta);
+        else
+            vornix.IgnoreMoveToLocation();
     }
 
     protected override void OnValidate()
@@ -176,13 +172,7 @@ public partial class CompanionBehaviour : StateBehaviour
 
     private void OffMeshBehaviour()
     {
-        if (!offMeshBypassed)
-            WarpInPlace();
-
+        bypass.Run(vornix.navmeshAgent, Clock.Delta);
         Idle();
-        offMeshTimer += Clock.Delta;
-        offMeshBypassed = offMeshTimer < SecondsBetweenWarps;
-        if (!offMeshBypassed)
-            offMeshTimer = 0;
     }
 }

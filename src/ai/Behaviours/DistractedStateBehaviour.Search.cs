@@ -3,11 +3,7 @@ namespace Torvane.AI;
 // Searching a few random points around the place of the noise.
 public partial class DistractedStateBehaviour
 {
-    private const int MostSearchPoints = 10;
     private const int MostSearchDraws = 50;
-
-    /// <summary>A search point lies at least this much beyond the distance at which the agent counts as arrived.</summary>
-    private const float LeastSearchStep = 0.4f;
 
     public bool searchLocationRadius;
     public int searchPoints = 3;
@@ -60,25 +56,15 @@ public partial class DistractedStateBehaviour
             Finish();
     }
 
+    // Where there is no room to search, the agent looks round from where it stands.
     private void NextSearchPoint()
     {
-        searchPointLocation = DrawSearchPoint();
+        Vector3? point = null;
+        for (var draws = 0; draws < MostSearchDraws && point is null; draws++)
+            point = DrawSearchPoint(distractionPoint);
+
+        searchPointLocation = point ?? Transform.Position;
         _timeToCheck = 0;
         searchIndex++;
-    }
-
-    private Vector3 DrawSearchPoint()
-    {
-        var range = 2 * vornix.navmeshAgent.Height + 2;
-        var least = 2 * vornix.navmeshAgent.Radius + LeastSearchStep;
-        for (var draws = 0; draws < MostSearchDraws; draws++)
-        {
-            var point = vornix.RandomSpherePoint(distractionPoint, range);
-            var way = point == Vector3.Zero ? 0 : vornix.CalculateCornersDistanceFrom(Transform.Position, point);
-            if (way > least && way <= range)
-                return point;
-        }
-
-        return Transform.Position;
     }
 }

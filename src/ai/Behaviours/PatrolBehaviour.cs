@@ -116,6 +116,8 @@ public abstract class PatrolBehaviour : StateBehaviour
     {
         if (vornix.MoveTo(waypoint, moveSpeed, turnSpeed, moveAnim, animT))
             StayIdle();
+        else if (!vornix.isPathReachable && vornix.movedToLocation)
+            vornix.IgnoreMoveToLocation();
         else if (!vornix.isPathReachable)
             SetEndDestination();
     }

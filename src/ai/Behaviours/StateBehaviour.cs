@@ -8,6 +8,11 @@ public abstract class StateBehaviour : VornixBehaviour
     /// <summary>The top of the scale on which chances are stored.</summary>
     protected const int Certain = 10;
 
+    protected const int MostSearchPoints = 10;
+
+    /// <summary>A search point lies at least this much beyond the distance at which the agent counts as arrived.</summary>
+    private const float LeastSearchStep = 0.4f;
+
     public EventList onStateEnter = new();
     public EventList onStateExit = new();
 
@@ -57,6 +62,16 @@ public abstract class StateBehaviour : VornixBehaviour
             OnStart();
     }
 
+    /// <summary>Reports to the content check each of the named settings, single or a pair, that is below zero.</summary>
+    protected void CheckNotNegative(ContentCheck check, params ReadOnlySpan<string> settings)
+    {
+        foreach (var name in settings)
+        {
+            if (GetType().GetField(name)!.GetValue(this) is < 0f or Vector2 { X: < 0 } or Vector2 { Y: < 0 })
+                check.Fault(name, "must not be below 0");
+        }
+    }
+
     protected virtual void OnOpen() { }
 
     protected abstract void OnMain();
@@ -68,6 +83,15 @@ public abstract class StateBehaviour : VornixBehaviour
 
     /// <summary>Steps off a link that the agent may not cross, by putting it back on the mesh where it stands.</summary>
     protected void WarpInPlace() => vornix.navmeshAgent.Warp(Transform.Position);
+
+    /// <summary>One draw of a place to search near a point; none unless it is a short walk from the agent.</summary>
+    protected Vector3? DrawSearchPoint(Vector3 near)
+    {
+        var range = 2 * vornix.navmeshAgent.Height + 2;
+        var point = vornix.RandomSpherePoint(near, range);
+        var way = point == Vector3.Zero ? 0 : vornix.CalculateCornersDistanceFrom(Transform.Position, point);
+        return way <= range && way > 2 * vornix.navmeshAgent.Radius + LeastSearchStep ? point : null;
+    }
 
     /// <summary>Draws a time from a stored pair of least and most seconds.</summary>
     protected float DrawSeconds(Vector2 range) => World.Random.Range(range.X, range.Y);

@@ -3,7 +3,6 @@ namespace Torvane.AI;
 // Launching an attack and seeing it through.
 public partial class AttackStateBehaviour
 {
-    private const float LineOvershoot = 5;
     private const float AimingSeconds = 0.1f;
 
     /// <summary>The share of an attack within which it is broken off if the target steps away.</summary>
@@ -43,7 +42,7 @@ public partial class AttackStateBehaviour
             vornix.isAttacking = false;
         else if (startAttackTimer)
             return;
-        else if (HasFreeLine())
+        else if (vornix.HasLineToTarget(layersCheckOnAttacking | vornix.vision.hostileAndAlertLayers))
             Launch();
         else
             IdlePosition();
@@ -53,13 +52,6 @@ public partial class AttackStateBehaviour
     {
         vornix.isAttacking = moveToAttackAudioPlayed = false;
         BreakOffAttack();
-    }
-
-    private bool HasFreeLine()
-    {
-        var line = vornix.enemyColPoint - vornix.EyePoint;
-        var layers = layersCheckOnAttacking | vornix.vision.hostileAndAlertLayers;
-        return vornix.CheckTargetVisibleWithRay(Target, vornix.EyePoint, line, line.Length() + LineOvershoot, layers);
     }
 
     private void Launch()

@@ -160,11 +160,18 @@ public partial class AttackStateBehaviour : FightingBehaviour
 
     protected override void OnValidate()
     {
-        if (!moveBackwards)
-            return;
         base.OnValidate();
+        turnSensitivity = Maths.Clamp01(turnSensitivity);
         if (Get<VornixAI>() is { } agent)
             KeepBackingWithinSight(agent);
+    }
+
+    protected override void OnCheck(ContentCheck check)
+    {
+        base.OnCheck(check);
+        CheckNotNegative(check, nameof(attackInIntervalsTime), nameof(onAttackRotateSpeed), nameof(attackIdleAudioTime));
+        if (attacks.Exists(attack => attack.attackDuration < AimingSeconds))
+            check.Fault(nameof(attacks), $"an attack must last at least {AimingSeconds} seconds");
     }
 
     protected override void OnRunningToLocation()

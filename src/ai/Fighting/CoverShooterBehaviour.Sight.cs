@@ -53,7 +53,7 @@ public partial class CoverShooterBehaviour
     {
         var eye = point + vornix.vision.visionPosition.WithY(useNewCenterPos ? visionPosH : vornix.defaultVisionPos.Y);
         var length = Vector3.Distance(point, vornix.enemyColPoint) + PointSightOvershoot;
-        var layers = SightLayers | goingToCover.coverLayers;
+        var layers = vornix.SightLayers | goingToCover.coverLayers;
         var count = World.Physics.SphereCastAll(eye, SightRadius, vornix.enemyColPoint - eye, sightHits, length, layers);
         foreach (var hit in sightHits.AsSpan(0, count))
         {
@@ -85,7 +85,7 @@ public partial class CoverShooterBehaviour
 
         // Up close all three lines must be free, since the gun is held to one side of the eye.
         var linesNeeded = vornix.distanceToEnemy < Body.Height + 1 ? 3 : 2;
-        var layers = SightLayers | goingToCover.coverLayers | (onAttacking ? layersCheckOnAttacking : Layers.None);
+        var layers = vornix.SightLayers | goingToCover.coverLayers | (onAttacking ? layersCheckOnAttacking : Layers.None);
         return vornix.CheckObjectCompletelyVisible(target, layers, linesNeeded);
     }
 

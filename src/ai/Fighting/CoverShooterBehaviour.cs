@@ -6,9 +6,6 @@ namespace Torvane.AI;
 /// </summary>
 public partial class CoverShooterBehaviour : FightingBehaviour
 {
-    /// <summary>Frames in which the target must have been in the sights before the first shot.</summary>
-    private const int FramesToAim = 6;
-
     public FirstSightDecision firstSightDecision = FirstSightDecision.Randomize;
     public CoverBlownDecision coverBlownDecision = CoverBlownDecision.Randomize;
 
@@ -25,7 +22,6 @@ public partial class CoverShooterBehaviour : FightingBehaviour
     private bool sawEnemyOnce;
     private bool braveWait;
     private bool isFoundNoCoverFired;
-    private int enemySeenFrames;
 
     public CoverShooterBehaviour()
     {
@@ -59,62 +55,6 @@ public partial class CoverShooterBehaviour : FightingBehaviour
     {
         base.OnStart();
         goingToCover = Require<GoingToCoverBehaviour>();
-    }
-
-    /// <summary>One frame of fighting a target. With the pass, a waiting agent does not think of cover.</summary>
-    public virtual void Engage(Transform target, bool foundNoCoverPass)
-    {
-        KeepTrackOf(target, waitsForTurn: false);
-        var (keep, backup) = SetDistances();
-        if (StepOffForbiddenLink())
-            return;
-        if (isReachable)
-            ReachableBehaviour(keep, backup, foundNoCoverPass);
-        else
-            UnreachableBehaviour(keep);
-    }
-
-    public virtual void ReachableBehaviour(float minDistance, float backupDistTemp, bool foundNoCoverPass)
-    {
-        var squared = vornix.distanceToEnemySqrMag;
-        var spare = squared - backupDistTemp * backupDistTemp;
-        abortStrafe = false;
-        if (spare <= 0)
-        {
-            GiveGround();
-            return;
-        }
-
-        isMovingBackwards = false;
-        if (squared > minDistance * minDistance)
-            MoveToTarget(vornix.enemyColPoint);
-        else if (vornix.isAttacking)
-            PressAttack(advance: moveForwards && spare > moveForwardsToDistance * moveForwardsToDistance);
-        else if (foundNoCoverPass)
-            IdleStance();
-        else
-            ReachDistance();
-    }
-
-    public virtual void UnreachableBehaviour(float minDistance)
-    {
-        if (vornix.distanceToEnemySqrMag > minDistance * minDistance)
-        {
-            (vornix.isAttacking, abortStrafe) = (false, true);
-            IdleStance();
-        }
-        else if (!vornix.isAttacking)
-        {
-            ReachDistance();
-        }
-        else
-        {
-            abortStrafe = false;
-            if (CanSeeTarget(onAttacking: true))
-                Attack(false, false);
-            else
-                MoveToTarget(vornix.enemyColPoint);
-        }
     }
 
     /// <summary>The choice of a waiting agent that is in range: to attack, to take cover or to stay in the open.</summary>
@@ -210,6 +150,13 @@ public partial class CoverShooterBehaviour : FightingBehaviour
         noCoverShootChance = Math.Clamp(noCoverShootChance, 0, Certain);
     }
 
+    protected override void OnCheck(ContentCheck check)
+    {
+        base.OnCheck(check);
+        CheckNotNegative(check, nameof(shootEvery), nameof(singleShotDuration), nameof(delayBetweenEachShot),
+            nameof(totalShootTime), nameof(moveForwardsToDistance), nameof(moveForwardsSpeed), nameof(forwardAndBackAnimT));
+    }
+
     protected override void OnStandingDown()
     {
         RestartCallTimer();
@@ -228,18 +175,6 @@ public partial class CoverShooterBehaviour : FightingBehaviour
             isReachable = vornix.IsPointOnNavMesh(collider.Bounds.Min, reach);
     }
 
-    private (float Keep, float Backup) SetDistances()
-    {
-        if (!MayAttack)
-        {
-            vornix.isAttacking = false;
-            HoldFire();
-            EndStrafe();
-        }
-
-        return vornix.isAttacking ? (attackDistance, moveBackwardsAttack ? BackingDistance : 0) : (WaitingDistance, BackingDistance);
-    }
-
     private void DecideOnFirstSight()
     {
         sawEnemyOnce = true;
@@ -248,56 +183,5 @@ public partial class CoverShooterBehaviour : FightingBehaviour
             vornix.SetState(VornixAI.State.goingToCover);
         else
             TurnToAttack();
-    }
-
-    // The count of frames rises in sight and falls out of it, so a glimpse starts no shooting and a blink stops none.
-    private void PressAttack(bool advance)
-    {
-        if (CanSeeTarget(onAttacking: true))
-        {
-            enemySeenFrames = Math.Min(enemySeenFrames + 1, FramesToAim);
-            if (enemySeenFrames == FramesToAim)
-                Attack(false, advance);
-            else if (advance)
-                MoveForwards(vornix.enemyColPoint);
-            else
-                IdleStance();
-        }
-        else if (enemySeenFrames < 1)
-        {
-            MoveToTarget(vornix.enemyColPoint);
-        }
-        else
-        {
-            enemySeenFrames--;
-            if (moveForwards)
-                MoveForwards(vornix.enemyColPoint);
-            else
-                Attack(false, false);
-        }
-    }
-
-    /// <summary>The target is too close.</summary>
-    private void GiveGround()
-    {
-        var isSeen = CanSeeTarget(vornix.isAttacking);
-        if (isSeen && enemySeenFrames < FramesToAim)
-        {
-            enemySeenFrames++;
-            IdleStance();
-            return;
-        }
-
-        if (isSeen)
-            BackAwayInSight();
-
-        if (!vornix.isAttacking)
-            ReachDistance();
-        else if (isSeen)
-            Attack(isMovingBackwards, false);
-        else if (enemySeenFrames < 1)
-            MoveToTarget(vornix.enemyColPoint);
-        else
-            enemySeenFrames -= 2;
     }
 }

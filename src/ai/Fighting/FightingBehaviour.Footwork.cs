@@ -53,8 +53,6 @@ public abstract partial class FightingBehaviour
 
     protected float BackingDistance => moveBackwards ? moveBackwardsDistance : 0;
 
-    protected Layers SightLayers => vornix.vision.hostileAndAlertLayers | vornix.vision.layersToDetect;
-
     protected Vector3 PointBehind => Position - Transform.Forward * (Body.Height - 0.25f);
 
     protected virtual Layers BackingLayers => vornix.vision.layersToDetect | agentLayersToCall | strafeLayersToAvoid;
@@ -83,7 +81,7 @@ public abstract partial class FightingBehaviour
     protected bool Sees(Transform what, Vector3 from)
     {
         var length = Vector3.Distance(vornix.enemyColPoint, Position) + SightOvershoot;
-        return vornix.CheckTargetVisibleWithRay(what, from, vornix.enemyColPoint - from, length, SightLayers);
+        return vornix.CheckTargetVisibleWithRay(what, from, vornix.enemyColPoint - from, length, vornix.SightLayers);
     }
 
     /// <summary>Starts the pause that comes before a strafe.</summary>
@@ -137,7 +135,7 @@ public abstract partial class FightingBehaviour
 
     private bool IsBlockedAside(int sign)
     {
-        var (aside, layers) = (sign * Transform.Right, strafeLayersToAvoid | SightLayers);
+        var (aside, layers) = (sign * Transform.Right, strafeLayersToAvoid | vornix.SightLayers);
         var count = World.Physics.SphereCastAll(vornix.EyePoint, ShoulderRadius, aside, strafeHits, RoomAside, layers);
         foreach (var hit in strafeHits.AsSpan(0, count))
         {

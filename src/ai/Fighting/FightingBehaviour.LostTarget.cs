@@ -3,9 +3,7 @@ namespace Torvane.AI;
 // Without a target: run to where it was, search there, give up.
 public abstract partial class FightingBehaviour
 {
-    private const int MostSearchPoints = 10;
     private const float SearchWalkFade = 0.25f;
-    private const float LeastSearchStep = 0.4f;
     private const float GuessSpread = 1.5f;
 
     /// <summary>Seconds for which the chase still knows where a lost target really is.</summary>
@@ -156,12 +154,7 @@ public abstract partial class FightingBehaviour
 
     private void SetSearchPoint()
     {
-        var range = 2 * Body.Height + 2;
-        var point = vornix.RandomSpherePoint(vornix.enemyColPoint, range);
-        var way = vornix.CalculateCornersDistanceFrom(Position, point);
-        var isSensible = point != Vector3.Zero && way <= range && way > 2 * Body.Radius + LeastSearchStep;
-
-        searchPointLocation = isSensible ? point : vornix.ValidateYPoint(vornix.enemyColPoint);
+        searchPointLocation = DrawSearchPoint(vornix.enemyColPoint) ?? vornix.ValidateYPoint(vornix.enemyColPoint);
         isSearching = true;
         searchIndex++;
     }

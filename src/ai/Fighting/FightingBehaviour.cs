@@ -90,12 +90,20 @@ public abstract partial class FightingBehaviour : StateBehaviour
 
     protected override void OnValidate()
     {
-        if (moveBackwardsDistance >= distanceFromEnemy)
+        if (moveBackwards && moveBackwardsDistance >= distanceFromEnemy)
             moveBackwardsDistance = MathF.Max(distanceFromEnemy - 0.5f, 0);
+        strafeTime = Vector2.Max(strafeTime, new Vector2(-1));
         searchPoints = Math.Clamp(searchPoints, 1, MostSearchPoints);
     }
 
-    protected override void OnCheck(ContentCheck check) => AnimationManager.CheckStates(check, this, [.. Animations]);
+    protected override void OnCheck(ContentCheck check)
+    {
+        AnimationManager.CheckStates(check, this, Animations);
+        CheckNotNegative(check, nameof(moveSpeed), nameof(turnSpeed), nameof(idleMoveT), nameof(targetLocationUpdateTime),
+            nameof(equipDuration), nameof(equipAnimT), nameof(distanceFromEnemy), nameof(attackDistance), nameof(callRadius),
+            nameof(callOthersTime), nameof(moveBackwardsDistance), nameof(moveBackwardsSpeed), nameof(strafeSpeed),
+            nameof(strafeWaitTime), nameof(endSearchAnimTime), nameof(returnPatrolTime));
+    }
 
     /// <summary>Joins the target's scheduler, and tests every few frames whether the target can be walked to.</summary>
     protected void KeepTrackOf(Transform target, bool waitsForTurn)

@@ -7,7 +7,6 @@ public partial class GoingToCoverBehaviour : StateBehaviour
     private const float SettlingSeconds = 0.55f;
 
     private const float SettlingSpeed = 2.5f;
-    private const float SightOvershoot = 5;
 
     /// <summary>An eye must be this far below the top of a cover to be hidden by it.</summary>
     private const float EyeMargin = 0.2f;
@@ -176,9 +175,7 @@ public partial class GoingToCoverBehaviour : StateBehaviour
 
     private void CheckCoverBlown()
     {
-        var (eye, target) = (vornix.EyePoint, vornix.enemyToAttack!.Transform);
-        var line = vornix.enemyColPoint - eye;
-        isCoverBlown = vornix.CheckTargetVisibleWithRay(target, eye, line, line.Length() + SightOvershoot, Layers.All & ~Layers.Zone);
+        isCoverBlown = vornix.HasLineToTarget(Layers.All & ~Layers.Zone);
         if (!isCoverBlown)
             return;
 

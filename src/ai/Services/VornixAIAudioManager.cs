@@ -92,13 +92,11 @@ public sealed class VornixAIAudioManager : Component
         playAudioEvery = Vector2.Max(playAudioEvery, Vector2.Zero);
     }
 
-    private static bool IsPatrolling(VornixAI agent) => agent.state is VornixAI.State.normal or VornixAI.State.alert;
-
     private void DrawPause() => chosenTime = World.Random.Range(playAudioEvery.X, playAudioEvery.Y);
 
     private bool IsSomeoneSpeaking()
     {
-        if (!lastVornixPlayed.IsAlive || !IsPatrolling(lastVornixPlayed))
+        if (!lastVornixPlayed.IsAlive || !lastVornixPlayed.IsPatrolling)
             lastVornixPlayed = null;
         return lastVornixPlayed?.agentAudio is { IsPlaying: true };
     }
@@ -120,7 +118,7 @@ public sealed class VornixAIAudioManager : Component
     {
         if (!cameraOrPlayer.IsAlive)
             return false;
-        if (IsPatrolling(agent) && Vector3.Distance(agent.Transform.Position, cameraOrPlayer.Position) <= distanceToPlay)
+        if (agent.IsPatrolling && Vector3.Distance(agent.Transform.Position, cameraOrPlayer.Position) <= distanceToPlay)
             eligibleAIList.Add(agent);
         return true;
     }

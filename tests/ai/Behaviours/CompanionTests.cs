@@ -88,4 +88,15 @@ public sealed class CompanionTests : AgentTest
         Assert.Contains("You can't SetTarget() on the companion. Companion Mode needs to be turned off first.", Stage.Logged);
         Assert.Contains("Hit() called on companion. It has been negated. This is just a warning.", Stage.Logged);
     }
+
+    [Fact]
+    public void SheGivesUpAnErrandOutOfReachAndFollowsAgain()
+    {
+        Build(At(20, 0), new Vector3(5, 3, 5), Layers.Ground);
+
+        mara.MoveToLocation(At(20, 0, up: 3));
+        player.Transform.Position = At(-20, 0);
+
+        Stage.RunUntil(() => Between(mara, At(-20, 0)) < 6);
+    }
 }

@@ -57,6 +57,26 @@ public sealed class DistractionTests : AgentTest
         RunUntil(outlaw, State.normal);
     }
 
+    [Fact]
+    public void ASearchWithNoRoomForItIsMadeOnTheSpot()
+    {
+        foreach (var side in (int[])[-1, 1])
+        {
+            Build(At(side * 4.8f, 0), new Vector3(8, 3, 18));
+            Build(At(0, side * 4.8f), new Vector3(18, 3, 8));
+        }
+
+        var outlaw = PlaceAgent("outlaw", At(0, 0));
+        outlaw.Require<DistractedStateBehaviour>().searchLocationRadius = true;
+        outlaw.Require<DistractedStateBehaviour>().randomizePoint = false;
+        Stage.Step();
+
+        outlaw.Distract(At(0, 0.3f));
+
+        Assert.Contains("Search", PlayedUntil(outlaw, () => outlaw.state == State.normal, within: 25));
+        Assert.InRange(Between(outlaw, At(0, 0)), 0, 1);
+    }
+
     [Theory]
     [InlineData(false, false, "low high", "low")]
     [InlineData(false, true, "low hidden high", "low")]

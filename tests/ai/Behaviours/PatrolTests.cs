@@ -150,6 +150,20 @@ public sealed class PatrolTests : AgentTest
         Assert.Equal(State.alert, outlaw.state);
     }
 
+    [Fact]
+    public void AStrollerGivesUpAnErrandOutOfReach()
+    {
+        Build(At(20, 0), new Vector3(5, 3, 5), Layers.Ground);
+        var stroller = PlaceAgent("townsperson", At(0, 0));
+        stroller.Require<PatrolRoute>().Roam = 8;
+        Stage.Step();
+
+        stroller.MoveToLocation(At(20, 0, up: 3));
+
+        Stage.RunUntil(() => Between(stroller, At(0, 0)) > 1, within: 20);
+        Assert.False(stroller.stayAlertUntilPos);
+    }
+
     private VornixAI Returning()
     {
         var outlaw = PlaceAgent("outlaw", At(0, 0));

@@ -139,5 +139,16 @@ public sealed class KnifeFighterTests : FightTest
         Assert.Single(Stage.Logged, line => line.StartsWith("Move Backwards Distance") && line.EndsWith(warningEnd));
     }
 
+    [Fact]
+    public void ABlowHurtsTheCompanionToo()
+    {
+        PlayerPlace = At(-90, -90);
+        var health = PlaceAgent("companion", At(0, 0)).Require<Health>();
+        PlaceAgent("knife-fighter", At(0, -8));
+        Stage.Step();
+
+        Stage.RunUntil(() => health.currentHealth < health.maxHealth, within: 15);
+    }
+
     private VornixAI PlaceFighter(float east, float north) => PlaceFacingPlayer("knife-fighter", east, north);
 }
