@@ -22,6 +22,9 @@ public sealed class Pedometer : Component
         if (Clock.Delta <= 0)
             return;
         var (position, heading) = (Transform.Position, Transform.Forward.Heading);
+        if (position == lastPosition && heading == lastHeading && velocity == Vector3.Zero && turn == 0)
+            return;
+
         var measured = Quaternion.Conjugate(Transform.Rotation) * (position - lastPosition).Flat / Clock.Delta;
         var share = Maths.Ease(Sharpness, Clock.Delta);
         if (measured.Length() < FastestRun)

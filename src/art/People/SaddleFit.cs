@@ -37,6 +37,8 @@ public sealed class SaddleFit : Component
         var above = SceneObject.Parent;
         while (above is not null && above.Name != "Seat")
             above = above.Parent;
+        if (above is null && seat is null)
+            return;
         if (above != seat)
             (seat, tack) = (above, above is null ? null : Tack.Around(above));
         animator.SetFloat(MountSpeed, IsSeated ? tack!.Mount.GetFloat("Speed") : 0);

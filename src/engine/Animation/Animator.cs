@@ -134,6 +134,9 @@ public sealed partial class Animator : Component, IChecksCalls
     {
         var velocity = Players.Length > 0 ? Players[0].RootVelocity : Vector3.Zero;
         DeltaPosition = velocity == Vector3.Zero ? velocity : Transform.Rotation * velocity * seconds;
+        if (DeltaPosition == Vector3.Zero)
+            return;
+
         for (var i = 0; i < SceneObject.Components.Count; i++)
         {
             if (SceneObject.Components[i] is { IsRunning: true } component)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Torvane.Engine;
@@ -5,6 +6,7 @@ namespace Torvane.Engine;
 /// <summary>One world's assets by type and name: the shared code-made ones, and its own copy of each stored one.</summary>
 public sealed class Assets
 {
+    private readonly ConcurrentDictionary<string, Template?> templates = new();
     private readonly Dictionary<(Type Type, string Name), object> stored = [];
 
     internal Assets(ContentLibrary content, Action<ContentFault> report) => (Content, Report) = (content, report);
@@ -27,7 +29,7 @@ public sealed class Assets
     internal object? Find(Type type, string name)
     {
         if (type == typeof(Template))
-            return Content.FindFile(ContentLibrary.TemplatesFolder, name) is { } file ? Template.OfFile(name, file, this) : null;
+            return templates.GetOrAdd(name, ReadTemplate);
 
         return Content.Catalog.Find(type, name)
             ?? Content.StoredTypes.Where(type.IsAssignableFrom).Select(kind => FindStored(kind, name)).FirstOrDefault(asset => asset is not null);
@@ -40,6 +42,9 @@ public sealed class Assets
         scene.AllowOnly(["objects"]);
         return new ObjectBuilder(this, scene["objects"]).Prepare();
     }
+
+    private Template? ReadTemplate(string name) =>
+        Content.FindFile(ContentLibrary.TemplatesFolder, name) is { } file ? Template.OfFile(name, file, this) : null;
 
     private object? FindStored(Type type, string name)
     {

@@ -63,7 +63,7 @@ internal sealed partial class ObjectBuilder
         Apply("id", value => entry.Scope.File.ById[value.Text] = target);
         Apply("tag", value => SetTag(target, value));
         Apply("active", value => target.SetActive(Scalars.Read<bool>(value)));
-        Apply("model", value => ((Model)Reader.Read(value, typeof(Model))!).BuildOn(target));
+        Apply("model", value => BuildModel(target, value));
         Apply("components", value => AddComponents(target, value));
         Apply("children", value => AddObjects(value, target));
         Apply("overrides", value => Override(target, value));
@@ -73,6 +73,12 @@ internal sealed partial class ObjectBuilder
             if (entry.Has(key) && entry[key] is { IsNothing: false } value)
                 Try(target, key, () => apply(value));
         }
+    }
+
+    private void BuildModel(SceneObject target, Stored name)
+    {
+        HasModels = true;
+        ((Model)Reader.Read(name, typeof(Model))!).BuildOn(target);
     }
 
     private void SetTag(SceneObject target, Stored tag)

@@ -24,6 +24,8 @@ internal sealed partial class ObjectBuilder
     public List<SceneObject> Roots { get; } = [];
     public ValueReader Reader { get; }
     public List<Assignment> Assignments { get; } = [];
+    public bool HasModels { get; private set; }
+    public bool HasFaults { get; private set; }
 
     /// <summary>Where each component was last mentioned.</summary>
     public Dictionary<Component, Node> Origins { get; } = [];
@@ -78,6 +80,7 @@ internal sealed partial class ObjectBuilder
         {
             var origin = owner?.Components.Select(Origins.GetValueOrDefault).LastOrDefault(node => node is not null);
             var fault = exception as ContentException ?? new ContentException(origin ?? new Node("content", 0), exception.ToString());
+            HasFaults = true;
             assets.Report(fault.ToFault(owner?.Path ?? "", field));
         }
     }

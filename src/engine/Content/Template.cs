@@ -5,6 +5,7 @@ public sealed class Template
 {
     private readonly Stored entry;
     private readonly Assets assets;
+    private Stencil? stencil;
 
     internal Template(string name, Stored entry, Assets assets) => (Name, this.entry, this.assets) = (name, entry, assets);
 
@@ -25,5 +26,13 @@ public sealed class Template
 
     internal ObjectBuilder NewBuilder() => new(assets, entry.In(entry.Scope with { File = new FileObjects() }));
 
-    internal SceneObject Build(IReadOnlyList<SceneObject> sceneRoots) => NewBuilder().Prepare().Finish(sceneRoots)[0];
+    internal SceneObject Build(IReadOnlyList<SceneObject> sceneRoots)
+    {
+        if (stencil is not null)
+            return stencil.Copy(assets);
+
+        var builder = NewBuilder();
+        stencil = Stencil.CutFrom(builder);
+        return builder.Prepare().Finish(sceneRoots)[0];
+    }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Torvane.Engine;
 
 /// <summary>Keeps navigation agents out of one another. They are sorted into squares each frame, so each meets only a few.</summary>
@@ -8,13 +6,18 @@ internal sealed class Crowd
     private const float SquareSize = 2.5f;
     private const float PartingSpeed = 1.5f;
 
+    /// <summary>The squares wrap round a table this wide, so the rare agents that share a slot are far apart.</summary>
+    private const int SlotsPerSide = 64;
+
     // Shallow overlaps are left alone, or a group at rest would never stop shuffling.
     private const float Tolerance = 0.08f;
 
     private readonly List<NavigationAgent> agents = [];
-    private readonly Dictionary<(int X, int Z), int> firstInSquare = [];
-    private readonly List<(NavigationAgent Agent, int Next)> entries = [];
     private readonly List<NavigationAgent> neighbours = [];
+
+    // Each slot leads to a chain of entries. They are counted from 1, so that a cleared slot is empty.
+    private readonly short[] firstInSlot = new short[SlotsPerSide * SlotsPerSide];
+    private readonly List<(NavigationAgent Agent, (int X, int Z) Square, short Next)> entries = [];
 
     public bool IsEmpty => agents.Count == 0;
 
@@ -49,15 +52,19 @@ internal sealed class Crowd
     private static (int X, int Z) SquareAt(Vector2 point) =>
         ((int)MathF.Floor(point.X / SquareSize), (int)MathF.Floor(point.Y / SquareSize));
 
+    private static int SlotOf((int X, int Z) square) =>
+        (square.Z & (SlotsPerSide - 1)) * SlotsPerSide + (square.X & (SlotsPerSide - 1));
+
     private void Sort()
     {
-        firstInSquare.Clear();
+        Array.Clear(firstInSlot);
         entries.Clear();
         foreach (var agent in agents)
         {
-            ref var first = ref CollectionsMarshal.GetValueRefOrAddDefault(firstInSquare, SquareAt(agent.Feet.XZ), out var isTaken);
-            entries.Add((agent, isTaken ? first : -1));
-            first = entries.Count - 1;
+            var square = SquareAt(agent.Feet.XZ);
+            ref var first = ref firstInSlot[SlotOf(square)];
+            entries.Add((agent, square, first));
+            first = (short)entries.Count;
         }
     }
 
@@ -80,13 +87,13 @@ internal sealed class Crowd
         neighbours.Clear();
         var feet = agent.Feet;
         var (firstX, firstZ) = SquareAt(feet.XZ - new Vector2(SquareSize / 2));
-        for (var square = 0; square < 4; square++)
+        for (var corner = 0; corner < 4; corner++)
         {
-            var index = firstInSquare.GetValueOrDefault((firstX + square % 2, firstZ + square / 2), -1);
-            for (; index >= 0; index = entries[index].Next)
+            var square = (firstX + corner % 2, firstZ + corner / 2);
+            for (var next = firstInSlot[SlotOf(square)]; next > 0;)
             {
-                var other = entries[index].Agent;
-                if (other != agent && other.IsRunning && MathF.Abs(other.Feet.Y - feet.Y) < agent.Height / 2)
+                (var other, var itsSquare, next) = entries[next - 1];
+                if (other != agent && itsSquare == square && other.IsRunning && MathF.Abs(other.Feet.Y - feet.Y) < agent.Height / 2)
                     neighbours.Add(other);
             }
         }

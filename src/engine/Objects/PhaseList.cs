@@ -29,10 +29,10 @@ internal sealed class PhaseList(Phases phase)
             if (component.IsRunning && !(once && component.SceneObject.IsDoomed))
                 component.Run(phase);
 
-            if (component.IsRunning && !once)
-                members[kept++] = component;
-            else
+            if (!component.IsRunning || once)
                 component.Listed &= ~phase;
+            else if (kept++ != i)
+                members[kept - 1] = component;
         }
 
         members.RemoveRange(kept, members.Count - kept);

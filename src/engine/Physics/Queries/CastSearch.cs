@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Torvane.Engine;
 
 /// <summary>Keeps the nearest hits of a sweep, in order. Once the buffer is full it looks no farther than its last hit.</summary>
@@ -9,6 +11,7 @@ internal ref struct CastSearch(Sweep sweep, QueryFilter filter, Span<RayHit> hit
 
     public int Count { get; private set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly bool Reaches(Vector3 min, Vector3 max) =>
         probe.Crosses(min - new Vector3(sweep.Radius), max + new Vector3(sweep.Radius), sweep.Length, out _, out _);
 

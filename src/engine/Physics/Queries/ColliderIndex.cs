@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -11,6 +12,8 @@ internal sealed class ColliderIndex(Action<Bounds> sceneryChanged)
 {
     /// <summary>A mover is filed under a box this much larger, and is refiled only when it leaves that box.</summary>
     private const float RoomToMove = 0.5f;
+
+    private const int MostWaiting = 16;
 
     private readonly DynamicTree?[] trees = new DynamicTree?[32];
     private readonly Queue<ColliderEntry> changed = [];
@@ -55,22 +58,39 @@ internal sealed class ColliderIndex(Action<Bounds> sceneryChanged)
         }
     }
 
-    private static void Descend<TSearch>(ReadOnlySpan<DynamicTree.Node> nodes, int index, ref TSearch search)
+    // Which way a search goes at a fork is a coin toss to the processor, so the answer moves the top of the stack and is
+    // never branched on. In a crowd the wrong guesses cost more than all the box tests together.
+    private static void Descend<TSearch>(ReadOnlySpan<DynamicTree.Node> nodes, int root, ref TSearch search)
         where TSearch : struct, ISearch, allows ref struct
     {
-        ref readonly var node = ref nodes[index];
-        if (!search.Reaches(node.ExpandedBox.Min, node.ExpandedBox.Max))
-            return;
-
-        if (node.IsLeaf)
+        var waiting = new InlineArray16<int>();
+        waiting[0] = root;
+        for (var count = Reached(nodes[root], ref search); count > 0;)
         {
-            search.Visit(((ColliderEntry)node.Proxy!).Collider);
-            return;
+            var index = waiting[--count];
+            ref readonly var node = ref nodes[index];
+            if (node.IsLeaf)
+            {
+                search.Visit(((ColliderEntry)node.Proxy!).Collider);
+            }
+            else if (count == MostWaiting - 1)
+            {
+                Descend(nodes, index, ref search);
+            }
+            else
+            {
+                waiting[count] = node.Right;
+                count += Reached(nodes[node.Right], ref search);
+                waiting[count] = node.Left;
+                count += Reached(nodes[node.Left], ref search);
+            }
         }
-
-        Descend(nodes, node.Left, ref search);
-        Descend(nodes, node.Right, ref search);
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Reached<TSearch>(in DynamicTree.Node node, ref TSearch search)
+        where TSearch : struct, ISearch, allows ref struct =>
+        search.Reaches(node.ExpandedBox.Min, node.ExpandedBox.Max) ? 1 : 0;
 
     private void Refresh(ColliderEntry entry)
     {

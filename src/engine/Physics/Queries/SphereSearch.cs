@@ -12,7 +12,7 @@ internal ref struct SphereSearch(Vector3 center, float radius, Span<Collider> fo
 
     public void Visit(Collider collider)
     {
-        if (collider.IsWithin(center, radius))
+        if (Count < found.Length && collider.IsWithin(center, radius))
             found[Count++] = collider;
     }
 }

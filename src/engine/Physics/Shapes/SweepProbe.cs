@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Torvane.Engine;
 
 /// <summary>A line made ready to be tested against many upright boxes.</summary>
@@ -9,6 +11,7 @@ internal readonly struct SweepProbe(Vector3 origin, Vector3 direction)
     private readonly Vector3 inverse =
         Vector3.One / Vector3.CopySign(Vector3.Max(Vector3.Abs(direction), new Vector3(AlmostLevel)), direction);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Crosses(Vector3 min, Vector3 max, float length, out float enter, out float leave)
     {
         var toMin = (min - origin) * inverse;
