@@ -5,7 +5,7 @@ using Torvane.Missions;
 namespace Torvane.Playthrough.Tests;
 
 /// <summary>The delivery, the race and the hunt, each ridden to from the town and played by keys and mouse.</summary>
-public sealed class ActivityTests(ITestOutputHelper output) : IDisposable
+public sealed class ActivityTests : IDisposable
 {
     private readonly Stage stage = new();
     private string activity = "";
@@ -40,7 +40,7 @@ public sealed class ActivityTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_late_delivery_is_lost_even_if_the_player_walks_in_without_the_goods()
     {
-        var level = Begin("Delivery", 1);
+        var level = Begin("Delivery", 0);
         Pilot.Ride(level.Require<Course>(), until: () => Pilot.DistanceTo(Objective.Current!.Target!.Position) < 30);
         Pilot.Dismount();
         Pilot.GoTo(Objective.Current!.Target!.Position);
@@ -75,7 +75,6 @@ public sealed class ActivityTests(ITestOutputHelper output) : IDisposable
 
         Pilot.Ride(course, until: IsDecided);
 
-        output.WriteLine(string.Join(" ", rivals.Select(rival => course.Length - rival.Progress)));
         Assert.All(rivals, rival => Assert.InRange(rival.Progress / course.Length, 0.75f, 1.1f));
         AssertWon(level);
         Assert.True(RaycastController.Instance.CanCastRay);
@@ -162,7 +161,6 @@ public sealed class ActivityTests(ITestOutputHelper output) : IDisposable
 
     private void AssertWon(SceneObject level)
     {
-        output.WriteLine($"Health {Hub.Player.Require<Creature>().Health:F0}; {string.Join(" | ", stage.ShownTexts())}");
         Assert.True(Hub.LevelWin.IsActive);
         stage.RunUntil(() => !Hub.LevelWin.IsActive, within: 12);
 
@@ -190,6 +188,17 @@ public sealed class ActivityTests(ITestOutputHelper output) : IDisposable
         if (!Pilot.Rider.IsRiding)
             Pilot.Mount();
         Assert.Same(Hub.CurHorse, Pilot.Rider.Horse!.SceneObject);
+        AssertOnOffer(nextDay);
+    }
+
+    private void AssertOnOffer(int nextDay)
+    {
+        var days = Manager.AllMissions.Single(mission => mission.missionName == activity).missionDay;
+        Pilot.SeekOffer(activity);
+        Assert.Equal(days[nextDay % days.Length].mission, Hub.PopUpTitle.Text);
+        stage.Click("Offer/Decline");
+        stage.Run(1);
+        Assert.False(Manager.IsBusy || Hub.PopUpPanel.IsActive);
     }
 
     private IEnumerable<string> OpenWorldEvents() => stage.Events.Where(name => name.StartsWith("openworldl_"));

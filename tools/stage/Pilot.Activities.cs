@@ -5,6 +5,9 @@ namespace Torvane.Staging;
 
 public sealed partial class Pilot
 {
+    private Course? ridden;
+    private float progress;
+
     /// <summary>Rides to an activity's mission point until its offer opens.</summary>
     public void SeekOffer(string activity)
     {
@@ -12,6 +15,10 @@ public sealed partial class Pilot
         var point = hub.AllMissionCheckPoints.Single(each => each.Name.StartsWith(activity, StringComparison.Ordinal)).Transform;
         if (!Rider.IsRiding)
             Mount();
+
+        // A point speaks when it is entered, so one that came back underfoot has to be left first.
+        if (DistanceTo(point.Position) < BrakingDistance / 2)
+            GoTo(point.Position - Vector3.Forward * BrakingDistance, near: 3);
         Until(() => hub.PopUpPanel.IsActive, 120, () => HeadFor(point.Position, DistanceTo(point.Position) > BrakingDistance), "the offer");
         stage.Step();
     }
@@ -30,7 +37,8 @@ public sealed partial class Pilot
     {
         const float Lead = 14;
         const float TakeOff = 6;
-        var progress = course.Progress(Position, 0);
+        if (ridden != course)
+            (ridden, progress) = (course, 0);
         Until(until, within, () =>
         {
             progress = course.Progress(Position, progress);

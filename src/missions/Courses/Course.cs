@@ -6,7 +6,7 @@ public sealed class Course : Component
     private const float StepLength = 2;
 
     /// <summary>How far either way a rider is looked for, which keeps the end of a lap apart from its start.</summary>
-    private const int StepsSearched = 20;
+    private const float Reach = 40;
 
     private IGround ground = null!;
     private List<Vector3> steps = [];
@@ -17,7 +17,7 @@ public sealed class Course : Component
     /// <summary>Laid along the middle, pointing the way.</summary>
     public Template? Waymark { get; set; }
 
-    public float WaymarkSpacing { get; set; } = 9;
+    public float WaymarkSpacing { get; set; } = 7;
 
     public float Length => (steps.Count - 1) * StepLength;
 
@@ -33,19 +33,10 @@ public sealed class Course : Component
     public Vector3 DirectionAt(float metres) => (steps[StepAt(metres) + 1] - steps[StepAt(metres)]).Normalized;
 
     /// <summary>How many metres along somebody is, given how far they were a moment ago.</summary>
-    public float Progress(Vector3 position, float before)
-    {
-        var nearest = StepAt(before);
-        var last = Math.Min(nearest + StepsSearched, steps.Count - 2);
-        for (var step = Math.Max(nearest - StepsSearched, 0); step <= last; step++)
-        {
-            if (Vector3.DistanceSquared(steps[step], position.Flat) < Vector3.DistanceSquared(steps[nearest], position.Flat))
-                nearest = step;
-        }
+    public float Progress(Vector3 position, float before) => NearestBetween(position.Flat, before - Reach, before + Reach);
 
-        var metres = nearest * StepLength;
-        return metres + Math.Clamp(Vector3.Dot(position.Flat - steps[nearest], DirectionAt(metres)), -StepLength, 2 * StepLength);
-    }
+    /// <summary>How many metres along the nearest point of the whole course is.</summary>
+    public float Nearest(Vector3 position) => NearestBetween(position.Flat, 0, Length);
 
     /// <summary>Works the way out, once. Whatever stands on the course may be loaded before it.</summary>
     internal void Survey(Assets assets)
@@ -67,6 +58,19 @@ public sealed class Course : Component
     {
         for (var metres = WaymarkSpacing; Waymark is not null && metres < Length; metres += WaymarkSpacing)
             World.Scenes.Spawn(Waymark, PointAt(metres), Quaternion.Facing(PointAt(metres + 1) - PointAt(metres - 1)), SceneObject);
+    }
+
+    private float NearestBetween(Vector3 place, float from, float to)
+    {
+        var nearest = StepAt(from);
+        for (var step = nearest + 1; step <= StepAt(to); step++)
+        {
+            if (Vector3.DistanceSquared(steps[step], place) < Vector3.DistanceSquared(steps[nearest], place))
+                nearest = step;
+        }
+
+        var metres = nearest * StepLength;
+        return metres + Math.Clamp(Vector3.Dot(place - steps[nearest], DirectionAt(metres)), -StepLength, 2 * StepLength);
     }
 
     private int StepAt(float metres) => Math.Clamp((int)(metres / StepLength), 0, steps.Count - 2);

@@ -8,7 +8,6 @@ public sealed class CourseGuide : Component
 
     private Course course = null!;
     private NavigationAgent agent = null!;
-    private float progress;
 
     // Before the path is drawn.
     public override int Order => -1;
@@ -19,7 +18,6 @@ public sealed class CourseGuide : Component
     {
         var player = MainManager.Instance.Player;
         Transform.Position = (player.GetInParents<Mount>()?.Transform ?? player.Transform).Position;
-        progress = course.Progress(Transform.Position, progress);
-        agent.Destination = course.PointAt(MathF.Min(progress + Lead, course.Length));
+        agent.Destination = course.PointAt(MathF.Min(course.Nearest(Transform.Position) + Lead, course.Length));
     }
 }

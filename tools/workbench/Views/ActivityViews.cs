@@ -1,3 +1,4 @@
+using Torvane.Creatures;
 using Torvane.Missions;
 
 namespace Torvane.Workbench;
@@ -28,7 +29,7 @@ internal sealed class ActivityViews : IViews
     private static void ShowDelivery(Studio studio, Pilot pilot, SceneObject level)
     {
         studio.Stage.Run(1);
-        SnapAlong(studio, pilot, level.Require<Course>(), 0, 0.25f, 0.53f, 0.94f);
+        SnapAlong(studio, pilot, level.Require<Course>(), 0, 0.26f, 0.55f, 0.94f);
     }
 
     private static void ShowRace(Studio studio, Pilot pilot, SceneObject level)
@@ -45,10 +46,13 @@ internal sealed class ActivityViews : IViews
         studio.Snap();
         for (var kills = 1; kills <= 3; kills++)
         {
-            pilot.Fight(() => hunt.Quarry, until: () => hunt.Kills >= kills);
+            pilot.Fight(() => hunt.Quarry, until: () => hunt.Kills >= kills - 1 && IsWounded(hunt));
             studio.Snap();
         }
     }
+
+    private static bool IsWounded(HuntingMissionLevel hunt) =>
+        hunt.Quarry.Select(animal => animal.Require<Creature>()).Any(animal => animal.Health < animal.MaxHealth);
 
     private static void SnapAlong(Studio studio, Pilot pilot, Course course, params float[] shares)
     {

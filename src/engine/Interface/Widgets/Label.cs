@@ -33,7 +33,9 @@ public sealed class Label : Widget, IContent
 
     Vector2 IContent.Measure(Vector2 room)
     {
-        float width = WrapWidth(room - Padding * 2);
+        // A box that was fitted to this text may come back a rounding error narrower, which must not wrap the last word.
+        const float Slack = 0.5f;
+        float width = WrapWidth(room - Padding * 2) + Slack;
         if (measured?.Matches(Text, Style, width) != true)
         {
             measured = new TextBlock(Text, Style, width);
