@@ -89,7 +89,9 @@ internal sealed partial class ObjectBuilder
     {
         public string Field => $"{Component.GetType().Name}.{Key}";
 
-        public bool HasSameField(Assignment other) =>
-            other.Component == Component && other.Key.TrimEnd('+').Equals(Key.TrimEnd('+'), StringComparison.OrdinalIgnoreCase);
+        // Two spellings may mean one member, and two members may differ only in case.
+        private string MemberName => Member.Find(Component.GetType(), Key.TrimEnd('+'))?.Name ?? Key;
+
+        public bool HasSameField(Assignment other) => other.Component == Component && other.MemberName == MemberName;
     }
 }
