@@ -29,9 +29,7 @@ public static class PlayStage
         /// <summary>Starts playing as somebody who has finished the story, and runs until the first pistol has been given.</summary>
         public void OpenCountry(GamePrefData? economy = null)
         {
-            stage.World.Preferences.SetInt("TutorialStep", 2);
-            JasonSave.FileSave("Story", new GaldrunPref { CurLevel = 2 });
-            stage.StartPlaying(economy);
+            stage.StartStoryDay(2, economy);
             stage.RunUntil(() => MainManager.Instance.AllMissionCheckPoints[0].IsActive && stage.Cover == 0);
             stage.RunUntil(() => stage.Find<Inventory>().InHolster(Holster.Right) is not null);
         }

@@ -60,14 +60,5 @@ public sealed partial class LevelOne
     public void SetCheckingDistance(bool set) => Require<LevelRef>().CanCheckDistance = set;
 
     // A sequence rather than a delayed call, so that it stops when the level is deactivated.
-    private void After(float seconds, Action action)
-    {
-        StartSequence(WaitAndAct());
-
-        IEnumerable<Wait> WaitAndAct()
-        {
-            yield return Wait.Seconds(seconds);
-            action();
-        }
-    }
+    private void After(float seconds, Action action) => StartSequence(Sequence.After(seconds, action));
 }

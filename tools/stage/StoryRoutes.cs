@@ -1,0 +1,96 @@
+using Torvane.Game;
+using Torvane.Missions;
+
+namespace Torvane.Staging;
+
+/// <summary>The first two story days as a player plays them, leg by leg. Each leg starts where the one before it ends.</summary>
+public static class StoryRoutes
+{
+    extension(Stage stage)
+    {
+        /// <summary>Presses Play with the files of somebody who has finished the tutorial and reached a day, counted from 0.</summary>
+        public void StartStoryDay(int day, GamePrefData? economy = null)
+        {
+            stage.World.Preferences.SetInt("TutorialStep", 2);
+            JasonSave.FileSave("Story", new GaldrunPref { CurLevel = day });
+            stage.StartPlaying(economy);
+        }
+
+        /// <summary>A part of the level that is placed.</summary>
+        public SceneObject LevelPart(string name) =>
+            FindPart(name) ?? throw new InvalidOperationException($"The level has no {name}");
+
+        public void AwaitCutScene(string name) => stage.RunUntil(() => IsOn(name), within: 20, $"{name} to begin");
+
+        public void WatchCutScene(string name)
+        {
+            stage.AwaitCutScene(name);
+            stage.RunUntil(() => !IsOn(name), within: 20, $"{name} to end");
+        }
+
+        public void PlayDayOne()
+        {
+            stage.WatchCutScene("Meeting");
+            stage.RideToLarkspur();
+            stage.WatchCutScene("Raid");
+            stage.FightRaiders();
+            stage.WatchCutScene("PowderKeg");
+            stage.AwaitNextDay();
+        }
+
+        public void PlayDayTwo()
+        {
+            stage.WatchCutScene("Bolt");
+            stage.ChaseMare();
+            stage.WatchCutScene("Ambush");
+            stage.FightDogs();
+            stage.RopeMare();
+            stage.WatchCutScene("Roped");
+            stage.RideHome();
+            stage.AwaitNextDay();
+        }
+
+        public void RideToLarkspur() => new Pilot(stage).Follow(stage.LevelPart("MarasHorse").Transform, () => IsOn("Raid"));
+
+        /// <param name="until">By default, until all are dead.</param>
+        public void FightRaiders(Func<bool>? until = null)
+        {
+            var raiders = stage.Find<LevelOne>().Enemies;
+            new Pilot(stage).Fight(() => raiders.Where(raider => raider.alive).Select(raider => raider.SceneObject), until);
+        }
+
+        public void ChaseMare() => new Pilot(stage).Follow(stage.LevelPart("Mare").Transform, () => IsOn("Ambush"));
+
+        /// <param name="until">By default, until all are dead.</param>
+        public void FightDogs(Func<bool>? until = null)
+        {
+            var dogs = stage.Find<Mission_two>().AllDogs;
+            new Pilot(stage).Fight(() => dogs.Where(dog => !dog.IsDead).Select(dog => dog.SceneObject), until);
+        }
+
+        public void RopeMare()
+        {
+            new Pilot(stage).GoTo(stage.LevelPart("Mare").Transform.Position, near: 4, sprint: false);
+            stage.Tap(Key.E);
+        }
+
+        /// <summary>Rides for the ranch gate until the day is decided, one way or the other.</summary>
+        public void RideHome()
+        {
+            var (pilot, hub, gate) = (new Pilot(stage), MainManager.Instance, stage.LevelPart("Gate").Transform);
+            pilot.Until(() => hub.LevelWin.IsActive || hub.LevelLoose.IsActive, 90, () => pilot.HeadFor(gate.Position, sprint: false), "the gate");
+        }
+
+        /// <summary>Sits through the pay-out, until the next day has been placed and uncovered.</summary>
+        public void AwaitNextDay()
+        {
+            var won = LevelMagaer.instance.currentLevel;
+            stage.RunUntil(() => LevelMagaer.instance.currentLevel != won, within: 20, "the next day");
+            stage.RunUntilUncovered();
+        }
+    }
+
+    private static SceneObject? FindPart(string name) => LevelMagaer.instance.currentLevel is { IsDestroyed: false } level ? level.Find(name) : null;
+
+    private static bool IsOn(string part) => FindPart(part) is { IsActive: true };
+}

@@ -1,0 +1,91 @@
+namespace Torvane.Workbench;
+
+/// <summary>The cut-scenes and fights of the first two story days, each reached by playing up to it.</summary>
+internal sealed class StoryViews : IViews
+{
+    public IEnumerable<View> Views =>
+    [
+        new("story-meeting", studio => Film(studio, Start(studio, day: 0), "Meeting", 1, 4, 6, 9, 11, 14.5f)),
+        new("story-ride", ShowRide),
+        new("story-raid", studio => Film(studio, ReachRanch(studio), "Raid", 0.3f, 2.5f, 4.7f, 7)),
+        new("story-fight", ShowFight) { IsMeasured = true },
+        new("story-keg", ShowKeg),
+        new("story-bolt", studio => Film(studio, Start(studio, day: 1), "Bolt", 1, 3.2f, 5.5f, 7, 9.5f, 10.8f)),
+        new("story-ambush", studio => Film(studio, ReachMeadow(studio), "Ambush", 0.5f, 2, 3.8f, 4.8f, 6, 8)),
+        new("story-roped", ShowRoping),
+    ];
+
+    private static Stage Start(Studio studio, int day)
+    {
+        studio.Stage.StartStoryDay(day);
+        return studio.Stage;
+    }
+
+    private static Stage ReachRanch(Studio studio)
+    {
+        var stage = Start(studio, day: 0);
+        stage.WatchCutScene("Meeting");
+        stage.RideToLarkspur();
+        return stage;
+    }
+
+    private static Stage ReachMeadow(Studio studio)
+    {
+        var stage = Start(studio, day: 1);
+        stage.WatchCutScene("Bolt");
+        stage.ChaseMare();
+        return stage;
+    }
+
+    private static void ShowRide(Studio studio)
+    {
+        var stage = Start(studio, day: 0);
+        stage.WatchCutScene("Meeting");
+        new Pilot(stage).Follow(stage.LevelPart("MarasHorse").Transform, After(stage, 18));
+    }
+
+    private static void ShowFight(Studio studio)
+    {
+        var stage = ReachRanch(studio);
+        stage.WatchCutScene("Raid");
+        stage.FightRaiders(After(stage, 9));
+    }
+
+    private static void ShowKeg(Studio studio)
+    {
+        var stage = ReachRanch(studio);
+        stage.WatchCutScene("Raid");
+        stage.FightRaiders();
+        Film(studio, stage, "PowderKeg", 0.5f, 3.8f, 5.5f, 8.3f, 10, 11.3f, 11.9f, 14, 18);
+    }
+
+    private static void ShowRoping(Studio studio)
+    {
+        var stage = ReachMeadow(studio);
+        stage.WatchCutScene("Ambush");
+        stage.FightDogs();
+        stage.RopeMare();
+        Film(studio, stage, "Roped", 0.5f, 4, 7);
+        stage.RideHome();
+        stage.Run(5);
+        studio.Snap();
+    }
+
+    /// <summary>Snaps a cut-scene at the given seconds from its start.</summary>
+    private static void Film(Studio studio, Stage stage, string cutScene, params float[] moments)
+    {
+        stage.AwaitCutScene(cutScene);
+        var start = stage.World.Clock.Time;
+        foreach (var moment in moments)
+        {
+            stage.Run(start + moment - stage.World.Clock.Time);
+            studio.Snap();
+        }
+    }
+
+    private static Func<bool> After(Stage stage, float seconds)
+    {
+        var end = stage.World.Clock.Time + seconds;
+        return () => stage.World.Clock.Time >= end;
+    }
+}
