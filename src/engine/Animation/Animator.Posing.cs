@@ -5,8 +5,12 @@ public sealed partial class Animator
     // Within this many metres a body behind the camera may still throw its shadow into the picture.
     private const float Nearby = 14;
     private const float Distant = 60;
+
+    // From here on a man is hardly ten pixels tall, and a stride barely shows.
+    private const float Remote = 150;
     private const float WidestViewCosine = 0.45f;
     private const int DistantFrames = 3;
+    private const int RemoteFrames = 12;
     private const int UnseenFrames = 20;
 
     private Pose? pose;
@@ -51,7 +55,7 @@ public sealed partial class Animator
             if (distance < Nearby)
                 return 1;
             if (Vector3.Dot(away, camera.Transform.Forward) > WidestViewCosine * distance)
-                frames = Math.Min(frames, distance < Distant ? 1 : DistantFrames);
+                frames = Math.Min(frames, distance switch { < Distant => 1, < Remote => DistantFrames, _ => RemoteFrames });
         }
 
         return frames;
