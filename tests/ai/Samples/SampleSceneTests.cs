@@ -39,6 +39,7 @@ public sealed class SampleSceneTests : IDisposable
 
         stage.Tap(Key.R);
         Assert.Equal(alert, guard.state);
+        Assert.Equal("Alert", Assert.Single(stage.Find<CheckingAI>().Ai, label => label.IsActive).Name);
         stage.Tap(Key.E);
         Assert.Equal(normal, guard.state);
 
