@@ -48,6 +48,9 @@ internal sealed class QueryBenchmark : IBenchmark
         var path = new NavigationPath();
         stage.PlaceBlock(new Vector3(WoodSize / 2, 8, WoodSize / 2), new Vector3(WoodSize, 2, WoodSize), Layers.Ground);
         stage.Step();
+
+        // The first plan bakes the mesh, which on a busy machine would use up the whole warm-up.
+        QueryOfEachKind();
         Measure.WarmUp(QueryOfEachKind);
         return Measure.BytesEach(RaysPerRun, QueryOfEachKind);
 
