@@ -91,16 +91,24 @@ public partial class VornixAI
     /// <summary>The first object hit that is no part of the agent, and that the cast did not start in.</summary>
     private SceneObject? FirstInTheWay(Vector3 from, float radius, Vector3 direction, float distance, Layers layers)
     {
+        // A cast for one hit looks no farther than that hit, and the first is nearly always the one that counts.
         Span<RayHit> hits = checkObjVisibleRayHitArr;
+        if (World.Physics.SphereCastAll(from, radius, direction, hits[..1], distance, layers, ignore: SceneObject) == 0)
+            return null;
+        if (IsObstacle(hits[0]))
+            return hits[0].Collider.SceneObject;
+
         var count = World.Physics.SphereCastAll(from, radius, direction, hits, distance, layers, ignore: SceneObject);
         foreach (var hit in hits[..count])
         {
-            if (hit.Distance > 0 && !SceneObject.IsUnder(hit.Collider.SceneObject))
+            if (IsObstacle(hit))
                 return hit.Collider.SceneObject;
         }
 
         return null;
     }
+
+    private bool IsObstacle(in RayHit hit) => hit.Distance > 0 && !SceneObject.IsUnder(hit.Collider.SceneObject);
 
     /// <summary>The colliders on and under an object that a ray could hit. The list is good until the next call.</summary>
     private List<Collider> CollidersOf(SceneObject target)
