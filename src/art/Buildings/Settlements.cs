@@ -39,6 +39,9 @@ public sealed class Settlements : IAssetSource
         ["spoil-heap"] = Mine.SpoilHeap,
         ["ore-cart"] = Mine.OreCart,
 
+        ["cottonwood-gate"] = plan => plan.Gateway("COTTONWOOD", 10),
+        ["mesa-gate"] = plan => plan.Gateway("RED MESA", 10),
+        ["palisade"] = Camp.Palisade,
         ["tent"] = Camp.Tent,
         ["campfire"] = Camp.Campfire,
         ["bell"] = Camp.Bell,

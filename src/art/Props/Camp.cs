@@ -27,6 +27,22 @@ internal static class Camp
         plan.Block(default, new(half * 2, 1.9f, depth));
     }
 
+    /// <summary>Six metres of sharpened logs, railed together on the inside, which is -Z.</summary>
+    public static void Palisade(Plan plan)
+    {
+        const float length = 6, height = 2.2f, radius = 0.19f, point = 0.45f, unevenness = 0.4f;
+        foreach (var (log, x) in Lumber.Across(length - radius * 2, 16).Index())
+        {
+            float odd = log * 0.618f % 1;
+            Vector3 top = new(x, height + odd * unevenness, 0);
+            plan.Shell.Cylinder(new(x, -0.3f, 0), top, radius, Palette.Timber.Shade(0.9f + odd * 0.35f), sides: 5);
+            plan.Shell.Cone(top, top + Vector3.UnitY * point, radius, Paints.Plank.Shade(1.2f), sides: 5);
+        }
+        foreach (float y in (ReadOnlySpan<float>)[0.6f, 1.7f])
+            plan.Trim.Bar(new(-length / 2, y, -radius), new(length / 2, y, -radius), 0.12f, Paints.DarkWood);
+        plan.Block(default, new(length, height + unevenness, radius * 2));
+    }
+
     /// <summary>Stones, logs and embers under a kettle; the flames are an effect.</summary>
     public static void Campfire(Plan plan)
     {

@@ -85,7 +85,7 @@ public sealed class Strikes : Component
     internal bool Land(Weapon weapon, RayHit hit)
     {
         var isTarget = IsTarget(hit.Collider);
-        var isFlesh = isTarget && hit.Collider.Get<Breakable>() is null;
+        var isFlesh = KeepsOwnHealth(hit.Collider) || hit.Collider.Get<Creature>() is not null;
         Show(isFlesh ? HitPuff : MissPuff, hit.Point, hit.Normal);
         if ((isFlesh ? HitSound : MissSound) is { } sound)
             World.Audio.PlayAt(sound, hit.Point);

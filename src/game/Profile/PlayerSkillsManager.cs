@@ -74,6 +74,8 @@ public sealed class PlayerSkillsManager : Component
         Balance.ShowNumber(World.Preferences.GetInt(BalanceKey));
     }
 
+    public void AddToBalance(int amount) => World.Preferences.Add(BalanceKey, amount);
+
     /// <summary>Pays from the skill balance if it allows, and says whether it did.</summary>
     public bool MoneyDeduct(int amount)
     {

@@ -12,6 +12,7 @@ public sealed partial class LevelMagaer : Component
 
     public List<Missions> AllMissions = [];
     public SceneObject? currentLevel;
+    public BountyPosterHandler? BountyMission;
     public int MissionNo;
     public int LevelNO;
     public Animator loadingAnimator = null!;

@@ -1,0 +1,85 @@
+namespace Torvane.Missions;
+
+/// <summary>Places one bounty's gang at a time, apart from the missions, and removes it when the player strays too far.</summary>
+public sealed class BountyPosterHandler : Component
+{
+    private const int Bounty = 4;
+
+    public static BountyPosterHandler instance = null!;
+
+    public SceneObject? currentLevel;
+    public bool CheckDistance;
+
+    /// <summary>The farthest that the player may be from any of the gang, whatever the name says.</summary>
+    public float MinDistWithPlayer;
+
+    public BountyPosterDistanceHandler? currentLevelEnemies;
+    public bool LevelSpawn;
+
+    /// <summary>The day placed last.</summary>
+    public int levelnodummy;
+
+    public EventList Abandoned = new();
+
+    public bool CanStart => !LevelMagaer.instance.inMission && !LevelSpawn;
+
+    /// <summary>The template of a bounty day, if the catalogue has that day.</summary>
+    public static Template? LevelOf(int day) => LevelMagaer.instance.AllMissions[Bounty].missionDay.ElementAtOrDefault(day)?.LevelPrefab;
+
+    public void LevelStart(int levelNo)
+    {
+        if (!CanStart || LevelOf(levelNo) is not { } level)
+            return;
+        levelnodummy = levelNo;
+        currentLevel = World.Scenes.Spawn(level, LevelMagaer.instance.SceneObject);
+        currentLevelEnemies = currentLevel.Require<BountyPosterDistanceHandler>();
+        LevelSpawn = true;
+        SendEvent("start");
+    }
+
+    public void LevelDestroy()
+    {
+        // An abandoned level still has its end reported; only a handler that never placed one has nothing to say.
+        if (currentLevel is null)
+            return;
+        RemoveLevel();
+        SendEvent("end");
+    }
+
+    protected override void OnWake()
+    {
+        if (!instance.IsAlive)
+            instance = this;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!CheckDistance || !HasStrayed())
+            return;
+        RemoveLevel();
+        Abandoned.Invoke();
+    }
+
+    private bool HasStrayed()
+    {
+        var hasStrayed = false;
+        foreach (var enemy in currentLevelEnemies?.enemies ?? [])
+        {
+            if (!enemy.IsAlive)
+                continue;
+            var distance = Vector3.Distance(MainManager.Instance.Player.Transform.Position, enemy.Transform.Position);
+            Log.Info($"{distance}");
+            hasStrayed |= distance > MinDistWithPlayer;
+        }
+
+        return hasStrayed;
+    }
+
+    private void RemoveLevel()
+    {
+        Destroy(currentLevel);
+        (LevelSpawn, CheckDistance) = (false, false);
+    }
+
+    private void SendEvent(string moment) => Analytics.LogEvent($"openworldl_BountyPoster{levelnodummy + 1}_{moment}");
+}

@@ -1,0 +1,43 @@
+using Torvane.AI;
+
+namespace Torvane.Missions;
+
+/// <summary>Keeps count of a bounty's men, points the objective at the nearest, and tells once when the last has fallen.</summary>
+public sealed class Gang : Component
+{
+    public string Name = "";
+    public EventList Beaten = new();
+
+    /// <summary>Runs <see cref="LingerSeconds"/> after <see cref="Beaten"/>.</summary>
+    public EventList Finished = new();
+
+    public float LingerSeconds;
+
+    private List<Health> standing = [];
+    private Objective objective = null!;
+
+    protected override void OnFirstFrame()
+    {
+        standing = [.. Require<BountyPosterDistanceHandler>().enemies.Select(enemy => enemy.Require<Health>())];
+        objective = Require<Objective>();
+        ShowCount();
+    }
+
+    protected override void OnFrame()
+    {
+        if (standing.RemoveAll(man => !man.IsAlive || !man.alive) > 0)
+            ShowCount();
+
+        var player = MainManager.Instance.Player.Transform;
+        objective.Target = standing.MinBy(man => Vector3.DistanceSquared(man.Transform.Position, player.Position))?.Transform;
+        if (standing.Count > 0)
+            return;
+
+        Enabled = false;
+        objective.Clear();
+        Beaten.Invoke();
+        CallLater(Finished.Invoke, LingerSeconds);
+    }
+
+    private void ShowCount() => objective.Text = $"Bring down {Name}: {standing.Count} left";
+}

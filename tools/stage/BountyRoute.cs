@@ -1,0 +1,43 @@
+using Torvane.AI;
+using Torvane.Game;
+using Torvane.Missions;
+
+namespace Torvane.Staging;
+
+/// <summary>Plays the bounties: from the board to a camp, and the fight there.</summary>
+public static class BountyRoute
+{
+    extension(Stage stage)
+    {
+        /// <summary>The men of the bounty in hand who are still alive.</summary>
+        public IEnumerable<SceneObject> Wanted =>
+            stage.Find<BountyPosterHandler>().currentLevelEnemies!.enemies.Where(man => man.IsAlive && man.Require<Health>().alive);
+
+        public void ReadPoster(int day)
+        {
+            const float ReadingDistance = 2;
+            var poster = stage.World.Scenes.FindAll<BountyPoster>().Single(each => each.Day == day).Transform;
+            var pilot = new Pilot(stage);
+            pilot.GoTo(poster.Position + poster.Forward * ReadingDistance * 3);
+            pilot.GoTo(poster.Position + poster.Forward * ReadingDistance, near: 0.6f, sprint: false);
+            stage.Tap(Key.E);
+            stage.Step(2);
+        }
+
+        public void TakePoster(int day)
+        {
+            stage.ReadPoster(day);
+            stage.Click("Wanted/Accept");
+            stage.Step(2);
+        }
+
+        /// <summary>Rides towards the objective, and dismounts some metres short of it.</summary>
+        public void RideUpToGang(float shortBy = 40)
+        {
+            var pilot = new Pilot(stage);
+            pilot.Mount();
+            pilot.GoTo(Objective.Current!.Target!.Position, near: shortBy);
+            pilot.Dismount();
+        }
+    }
+}
