@@ -7,6 +7,9 @@ namespace Torvane.Staging;
 /// <summary>Plays the bounties: from the board to a camp, and the fight there.</summary>
 public static class BountyRoute
 {
+    /// <summary>Southward the pilot keeps to the far side of the street, or he would ride into the offer of a delivery.</summary>
+    private static readonly Vector3 PastFreightOffice = new(497, 20, 310);
+
     extension(Stage stage)
     {
         /// <summary>The men of the bounty in hand who are still alive.</summary>
@@ -18,7 +21,9 @@ public static class BountyRoute
             const float ReadingDistance = 2;
             var poster = stage.World.Scenes.FindAll<BountyPoster>().Single(each => each.Day == day).Transform;
             var pilot = new Pilot(stage);
-            pilot.GoTo(poster.Position + poster.Forward * ReadingDistance * 3);
+            pilot.GoTo(poster.Position + poster.Forward * ReadingDistance * 4, near: 3);
+            if (pilot.Rider.IsRiding)
+                pilot.Dismount();
             pilot.GoTo(poster.Position + poster.Forward * ReadingDistance, near: 0.6f, sprint: false);
             stage.Tap(Key.E);
             stage.Step(2);
@@ -35,8 +40,11 @@ public static class BountyRoute
         public void RideUpToGang(float shortBy = 40)
         {
             var pilot = new Pilot(stage);
+            var gang = Objective.Current!.Target!.Position;
             pilot.Mount();
-            pilot.GoTo(Objective.Current!.Target!.Position, near: shortBy);
+            if (gang.Z < pilot.Position.Z)
+                pilot.GoTo(PastFreightOffice, near: 6);
+            pilot.GoTo(gang, near: shortBy);
             pilot.Dismount();
         }
     }

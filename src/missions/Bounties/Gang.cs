@@ -5,7 +5,6 @@ namespace Torvane.Missions;
 /// <summary>Keeps count of a bounty's men, points the objective at the nearest, and tells once when the last has fallen.</summary>
 public sealed class Gang : Component
 {
-    public string Name = "";
     public EventList Beaten = new();
 
     /// <summary>Runs <see cref="LingerSeconds"/> after <see cref="Beaten"/>.</summary>
@@ -39,5 +38,5 @@ public sealed class Gang : Component
         CallLater(Finished.Invoke, LingerSeconds);
     }
 
-    private void ShowCount() => objective.Text = $"Bring down {Name}: {standing.Count} left";
+    private void ShowCount() => objective.Text = $"{Require<LevelSpecs>().Title}: {standing.Count} left";
 }

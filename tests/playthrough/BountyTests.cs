@@ -1,0 +1,96 @@
+using Torvane.AI;
+using Torvane.Game;
+using Torvane.Missions;
+
+namespace Torvane.Playthrough.Tests;
+
+public sealed class BountyTests : IDisposable
+{
+    private readonly Stage stage = new();
+    private readonly Pilot pilot;
+
+    public BountyTests()
+    {
+        stage.OpenCountry();
+        pilot = new Pilot(stage);
+    }
+
+    private static BountyPosterHandler Handler => BountyPosterHandler.instance;
+    private (int Coins, int Skill) Purse => (MainManager.Instance.PrefData.Coins, stage.World.Preferences.GetInt("Coins"));
+    private IEnumerable<string> Events => stage.Events.Where(name => name.Contains("Bounty")).Select(name => name["openworldl_".Length..]);
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData(0, 400)]
+    [InlineData(1, 650)]
+    [InlineData(2, 900)]
+    public void Beating_a_gang_pays_what_its_poster_offered_once(int day, int reward)
+    {
+        var coins = Purse.Coins;
+        stage.ReadPoster(day);
+        Assert.Contains($"{reward}", stage.ShownTexts());
+        stage.Click("Wanted/Accept");
+        stage.Step(2);
+        stage.RideUpToGang();
+        pilot.Fight(() => stage.Wanted);
+        stage.RunUntil(() => stage.ShownTexts().Contains("Bounty collected"));
+        stage.RunUntil(() => !Handler.LevelSpawn);
+        stage.Run(1);
+
+        Assert.Equal((coins + reward, 300), Purse);
+        Assert.Equal([$"BountyPoster{day + 1}_start", $"BountyPoster{day + 1}_end"], Events);
+        Assert.Empty(stage.World.Scenes.FindAll<Health>());
+        Assert.StartsWith("Find work", Objective.Current!.Text);
+    }
+
+    [Fact]
+    public void A_poster_can_be_declined_and_a_bounty_abandoned_by_riding_off()
+    {
+        var before = Purse;
+        stage.ReadPoster(2);
+        stage.Click("Wanted/Decline");
+        Assert.False(Handler.LevelSpawn);
+
+        stage.TakePoster(2);
+        stage.ReadPoster(0);
+        Assert.Contains("Finish the job in hand first.", stage.ShownTexts());
+
+        pilot.Mount();
+        pilot.Until(() => !Handler.LevelSpawn, 30, () => pilot.HeadFor(new Vector3(490, 20, 230)), "the trail to go cold");
+        stage.Step();
+        Assert.Empty(stage.World.Scenes.FindAll<Health>());
+        Assert.Equal(before, Purse);
+
+        stage.TakePoster(0);
+        Assert.Equal(["BountyPoster3_start", "BountyPoster1_start"], Events);
+    }
+
+    [Fact]
+    public void A_player_who_is_killed_restarts_unpaid_with_the_poster_back_on_offer()
+    {
+        var before = Purse;
+        stage.TakePoster(0);
+        stage.RideUpToGang(shortBy: 8);
+        stage.RunUntil(() => stage.Shows("StoryLost/Restart"), within: 90);
+        stage.Click("StoryLost/Restart");
+        stage.RunUntil(() => Handler.IsAlive && Handler.CanStart && MainManager.Instance.AllMissionCheckPoints[0].IsActive, within: 20);
+        stage.RunUntilUncovered();
+
+        stage.TakePoster(0);
+        Assert.Equal((before, 4), (Purse, stage.Wanted.Count()));
+    }
+
+    [Fact]
+    public void Calls_that_make_no_sense_leave_the_handler_idle()
+    {
+        Handler.LevelDestroy();
+        Handler.LevelStart(-1);
+        Handler.LevelStart(3);
+        LevelMagaer.instance.InMissionSetter(true);
+        Handler.LevelStart(0);
+
+        Assert.False(Handler.LevelSpawn);
+        Assert.Empty(Events);
+    }
+}
