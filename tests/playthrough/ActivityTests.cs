@@ -93,6 +93,23 @@ public sealed class ActivityTests : IDisposable
     }
 
     [Fact]
+    public void A_rider_who_passes_outside_a_gate_is_called_back_and_it_stays_open()
+    {
+        const float Outside = 13;
+        var level = Begin("Race", 0);
+        var gate = level.Require<HorseRacingMissionLevel>().CheckPoints[0];
+        var turnBack = level.Find("TurnBack")!;
+
+        Pilot.GoTo(gate.Transform.ToWorld(new Vector3(Outside, 0, -10)), near: 3);
+        Assert.False(turnBack.IsActive);
+        Pilot.GoTo(gate.Transform.ToWorld(new Vector3(Outside, 0, 15)), near: 3);
+        Assert.True(turnBack.IsActive && gate.IsActive);
+
+        Pilot.GoTo(gate.Transform.Position);
+        Assert.False(turnBack.IsActive || gate.IsActive);
+    }
+
+    [Fact]
     public void A_winged_horse_stays_on_the_ground_until_its_race_has_run_out_of_time()
     {
         var level = Begin("Race", 1, horse: 4);

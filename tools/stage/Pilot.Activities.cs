@@ -46,7 +46,8 @@ public sealed partial class Pilot
             Keep(Key.W, true);
             Keep(Key.Shift, true);
             var knees = (Rider.Horse?.Transform.Position ?? Position) + Vector3.Up / 2;
-            Keep(Key.Space, stage.World.Physics.Raycast(knees, Rider.Transform.Forward.Flat, out _, TakeOff, Layers.Solid, skipTriggers: true));
+            var ahead = Rider.Transform.Forward.Flat;
+            Keep(Key.Space, stage.World.Physics.Raycast(knees, ahead, out _, TakeOff, Layers.Solid, skipTriggers: true));
         }, "the end of the ride");
     }
 }

@@ -1,6 +1,6 @@
 namespace Torvane.Missions;
 
-/// <summary>A horse race: lines the field up, counts it down, and pays a player who passes every gate and finishes in the first three.</summary>
+/// <summary>A horse race: lines the field up, starts it, and pays for every gate passed and a place in the first three.</summary>
 public sealed class HorseRacingMissionLevel : Component
 {
     internal const int MostRivalsAhead = 2;
