@@ -19,8 +19,10 @@ public sealed partial class Pilot
         // A point speaks when it is entered, so one that came back underfoot has to be left first.
         if (DistanceTo(point.Position) < BrakingDistance / 2)
             GoTo(point.Position - Vector3.Forward * BrakingDistance, near: 3);
-        Until(() => hub.PopUpPanel.IsActive, 120, () => HeadFor(point.Position, DistanceTo(point.Position) > BrakingDistance), "the offer");
+        Until(() => hub.PopUpPanel.IsActive, within: 120, Approach, "the offer");
         stage.Step();
+
+        void Approach() => HeadFor(point.Position, sprint: DistanceTo(point.Position) > BrakingDistance);
     }
 
     /// <summary>Accepts the offer on the screen, and gives the level once it has been uncovered.</summary>
