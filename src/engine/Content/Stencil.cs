@@ -1,8 +1,8 @@
 namespace Torvane.Engine;
 
 /// <summary>
-/// A template that holds nothing but numbers and texts, read once and for all. Puffs and flashes are placed several times a
-/// second, and reading their entries anew each time costs far more than they do.
+/// A template that holds nothing but numbers, texts and names of sounds or templates, read once. Shots and puffs are placed
+/// several times a second, and reading their entries anew each time costs far more than they do.
 /// </summary>
 internal sealed class Stencil
 {
@@ -28,9 +28,14 @@ internal sealed class Stencil
         List<Setting> settings = [];
         foreach (var (component, key, value) in builder.Assignments)
         {
-            if (Member.Find(component.GetType(), key) is not { } member || PlainValue(value, member.Type) is not { } plain)
+            if (Member.Find(component.GetType(), key) is not { } member)
                 return null;
-            settings.Add(new Setting(component, member, plain));
+            if (PlainValue(value, member.Type, builder.Reader) is { } plain)
+                settings.Add(new Setting(component, member, plain, IsRecord: false));
+            else if (IsPlainRecord(value, member, builder.Reader) && member.Get(component) is { } record)
+                settings.Add(new Setting(component, member, ValueReader.CopyOf(record), IsRecord: true));
+            else
+                return null;
         }
 
         return new Stencil(builder.Roots[0], settings.ToLookup(setting => setting.Owner));
@@ -44,8 +49,17 @@ internal sealed class Stencil
         return root;
     }
 
-    private static object? PlainValue(Stored value, Type type) =>
-        (type.IsValueType || type == typeof(string)) && (value.IsText || value.IsList) ? Scalars.TryRead(value, type) : null;
+    private static object? PlainValue(Stored value, Type type, ValueReader reader)
+    {
+        if (type == typeof(SoundClip) || type == typeof(Template))
+            return value.IsText ? reader.Read(value, type) : null;
+        return (type.IsValueType || type == typeof(string)) && (value.IsText || value.IsList) ? Scalars.TryRead(value, type) : null;
+    }
+
+    /// <summary>A record that is given a plain value for every one of its members.</summary>
+    private static bool IsPlainRecord(Stored value, Member member, ValueReader reader) =>
+        value.IsMapping && member is { IsPlain: true, CanSet: true, Type.IsSealed: true } &&
+        Member.Of(member.Type).All(part => PlainValue(value[part.Name], part.Type, reader) is not null);
 
     // By index, because loading may add components and children.
     private static void Load(SceneObject each, Assets assets)
@@ -66,12 +80,12 @@ internal sealed class Stencil
         {
             var component = copy.Add((Component)Activator.CreateInstance(type)!);
             foreach (var setting in settings)
-                setting.Member.Set(component, setting.Value);
+                setting.Member.Set(component, setting.IsRecord ? ValueReader.CopyOf(setting.Value) : setting.Value);
         }
 
         foreach (var child in children)
             child.Fill(copy.AddChild(child.label.Name));
     }
 
-    private readonly record struct Setting(Component Owner, Member Member, object Value);
+    private readonly record struct Setting(Component Owner, Member Member, object Value, bool IsRecord);
 }

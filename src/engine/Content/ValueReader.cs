@@ -8,6 +8,8 @@ internal sealed partial class ValueReader(Assets assets, References references)
 {
     private static readonly MethodInfo ShallowCopy = typeof(object).GetMethod(nameof(MemberwiseClone), BindingFlags.NonPublic | BindingFlags.Instance)!;
 
+    public static object CopyOf(object record) => ShallowCopy.Invoke(record, null)!;
+
     /// <summary>Sets a member by name. A name that ends in a plus sign adds to a list and keeps what it holds.</summary>
     public void Assign(object owner, string key, Stored value)
     {
@@ -116,7 +118,7 @@ internal sealed partial class ValueReader(Assets assets, References references)
             throw value.Fault($"expected the name of a kind of {type.Name}, with its fields beneath it");
 
         // What the field holds may be shared, so the changes go into a copy.
-        var (record, taken) = held is not null && value.IsMapping ? (ShallowCopy.Invoke(held, null)!, []) : Construct(value, type);
+        var (record, taken) = held is not null && value.IsMapping ? (CopyOf(held), []) : Construct(value, type);
         foreach (var (key, field) in value.IsList ? [] : value.Entries.Where(entry => !taken.Contains(entry.Key)))
             Assign(record, key, field);
         return record;
