@@ -10,7 +10,7 @@ internal sealed class StoryViews : IViews
         new("story-raid", studio => Film(studio, ReachRanch(studio), "Raid", 0.3f, 2.5f, 4.7f, 7)),
         new("story-fight", ShowFight) { IsMeasured = true },
         new("story-keg", ShowKeg),
-        new("story-bolt", studio => Film(studio, Start(studio, day: 1), "Bolt", 1, 3.2f, 5.5f, 7, 9.5f, 10.8f)),
+        new("story-bolt", studio => Film(studio, Start(studio, day: 1), "Bolt", 1, 3.2f, 5.5f, 8.2f, 9.5f, 10.8f)),
         new("story-ambush", studio => Film(studio, ReachMeadow(studio), "Ambush", 0.5f, 2, 3.8f, 4.8f, 6, 8)),
         new("story-roped", ShowRoping),
     ];
@@ -56,7 +56,7 @@ internal sealed class StoryViews : IViews
         var stage = ReachRanch(studio);
         stage.WatchCutScene("Raid");
         stage.FightRaiders();
-        Film(studio, stage, "PowderKeg", 0.5f, 3.8f, 5.5f, 8.3f, 10, 11.3f, 11.9f, 14, 18);
+        Film(studio, stage, "PowderKeg", 0.5f, 3.8f, 5.5f, 8.3f, 10, 11.2f, 11.9f, 15, 18);
     }
 
     private static void ShowRoping(Studio studio)
@@ -78,7 +78,7 @@ internal sealed class StoryViews : IViews
         var start = stage.World.Clock.Time;
         foreach (var moment in moments)
         {
-            stage.Run(start + moment - stage.World.Clock.Time);
+            stage.RunUntil(() => stage.World.Clock.Time >= start + moment);
             studio.Snap();
         }
     }

@@ -1,0 +1,190 @@
+using Torvane.AI;
+using Torvane.Creatures;
+using Torvane.Game;
+using Torvane.Missions;
+
+namespace Torvane.Playthrough.Tests;
+
+public sealed class StoryTests : IDisposable
+{
+    private readonly Stage stage = new();
+
+    private static MainManager Hub => MainManager.Instance;
+    private static bool IsLost => Hub.LevelLoose.IsActive;
+    private Pilot Pilot => field ??= new Pilot(stage);
+    private string[] Events => [.. stage.Events];
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void A_new_player_gets_from_an_empty_folder_to_the_open_country()
+    {
+        stage.StartPlaying();
+        stage.TakeTheFreeHorse();
+        stage.RideOutAndShootBottles();
+        var coins = Hub.PrefData.Coins;
+
+        stage.PlayDayOne();
+        Assert.Equal((coins + 800, 1), (Hub.PrefData.Coins, SavedDay()));
+        stage.PlayDayTwo();
+
+        Assert.Equal((coins + 2000, 2), (Hub.PrefData.Coins, SavedDay()));
+        Assert.Equal(["Tutorial_2_CMP", "storyl_1_start", "storyl_2_start", "storyl_3_start"], Events);
+        Assert.All(Hub.AllMissionCheckPoints, point => Assert.True(point.IsActive));
+        Assert.False(LevelMagaer.instance.IsBusy);
+        Assert.Equal(1, stage.World.Clock.Scale);
+    }
+
+    [Fact]
+    public void Keeping_pace_with_the_lead_horse_never_brings_the_warning_and_she_waits_for_a_dawdler()
+    {
+        stage.StartStoryDay(0);
+        stage.WatchCutScene("Meeting");
+        var (mara, raid) = (stage.LevelPart("MarasHorse").Transform, stage.LevelPart("Raid"));
+        stage.Run(25);
+        Assert.True(Hub.GobackToFriend.IsActive);
+        Pilot.Follow(mara, () => Pilot.DistanceTo(mara.Position) < 20);
+
+        Pilot.Until(() => raid.IsActive || Hub.GobackToFriend.IsActive, 60, () => Pilot.HeadFor(mara.Position, sprint: false), "the ranch");
+
+        Assert.True(raid.IsActive);
+    }
+
+    [Theory]
+    [InlineData(0, "Meeting", 500, 250)]
+    [InlineData(1, "Bolt", 830, 480)]
+    public void Leaving_Mara_behind_warns_and_then_loses_the_day(int day, string opening, float x, float z)
+    {
+        stage.StartStoryDay(day);
+        stage.WatchCutScene(opening);
+        var away = new Vector3(x, 25, z);
+
+        Pilot.Until(() => Hub.GobackToFriend.IsActive, 40, () => Pilot.HeadFor(away), "the warning");
+        Assert.False(IsLost);
+        Pilot.Until(() => IsLost, 40, () => Pilot.HeadFor(away), "the loss");
+
+        Assert.Equal($"storyl_{day + 1}fails_Distance", Events[^1]);
+    }
+
+    [Fact]
+    public void Standing_among_the_raiders_is_deadly_and_the_restarted_day_can_be_skipped_through_and_won()
+    {
+        ReachTheRaid();
+        Pilot.GoTo(stage.Find<LevelOne>().Enemies[2].Transform.Position, near: 6);
+        stage.RunUntil(() => IsLost, within: 90);
+        Assert.Equal("storyl_1fails_playerdeath", Events[^1]);
+
+        RestartFromThePanel();
+        Skip("Meeting");
+        stage.RideToLarkspur();
+        Skip("Raid");
+        stage.FightRaiders();
+        stage.WatchCutScene("PowderKeg");
+        stage.AwaitNextDay();
+
+        Assert.Equal((800, 1), (Hub.PrefData.Coins, SavedDay()));
+    }
+
+    [Fact]
+    public void Leaving_the_fighting_to_Mara_gets_her_killed()
+    {
+        ReachTheRaid();
+        var (mara, gate) = (stage.LevelPart("Mara"), Pilot.Position);
+        Pilot.GoTo(stage.Find<LevelOne>().Enemies[^1].Transform.Position, near: 12, sprint: false);
+        stage.RunUntil(() => mara.Require<VornixAI>().state != VornixAI.State.normal);
+
+        Pilot.GoTo(gate - Vector3.Forward * 15);
+        stage.RunUntil(() => IsLost, within: 120);
+
+        Assert.Equal("storyl_1fails_Companiondeath", Events[^1]);
+        Assert.Contains(stage.ShownTexts(), text => text.StartsWith("Mara has fallen"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reaching_the_gate_with_dogs_alive_loses_day_two_and_it_can_be_restarted(bool withTheMare)
+    {
+        stage.StartStoryDay(1);
+        stage.WatchCutScene("Bolt");
+        stage.ChaseMare();
+        stage.WatchCutScene("Ambush");
+        if (withTheMare)
+        {
+            stage.RopeMare();
+            stage.WatchCutScene("Roped");
+        }
+
+        Assert.Contains("must be dead", Objective.Current!.Text);
+        stage.RideHome();
+        Assert.Equal((true, 0f, "storyl_2_start"), (IsLost, stage.World.Clock.Scale, Events[^1]));
+
+        RestartFromThePanel();
+        Skip("Bolt");
+        stage.RunUntil(() => Pilot.Rider.IsRiding);
+        stage.ChaseMare();
+        Skip("Ambush");
+        stage.FightDogs();
+        Pilot.Dismount();
+        stage.RopeMare();
+        stage.WatchCutScene("Roped");
+        stage.RideHome();
+        stage.AwaitNextDay();
+        Assert.Equal((1200, 2), (Hub.PrefData.Coins, SavedDay()));
+    }
+
+    [Fact]
+    public void The_pack_kills_a_player_who_does_not_shoot()
+    {
+        stage.StartStoryDay(1);
+        stage.WatchCutScene("Bolt");
+        stage.ChaseMare();
+
+        stage.RunUntil(() => IsLost, within: 60);
+
+        Assert.Equal("storyl_2fails_playerdeath", Events[^1]);
+    }
+
+    [Fact]
+    public void A_cut_scene_cannot_be_skipped_the_first_time_and_quitting_in_it_brings_the_day_back()
+    {
+        stage.StartStoryDay(1);
+        stage.AwaitCutScene("Bolt");
+        stage.Tap(Key.Enter);
+        stage.Run(5);
+        Assert.True(stage.LevelPart("Bolt").IsActive);
+
+        stage.Restart();
+        stage.StartPlaying();
+        stage.PlayDayTwo();
+
+        Assert.Equal(2, SavedDay());
+    }
+
+    private static int SavedDay() => JasonSave.FileLoad<GaldrunPref>("Story")!.CurLevel;
+
+    private void ReachTheRaid()
+    {
+        stage.StartStoryDay(0);
+        stage.WatchCutScene("Meeting");
+        stage.RideToLarkspur();
+        stage.WatchCutScene("Raid");
+    }
+
+    private void RestartFromThePanel()
+    {
+        var lostHub = Hub;
+        stage.Run(0.5f);
+        stage.Tap(Key.Enter);
+        stage.RunUntil(() => !lostHub.IsAlive);
+        stage.RunUntilUncovered();
+    }
+
+    private void Skip(string cutScene)
+    {
+        stage.AwaitCutScene(cutScene);
+        stage.Run(0.2f);
+        stage.Tap(Key.Enter);
+        Assert.False(stage.LevelPart(cutScene).IsActive);
+    }
+}
