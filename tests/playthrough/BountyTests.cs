@@ -82,6 +82,41 @@ public sealed class BountyTests : IDisposable
     }
 
     [Fact]
+    public void A_shot_keg_throws_the_card_players_down_until_they_get_up_by_themselves()
+    {
+        stage.TakePoster(0);
+        stage.RideUpToGang();
+        var keg = stage.Find<Shockwave>().SceneObject.Parent!;
+        pilot.Fight(() => [keg], until: () => !keg.IsActive);
+
+        stage.Run(2);
+        Assert.All([Man("Tully"), Man("Cousin")], man => Assert.InRange(man.hipBone!.Position.Y - pilot.Position.Y, -0.1f, 0.4f));
+        stage.RunUntil(() => Man("Tully").state != VornixAI.State.hit);
+    }
+
+    [Fact]
+    public void The_look_out_of_Red_Mesa_rings_the_bell_once_and_it_draws_the_others()
+    {
+        stage.TakePoster(1);
+        stage.RideUpToGang();
+        ShowThePlayerTo(Man("Watch"));
+
+        stage.RunUntil(() => Man("Cook").state == VornixAI.State.distracted, within: 15);
+        Assert.False(Man("Watch").Require<FleeBehaviour>().goToPosition);
+    }
+
+    [Fact]
+    public void The_look_out_of_Copper_Hill_flees_up_the_ladder_and_over_the_gap()
+    {
+        stage.TakePoster(2);
+        stage.RideUpToGang();
+        var runner = Man("Runner");
+        ShowThePlayerTo(runner);
+
+        stage.RunUntil(() => runner.Transform.Position is { Y: > 31, Z: > 614 }, within: 15);
+    }
+
+    [Fact]
     public void Calls_that_make_no_sense_leave_the_handler_idle()
     {
         Handler.LevelDestroy();
@@ -93,4 +128,9 @@ public sealed class BountyTests : IDisposable
         Assert.False(Handler.LevelSpawn);
         Assert.Empty(Events);
     }
+
+    private VornixAI Man(string name) => stage.Wanted.Single(man => man.Name == name).Require<VornixAI>();
+
+    private void ShowThePlayerTo(VornixAI lookOut) =>
+        pilot.Until(() => lookOut.isFleeing, 20, () => pilot.HeadFor(lookOut.Transform.Position, sprint: false), "the look-out to run");
 }

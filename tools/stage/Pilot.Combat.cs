@@ -48,7 +48,7 @@ public sealed partial class Pilot
         var (eye, aim) = (View.Transform.Position, AimPoint(target));
         var distance = Vector3.Distance(eye, aim);
         return distance < (Weapons.InHand?.Range ?? 30) * ShareOfRange
-            && !stage.World.Physics.Raycast(eye, aim - eye, out _, distance - 0.3f, Layers.Solid, skipTriggers: true);
+            && !stage.World.Physics.Raycast(eye, aim - eye, out _, distance - 0.3f, Layers.Solid, target, skipTriggers: true);
     }
 
     // Standing still in the open is deadly.

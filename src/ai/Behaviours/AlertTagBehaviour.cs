@@ -44,7 +44,8 @@ public class AlertTagBehaviour : StateBehaviour
         foreach (var collider in earshot.Around(vornix, callRange, otherAgentsLayers))
         {
             // The body itself may be in earshot, and a change to alert would raise it from the dead.
-            if (collider.Get<VornixAI>() is not { state: not VornixAI.State.death } other)
+            // It would also stand a knocked-out man straight up, and take a fighter off his target.
+            if (collider.Get<VornixAI>() is not { state: not (VornixAI.State.death or VornixAI.State.hit), HasTarget: false } other)
                 continue;
             if (VornixAI.AreKin(other.SceneObject, SceneObject) || !(callPassesColliders || Earshot.HasFreeLine(vornix, collider)))
                 continue;

@@ -65,10 +65,10 @@ public class FleeBehaviour : StateBehaviour
             vornix.SetState(VornixAI.State.alert);
     }
 
-    // A hit only interrupts the flight.
+    // A hit only interrupts the flight. So does a link, which closes the behaviour without a change of state.
     protected override void OnClose()
     {
-        if (vornix.state != VornixAI.State.hit)
+        if (vornix.state is not (VornixAI.State.hit or VornixAI.State.attack))
             (lastEnemy, isMoving, vornix.isFleeing) = (null, false, false);
     }
 

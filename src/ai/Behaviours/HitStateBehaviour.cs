@@ -105,8 +105,10 @@ public partial class HitStateBehaviour : StateBehaviour
             var found = collider.SceneObject;
             var isTarget = vornix.HasTarget && vornix.enemyToAttack.IsUnder(found);
 
-            // A call must not raise the dead, as the change to alert would.
-            if (!SceneObject.IsUnder(found) && !isTarget && found.Get<VornixAI>() is { state: not VornixAI.State.death } other)
+            // A call must not raise the dead or the knocked-out, as a change of state would.
+            if (found.Get<VornixAI>() is not { state: not (VornixAI.State.death or VornixAI.State.hit) } other)
+                continue;
+            if (!SceneObject.IsUnder(found) && !isTarget)
                 Call(other);
         }
     }

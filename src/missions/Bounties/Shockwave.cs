@@ -13,6 +13,6 @@ public sealed class Shockwave : Component
     {
         var caught = new Collider[MostCaught];
         foreach (var body in caught.AsSpan(0, World.Physics.OverlapSphere(Transform.Position, Radius, caught, Layers.Enemy)))
-            body.Get<VornixAI>()?.KnockOut(MainManager.Instance.Player);
+            body.Get<VornixAI>()?.KnockOut();
     }
 }
