@@ -8,6 +8,7 @@ public sealed class Stage : IDisposable
     public const float FrameSeconds = 1 / 60f;
 
     private readonly WorldSettings settings;
+    private readonly Action step;
     private readonly bool ownsFolder;
     private readonly List<string> lines = [];
     private readonly List<string> errors = [];
@@ -22,6 +23,7 @@ public sealed class Stage : IDisposable
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("torvane-").FullName;
         settings = new WorldSettings(content ?? GameContent.Library, DataFolder) { Seed = seed, Lockstep = lockstep, LogListener = Hear };
         World = new World(settings);
+        step = () => World.Step(FrameSeconds);
     }
 
     public World World { get; private set; }
@@ -36,11 +38,14 @@ public sealed class Stage : IDisposable
     /// <summary>Cleared for a long run, whose memory the lines would fill.</summary>
     public bool KeepsLog { get; init; } = true;
 
+    /// <summary>Is handed each frame to run, so that a benchmark can time it or draw it.</summary>
+    public Action<Action> RunFrame { get; set; } = frame => frame();
+
     public void Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)
         {
-            World.Step(FrameSeconds);
+            RunFrame(step);
             ThrowIfFaulted();
         }
     }

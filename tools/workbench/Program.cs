@@ -7,6 +7,7 @@ RootCommand workbench = new("Checks, pictures and measures Torvane.")
     ShotCommand.Create(),
     BenchCommand.Create(),
     TrialCommand.Create(),
+    MemoryBenchmark.CreateSessionCommand(),
     StartBenchmark.CreateColdStartCommand(),
 };
 return workbench.Parse(args).Invoke();

@@ -30,6 +30,18 @@ internal static class Measure
         return sorted[(int)Math.Round((sorted.Count - 1) * percent / 100)];
     }
 
+    /// <summary>Runs a command of the workbench in a process of its own, and gives the numbers that it prints.</summary>
+    public static double[] InFreshProcess(string command)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Measure).Assembly.Location, command]) { RedirectStandardOutput = true };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0
+            ? [.. output.Split().Where(word => word != "").Select(double.Parse)]
+            : throw new InvalidOperationException($"'{command}' failed");
+    }
+
     /// <summary>The mean bytes that one run allocates on this thread.</summary>
     public static double BytesEach(int runs, Action work)
     {

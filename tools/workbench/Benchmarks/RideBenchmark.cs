@@ -1,39 +1,27 @@
-using Torvane.Creatures;
+using Torvane.Game;
 
 namespace Torvane.Workbench;
 
-/// <summary>What a frame costs, undrawn, while the player gallops in a wide circle.</summary>
+/// <summary>What a frame of the whole gameplay scene costs, undrawn, while the player gallops across the valley.</summary>
 internal sealed class RideBenchmark : IBenchmark
 {
-    private const int Frames = 3000;
-    private const float CircleRadius = 40;
+    /// <summary>From Dry Fork up to the glades, and down over the prairie to the lake. The first leg is the warm-up.</summary>
+    private static readonly Vector3[] Tour = [new(505, 36, 720), new(385, 18, 290), new(740, 22, 320)];
 
     public string[] Rows => ["ride.frame", "ride.alloc"];
 
     public IEnumerable<Reading> Run()
     {
-        using var stage = new Stage();
-        stage.PlaceGround();
-        var rider = stage.Place("player", Stage.Centre).Require<Rider>();
-        stage.Place("camera-rig");
-        rider.StoredMount = stage.Place("horse-0", Stage.Centre + Vector3.Right);
-        rider.Mount();
-        stage.RunUntil(() => rider.IsRiding);
+        using var stage = new Stage { KeepsLog = false };
+        stage.StartStoryDay(2, new GamePrefData { SelectedHorseIndex = 0 });
+        var pilot = new Pilot(stage);
+        pilot.Mount();
+        MainManager.Instance.EnableDisableAllPoints(false);
+        pilot.GoTo(Tour[0], near: 10);
 
-        var (controls, horse) = (rider.Require<PlayerControls>(), rider.Horse!);
-        controls.SetSprint(true);
-        controls.Move(Vector2.UnitY);
-        Measure.WarmUp(Gallop);
-        yield return new Reading("ride.frame", Measure.Samples(Frames, Gallop).Median(), "ms");
-        yield return new Reading("ride.alloc", Measure.BytesEach(Frames, Gallop), "bytes");
-
-        if (horse.Speed < horse.Handling.CruiseSpeed)
-            throw new InvalidOperationException("The horse was not galloping, so the figures mean nothing");
-
-        void Gallop()
-        {
-            controls.Look(new Vector2(horse.Speed / CircleRadius * Stage.FrameSeconds, 0));
-            stage.Step();
-        }
+        var frames = new FrameMeter(stage);
+        foreach (var stop in Tour.Skip(1))
+            pilot.GoTo(stop, near: 10);
+        return [new("ride.frame", frames.Milliseconds.Median(), "ms"), new("ride.alloc", frames.Bytes.Average(), "bytes")];
     }
 }

@@ -24,19 +24,8 @@ internal sealed class StartBenchmark : IBenchmark
     // Compiling code and making the valley are most of a start, and a process does each only once.
     public IEnumerable<Reading> Run()
     {
-        var runs = Enumerable.Range(0, Runs).Select(_ => RunFreshProcess()).ToList();
+        var runs = Enumerable.Range(0, Runs).Select(_ => Measure.InFreshProcess(ColdStart)).ToList();
         return Rows.Select((row, column) => new Reading(row, runs.Select(run => run[column]).Median(), "ms"));
-    }
-
-    private static double[] RunFreshProcess()
-    {
-        var start = new ProcessStartInfo("dotnet", [typeof(StartBenchmark).Assembly.Location, ColdStart]) { RedirectStandardOutput = true };
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return process.ExitCode == 0
-            ? [.. output.Split().Where(word => word != "").Select(double.Parse)]
-            : throw new InvalidOperationException("The game did not start");
     }
 
     private static void StartAndReport()

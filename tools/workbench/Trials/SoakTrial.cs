@@ -11,6 +11,7 @@ public sealed class SoakTrial
     private const float SecondsBetweenEscapes = 45;
     private const double AllowedGrowth = 1.25;
     private const float DeepestSinking = 1.5f;
+    private const int LinesReported = 25;
 
     private static readonly string[] WaysOut = ["Play", "RideOn", "Resume", "Leave", "Back", "Close", "Restart"];
 
@@ -93,5 +94,11 @@ public sealed class SoakTrial
         return $"final state {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(state)))[..16]}";
     }
 
-    private void Require(bool holds, string complaint) => TrialException.ThrowUnless(holds, $"At {World.Clock.Time:F0} s {complaint}");
+    private void Require(bool holds, string complaint)
+    {
+        if (holds)
+            return;
+        var lastLines = File.ReadLines(World.Files.PathOf("game.log")).TakeLast(LinesReported);
+        throw new TrialException($"At {World.Clock.Time:F0} s {complaint}. The log ends:\n{string.Join('\n', lastLines)}");
+    }
 }
