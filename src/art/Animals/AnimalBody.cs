@@ -70,7 +70,7 @@ internal sealed class AnimalBody(AnimalFrame frame, Coat coat, bool isDistant)
         using var head = frame.AtHead(mesh);
         mesh.Mirrored(() =>
         {
-            float radius = Anatomy.EyeRadius;
+            var radius = Anatomy.EyeRadius;
             var eye = frame.Skull.At(AnimalFrame.Brow + 0.3f, 56, -radius * 0.35f).Position;
             mesh.Ellipsoid(eye, new Vector3(0.85f, 0.9f, 1.25f) * radius, Palette.Coal, 6, 3);
             mesh.Box(eye + new Vector3(0.6f, 0.45f, -0.2f) * radius, new(radius * 0.3f), Palette.Bone);
@@ -105,13 +105,13 @@ internal sealed class AnimalBody(AnimalFrame frame, Coat coat, bool isDistant)
 
     private void Leg(string end, string trunkBone, Limb limb, LegRow[] rows, Color? sock)
     {
-        int sides = isDistant ? 4 : 8;
+        var sides = isDistant ? 4 : 8;
         var shown = rows.Where(row => !isDistant || row.Along == (int)row.Along);
         mesh.Loft([.. shown.Select(Slice), .. Foot(limb, sides, sock ?? coat.Legs, frame.Skeleton.Skin(end + "FootR"))]);
 
         Ring Slice(LegRow row)
         {
-            float scale = float.Lerp(Anatomy.Muscle, Anatomy.Bone, Maths.SmoothStep(1, 2, row.Along));
+            var scale = float.Lerp(Anatomy.Muscle, Anatomy.Bone, Maths.SmoothStep(1, 2, row.Along));
             var centre = limb.At(row.Along) + new Vector3(row.Outward, 0, (row.Front - row.Back) / 2) * scale;
             var color = row.Along switch
             {
@@ -132,7 +132,7 @@ internal sealed class AnimalBody(AnimalFrame frame, Coat coat, bool isDistant)
         {
             if (along < 0.7f)
                 return frame.Skeleton.Skin(trunkBone, end + "UpperR", Maths.SmoothStep(-0.4f, 0.85f, along));
-            int joint = (int)MathF.Round(along);
+            var joint = (int)MathF.Round(along);
             string above = $"{end}{Limb.BoneNames[joint - 1]}R", below = $"{end}{Limb.BoneNames[joint]}R";
             return frame.Skeleton.Skin(above, below, Maths.SmoothStep(-0.25f, 0.25f, along - joint));
         }

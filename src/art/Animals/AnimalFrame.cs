@@ -20,7 +20,7 @@ internal sealed class AnimalFrame
         AddLeg("Hind", "Rump", anatomy.HindLeg);
         Trunk = new(anatomy.Trunk, TrunkSkin);
         Skull = new(anatomy.Skull, _ => Skeleton.Skin("Head"));
-        for (int i = 0; i < ManeRows.Length; i++)
+        for (var i = 0; i < ManeRows.Length; i++)
             Skeleton.Bone($"Mane{i}", Spine[3 + i].Bone, Trunk.At(ManeRows[i], 0).Position);
     }
 
@@ -47,7 +47,7 @@ internal sealed class AnimalFrame
     /// <summary>The skin of hair that hangs loose at a row of the neck.</summary>
     public Skin LooseHair(float row)
     {
-        int near = row < ManeRows[1] ? 0 : 1;
+        var near = row < ManeRows[1] ? 0 : 1;
         return Skeleton.Skin($"Mane{near}", $"Mane{near + 1}", Maths.SmoothStep(ManeRows[near], ManeRows[near + 1], row));
     }
 
@@ -68,7 +68,7 @@ internal sealed class AnimalFrame
 
         Ring Slice(float share, float radius)
         {
-            float along = share * length;
+            var along = share * length;
             var centre = OnTail(along);
             var axis = OnTail(MathF.Min(along + 0.2f, 3)).Position - OnTail(MathF.Max(along - 0.2f, 0)).Position;
             return Ring.Oval(centre.Position, axis, new(radius * 0.85f, radius), 6, colorAt(share), centre.Skin);
@@ -93,13 +93,13 @@ internal sealed class AnimalFrame
 
     private void AddLeg(string end, string parent, Limb limb)
     {
-        for (int joint = 0; joint < Limb.BoneNames.Length; joint++)
+        for (var joint = 0; joint < Limb.BoneNames.Length; joint++)
             Skeleton.Pair(end + Limb.BoneNames[joint], joint == 0 ? parent : end + Limb.BoneNames[joint - 1], limb.At(joint));
     }
 
     private Skin TrunkSkin(float row)
     {
-        int next = Array.FindIndex(Spine, 1, knot => knot.Row >= row);
+        var next = Array.FindIndex(Spine, 1, knot => knot.Row >= row);
         var (from, to) = (Spine[next - 1], Spine[next]);
         return Skeleton.Skin(from.Bone, to.Bone, Maths.SmoothStep(from.Row, to.Row, row));
     }

@@ -11,7 +11,7 @@ internal sealed class Hide(Section[] sections, Func<float, Skin> skinAt)
 
     public Corner At(float row, float degrees, float lift = 0)
     {
-        int near = Math.Clamp((int)row, 0, LastRow - 1);
+        var near = Math.Clamp((int)row, 0, LastRow - 1);
         return new(Curves.Spline(Rim(near - 1), Rim(near), Rim(near + 1), Rim(near + 2), row - near), skinAt(row));
 
         Vector3 Rim(int index) => sections[Math.Clamp(index, 0, LastRow)].Rim(degrees, lift);
@@ -24,19 +24,19 @@ internal sealed class Hide(Section[] sections, Func<float, Skin> skinAt)
     /// <summary>Lays a patch on the hide, its edges turned down to give it thickness. Both ranges run low to high.</summary>
     public void Drape(MeshBuilder mesh, (float From, float To) rows, (float From, float To) degrees, float lift, Color color)
     {
-        int bands = (int)MathF.Ceiling((rows.To - rows.From) / DrapeStepRows);
-        int strips = (int)MathF.Ceiling((degrees.To - degrees.From) / DrapeStepDegrees);
-        for (int band = -1; band <= bands; band++)
+        var bands = (int)MathF.Ceiling((rows.To - rows.From) / DrapeStepRows);
+        var strips = (int)MathF.Ceiling((degrees.To - degrees.From) / DrapeStepDegrees);
+        for (var band = -1; band <= bands; band++)
         {
-            for (int strip = -1; strip <= strips; strip++)
+            for (var strip = -1; strip <= strips; strip++)
                 mesh.Quad(Point(band, strip), Point(band + 1, strip), Point(band + 1, strip + 1), Point(band, strip + 1), color);
         }
 
         Corner Point(int band, int strip)
         {
-            float row = float.Lerp(rows.From, rows.To, Math.Clamp((float)band / bands, 0, 1));
-            float angle = float.Lerp(degrees.From, degrees.To, Math.Clamp((float)strip / strips, 0, 1));
-            bool isEdge = band < 0 || band > bands || strip < 0 || strip > strips;
+            var row = float.Lerp(rows.From, rows.To, Math.Clamp((float)band / bands, 0, 1));
+            var angle = float.Lerp(degrees.From, degrees.To, Math.Clamp((float)strip / strips, 0, 1));
+            var isEdge = band < 0 || band > bands || strip < 0 || strip > strips;
             return At(row, angle, isEdge ? 0 : lift);
         }
     }
@@ -45,14 +45,14 @@ internal sealed class Hide(Section[] sections, Func<float, Skin> skinAt)
     public void Strap(MeshBuilder mesh, ReadOnlySpan<Vector2> places, float width, float lift, Color color)
     {
         List<Vector2> path = [places[0]];
-        for (int i = 1; i < places.Length; i++)
+        for (var i = 1; i < places.Length; i++)
         {
             var span = Vector2.Abs(places[i] - places[i - 1]) / new Vector2(DrapeStepRows * 1.2f, DrapeStepDegrees * 0.85f);
-            int steps = (int)MathF.Ceiling(MathF.Max(span.X, span.Y));
-            for (int step = 1; step <= steps; step++)
+            var steps = (int)MathF.Ceiling(MathF.Max(span.X, span.Y));
+            for (var step = 1; step <= steps; step++)
                 path.Add(Vector2.Lerp(places[i - 1], places[i], (float)step / steps));
         }
-        for (int i = 1; i < path.Count; i++)
+        for (var i = 1; i < path.Count; i++)
             mesh.Quad(Edge(i - 1, -1), Edge(i, -1), Edge(i, 1), Edge(i - 1, 1), color);
 
         Corner Edge(int i, int side)

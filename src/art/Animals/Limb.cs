@@ -13,7 +13,7 @@ internal sealed record Limb(float Track, Vector2 Root, Vector2 High, Vector2 Low
     public Vector3 At(float along)
     {
         ReadOnlySpan<Vector2> joints = [Root, High, Low, Fetlock, Toe];
-        int above = Math.Clamp((int)along, 0, joints.Length - 2);
+        var above = Math.Clamp((int)along, 0, joints.Length - 2);
         var point = Vector2.Lerp(joints[above], joints[above + 1], along - above);
         return new(Track, point.Y, point.X);
     }

@@ -8,7 +8,7 @@ internal sealed record Markings(Color Color, (Vector3 Centre, float Radius)[] Ba
     private IEnumerable<Vertex> Cut(Vertex[] triangle)
     {
         List<Vertex> marked = [], bare = [];
-        for (int i = 0; i < triangle.Length; i++)
+        for (var i = 0; i < triangle.Length; i++)
         {
             var (from, to) = (triangle[i], triangle[(i + 1) % triangle.Length]);
             var (fromDepth, toDepth) = (Depth(from.Position), Depth(to.Position));
@@ -27,7 +27,7 @@ internal sealed record Markings(Color Color, (Vector3 Centre, float Radius)[] Ba
     private static Vertex Between(Vertex from, Vertex to, float share)
     {
         var nearer = share < 0.5f ? from : to;
-        bool sharesBones = from.BoneA == to.BoneA && from.BoneB == to.BoneB;
+        var sharesBones = from.BoneA == to.BoneA && from.BoneB == to.BoneB;
         return nearer with
         {
             Position = Vector3.Lerp(from.Position, to.Position, share),

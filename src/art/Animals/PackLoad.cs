@@ -27,7 +27,7 @@ internal static class PackLoad
     {
         const float Batten = 0.05f;
         mesh.Box(Vector3.Zero, size, Plank);
-        foreach (float end in (float[])[-0.5f, 0.5f])
+        foreach (var end in (float[])[-0.5f, 0.5f])
         {
             mesh.Box(Vector3.UnitZ * end * (size.Z - Batten), size with { Z = Batten } + new Vector3(0.025f), Timber);
             mesh.Box(Vector3.UnitY * end * (size.Y - Batten), size with { Y = Batten } + new Vector3(0.015f), Timber);
@@ -37,7 +37,7 @@ internal static class PackLoad
     private static void Keg(MeshBuilder mesh)
     {
         mesh.Lathe(Vector3.Zero, [new(0.14f, 0), new(0.18f, 0.15f), new(0.18f, 0.33f), new(0.14f, 0.48f)], Plank);
-        foreach (float hoop in (float[])[0.1f, 0.34f])
+        foreach (var hoop in (float[])[0.1f, 0.34f])
             mesh.Lathe(Vector3.Zero, [new(0.183f, hoop), new(0.183f, hoop + 0.04f)], Iron);
     }
 }

@@ -16,7 +16,7 @@ internal readonly record struct Section(Vector2 Top, Vector2 Bottom, float HalfW
         const float Squareness = 0.85f;
         var (side, up) = MathF.SinCos(float.DegreesToRadians(degrees));
         var profile = (Top + Bottom) / 2 + Vector2.Normalize(Top - Bottom) * (Vector2.Distance(Top, Bottom) / 2 + lift) * up;
-        float width = HalfWidth * (1 - Pear * up) + lift;
+        var width = HalfWidth * (1 - Pear * up) + lift;
         return new(MathF.CopySign(MathF.Pow(MathF.Abs(side), Squareness), side) * width, profile.Y, profile.X);
     }
 

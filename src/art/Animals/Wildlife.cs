@@ -78,9 +78,9 @@ internal sealed record Wildlife(Anatomy Anatomy, Coat Coat, Action<MeshBuilder, 
     private static void BoarFeatures(MeshBuilder mesh, AnimalFrame frame, Coat coat)
     {
         frame.LoftTail(mesh, [0.02f, 0.014f, 0.012f, 0.032f, 0], 3, _ => coat.Legs);
-        for (float row = Anatomy.Croup; row < Anatomy.Nape; row += 0.6f)
+        for (var row = Anatomy.Croup; row < Anatomy.Nape; row += 0.6f)
         {
-            float height = 0.03f + 0.07f * Curves.Hump(1, Anatomy.Shoulder, 14, row);
+            var height = 0.03f + 0.07f * Curves.Hump(1, Anatomy.Shoulder, 14, row);
             mesh.Tube([frame.Trunk.At(row, 0, -0.03f), frame.Trunk.At(row - 1.1f, 0, height)], 0.06f, 0, coat.Legs, 4);
         }
         using var head = frame.AtHead(mesh);
@@ -97,9 +97,9 @@ internal sealed record Wildlife(Anatomy Anatomy, Coat Coat, Action<MeshBuilder, 
         CanineFeatures(mesh, frame, coat, brush: 0.08f);
         mesh.Mirrored(() =>
         {
-            foreach (float row in (float[])[Anatomy.NeckBase + 0.6f, Anatomy.Crest + 0.3f])
+            foreach (var row in (float[])[Anatomy.NeckBase + 0.6f, Anatomy.Crest + 0.3f])
             {
-                for (int degrees = 15; degrees < 150; degrees += 32)
+                for (var degrees = 15; degrees < 150; degrees += 32)
                     Tuft(row, degrees);
             }
         });

@@ -30,13 +30,13 @@ internal static class Wings
     {
         const int Feathers = 17;
         mesh.Tube([.. Enumerable.Range(0, Edge.Length).Select(joint => OnEdge(skeleton, joint))], 0.09f, 0.025f, Down, 5);
-        for (int i = 0; i < Feathers; i++)
+        for (var i = 0; i < Feathers; i++)
         {
-            float outward = (i + 1f) / Feathers;
+            var outward = (i + 1f) / Feathers;
             var quill = OnEdge(skeleton, 3 * MathF.Pow(outward, 0.85f));
             float fan = 80 * MathF.Pow(outward, 2.6f), length = float.Lerp(0.62f, 1.12f, Maths.SmoothStep(0, 0.6f, outward));
             Feather(mesh, quill, fan, length, 0, Quill.Shade(1 + 0.1f * (i % 2)), Gilt);
-            foreach (float face in (float[])[-1, 1])
+            foreach (var face in (float[])[-1, 1])
                 Feather(mesh, quill, fan, length * 0.56f, face * 0.022f, Down, Down);
         }
     });

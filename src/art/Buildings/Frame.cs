@@ -31,7 +31,7 @@ internal sealed record Frame(float Width, float Depth, float Eaves, float Rise, 
         plan.At(new(-Width / 2, 0, -Depth / 2), -90, SideWall);
         if (Rise > 0)
         {
-            float length = Depth + (HiddenRoof ? Overhang - 0.1f : Overhang * 2);
+            var length = Depth + (HiddenRoof ? Overhang - 0.1f : Overhang * 2);
             plan.At(new(0, 0, length / 2 - Depth - Overhang), 0, roof => RoofSide(roof, length));
             plan.At(new(0, 0, length / 2 - Depth - Overhang), 180, roof => RoofSide(roof, length));
         }
@@ -48,11 +48,11 @@ internal sealed record Frame(float Width, float Depth, float Eaves, float Rise, 
     {
         plan.Boards(Art.Walls.Rectangle(Depth, 0, Eaves), Walls, UprightBoards);
         plan.Trim.Patch(new(0, 0.15f, 0.04f), Depth, 0.3f, Paints.Stone);
-        foreach (float x in Lumber.Across(Depth, 2))
+        foreach (var x in Lumber.Across(Depth, 2))
             plan.Trim.Bar(new(x, 0, 0), new(x, Eaves, 0), 0.22f, Corners);
-        for (float y = 1.9f; y < Eaves - 1; y += 3.2f)
+        for (var y = 1.9f; y < Eaves - 1; y += 3.2f)
         {
-            foreach (float x in Lumber.Across(Depth * 0.5f, SideWindows))
+            foreach (var x in Lumber.Across(Depth * 0.5f, SideWindows))
                 plan.Window(x, y, new(0.9f, 1.2f), Corners);
         }
     }
@@ -61,10 +61,10 @@ internal sealed record Frame(float Width, float Depth, float Eaves, float Rise, 
     {
         var pitch = Pitch;
         pitch[0] += Vector2.Normalize(pitch[0] - pitch[1]) * Overhang;
-        for (int bend = 1; bend < pitch.Length; bend++)
+        for (var bend = 1; bend < pitch.Length; bend++)
         {
             plan.Slope(pitch[bend - 1], pitch[bend], length, Roof);
-            foreach (float z in Lumber.Across(length - 0.1f, 2))
+            foreach (var z in Lumber.Across(length - 0.1f, 2))
                 plan.Trim.Bar(new(pitch[bend - 1], z), new(pitch[bend], z), HiddenRoof ? 0.1f : 0.26f, Corners);
         }
     }

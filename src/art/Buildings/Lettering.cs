@@ -40,10 +40,10 @@ internal static class Lettering
         float length = (text.Length - 1) * Advance + GlyphWidth, unit = height / (GlyphHeight + StrokeWidth);
         // Someone facing the sign has -X on their right.
         var scale = new Vector2(-MathF.Min(unit, room / (length + StrokeWidth)), unit);
-        for (int place = 0; place < text.Length; place++)
+        for (var place = 0; place < text.Length; place++)
         {
             var corner = new Vector2(place * Advance - length / 2, -GlyphHeight / 2);
-            foreach (string stroke in Glyphs[text[place]].Split(',', StringSplitOptions.RemoveEmptyEntries))
+            foreach (var stroke in Glyphs[text[place]].Split(',', StringSplitOptions.RemoveEmptyEntries))
             {
                 Vector2[] path = [.. stroke.Split(' ').Select(point => corner + new Vector2(point[0] - '0', point[1] - '0'))];
                 Stroke(mesh, path, point => centre + new Vector3(point * scale, 0), ink);
@@ -53,9 +53,9 @@ internal static class Lettering
 
     private static void Stroke(MeshBuilder mesh, Vector2[] path, Func<Vector2, Vector3> place, Color ink)
     {
-        float variation = mesh.ShadeVariation;
+        var variation = mesh.ShadeVariation;
         mesh.ShadeVariation = 0;
-        for (int i = 1; i < path.Length; i++)
+        for (var i = 1; i < path.Length; i++)
         {
             var (fromLeft, fromRight) = Edges(path, i - 1);
             var (toLeft, toRight) = Edges(path, i);
@@ -70,8 +70,8 @@ internal static class Lettering
         var before = at == 0 ? Vector2.Zero : Vector2.Normalize(path[at] - path[at - 1]);
         var after = at == path.Length - 1 ? Vector2.Zero : Vector2.Normalize(path[at + 1] - path[at]);
         var along = Vector2.Normalize(before + after);
-        bool isEnd = before == Vector2.Zero || after == Vector2.Zero;
-        float reach = StrokeWidth / 2 / (isEnd ? 1 : Vector2.Dot(along, after));
+        var isEnd = before == Vector2.Zero || after == Vector2.Zero;
+        var reach = StrokeWidth / 2 / (isEnd ? 1 : Vector2.Dot(along, after));
         var centre = isEnd && along.X * along.Y == 0 ? path[at] + (before - after) * StrokeWidth / 2 : path[at];
         var left = new Vector2(-along.Y, along.X) * reach;
         return (centre + left, centre - left);

@@ -12,11 +12,11 @@ internal static class Mine
         const float width = 10, depth = 8;
         new Frame(width, depth, RoofHeight, 0, walls, Paints.Tin) { UprightBoards = true, SideWindows = 0, Corners = Paints.DarkWood }.Raise(plan);
         plan.Shell.Box(new(0, RoofHeight - 0.11f, -depth / 2), new(width + 0.2f, 0.2f, depth + 0.2f), Paints.DarkWood);
-        foreach (float x in Lumber.Across(width - 0.5f, 20))
+        foreach (var x in Lumber.Across(width - 0.5f, 20))
             plan.Shell.Tile(new(x, RoofHeight, -depth / 2), 0.47f, depth + 0.2f, Paints.Weathered);
         plan.Sign(name, new(0, RoofHeight + 0.35f, 0.08f), new(5.4f, 0.9f), Paints.DarkWood, Palette.Parchment);
         plan.Door(0, Paints.Plank, Paints.DarkWood);
-        foreach (float x in Lumber.Across(6, 2))
+        foreach (var x in Lumber.Across(6, 2))
         {
             plan.Window(x, 1.7f, new(1.3f, 1.1f), Paints.Plank, isLit: x > 0);
             plan.At(new(x, 0, -depth), 180, back => back.Window(0, 1.7f, new(1.3f, 1.1f), Paints.Plank));
@@ -33,7 +33,7 @@ internal static class Mine
         plan.At(new(0, height + 1.5f, 0), top => Wagons.Wheel(top.Shell, 1.4f, Paints.Rust));
         plan.Shell.Bar(new(0, 1, 1.35f), new(0, height + 1.5f, 1.35f), 0.05f, Palette.Iron);
         plan.Shell.Bar(new(0, height + 2.4f, -1), new(0, 3, -9), 0.05f, Palette.Iron);
-        foreach (float side in Lumber.Across(2, 2))
+        foreach (var side in Lumber.Across(2, 2))
         {
             plan.Shell.Bar(new(side * 1.1f, height, -1.1f), new(side * 2, 0, -8), 0.26f, Palette.Timber);
             plan.Shell.Bar(new(side * 0.9f, height, 0), new(side * 0.15f, height + 1.6f, 0), 0.18f, Palette.Timber);
@@ -51,7 +51,7 @@ internal static class Mine
         var rock = Color.Hex(0xB86A42);
         plan.Shell.Lump(new(0, 5.4f, -7), new(8, 6.5f, 6.4f), rock, seed: 3, roughness: 0.12f);
         plan.Shell.Lump(new(-2, 4, -14), new(11, 9, 9), rock.Shade(0.95f), seed: 6);
-        foreach (int side in (ReadOnlySpan<int>)[-1, 1])
+        foreach (var side in (ReadOnlySpan<int>)[-1, 1])
         {
             plan.Shell.Lump(new(side * 5.6f, 1.8f, -3), new(3.8f, 4.6f, 4.2f), rock.Shade(1.05f), seed: 5 + side, roughness: 0.12f);
             plan.Shell.Lump(new(side * 9.5f, 0.6f, -4), new(3.4f, 3, 3.4f), rock, seed: 9 + side);
@@ -70,7 +70,7 @@ internal static class Mine
     public static void SpoilHeap(Plan plan)
     {
         plan.Shell.Lathe(default, [new(4.4f, -0.2f), new(2.6f, 1.5f), new(0.6f, 2.9f), new(0, 3)], Spoil, sides: 9);
-        for (int lump = 0; lump < 7; lump++)
+        for (var lump = 0; lump < 7; lump++)
             plan.Trim.Lump(MapPoints.Around(lump * 0.382f, 4.2f - lump * 0.3f, lump * 0.27f), new(0.45f), lump % 2 == 0 ? Ore : Paints.Stone, lump);
         plan.Block(default, new(5.4f, 2.2f, 5.4f), Layers.Cover);
     }
@@ -79,7 +79,7 @@ internal static class Mine
     {
         plan.Shell.TaperedBox(new(0, 0.8f, 0), new(0.9f, 0.9f, 1.5f), new(1.3f, 2), Paints.Rust);
         plan.Trim.Box(new(0, 1.2f, 0), new(1.38f, 0.12f, 2.08f), Palette.Iron);
-        foreach (float z in Lumber.Across(1, 2))
+        foreach (var z in Lumber.Across(1, 2))
         {
             plan.Trim.Cylinder(new(-0.58f, 0.24f, z), new(0.58f, 0.24f, z), 0.24f, Palette.Iron);
             plan.Trim.Lump(new(0, 1.28f, z * 0.8f), new(0.55f, 0.35f, 0.6f), z > 0 ? Ore : Spoil, seed: 4);
@@ -96,9 +96,9 @@ internal static class Mine
 
     private static void Track(Plan plan, float length)
     {
-        for (float z = 0.6f; z < length; z += 0.9f)
+        for (var z = 0.6f; z < length; z += 0.9f)
             plan.Trim.Bar(new(-0.85f, 0, z), new(0.85f, 0, z), 0.16f, Paints.DarkWood);
-        foreach (float x in Lumber.Across(1.05f, 2))
+        foreach (var x in Lumber.Across(1.05f, 2))
             plan.Trim.Bar(new(x, 0.1f, 0), new(x, 0.1f, length), 0.07f, Palette.Steel.Shade(0.7f));
     }
 }

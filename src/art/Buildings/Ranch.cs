@@ -13,14 +13,14 @@ internal static class Ranch
         plan.At(new(length / 2, 0, -depth / 2), 90, frame.Raise);
         plan.Porch(length, Paints.Whitewash, Paints.BottleGreen);
         plan.Door(0, Paints.Whitewash, Paints.BarnRed);
-        foreach (float x in (ReadOnlySpan<float>)[-6, -3, 3, 6])
+        foreach (var x in (ReadOnlySpan<float>)[-6, -3, 3, 6])
         {
             plan.At(new(x, 0, 0), wall => ShutteredWindow(wall, isLit: x > 0));
             plan.At(new(x, 0, -depth), 180, wall => ShutteredWindow(wall, isLit: false));
         }
-        foreach (float x in Lumber.Across(8, 2))
+        foreach (var x in Lumber.Across(8, 2))
             plan.At(new(x, eaves + 0.5f, -0.8f), Dormer);
-        foreach (float z in Lumber.Across(4.5f, 2))
+        foreach (var z in Lumber.Across(4.5f, 2))
             plan.At(new(-length / 2, 0, z - depth / 2), -90, wall => ShutteredWindow(wall, isLit: false));
         plan.At(new(length / 2 + 0.4f, 0, -depth / 2), chimney => Chimney(chimney, 9));
         plan.At(new(-4.5f, Roofs.DeckHeight, 0.5f), Furnishings.Bench);
@@ -34,7 +34,7 @@ internal static class Ranch
         plan.BarnDoors(default, new(4.6f, 3.7f), walls.Shade(0.72f), Paints.Whitewash);
         plan.BarnDoors(new(0, 5.9f, 0), new(2, 1.9f), walls.Shade(0.72f), Paints.Whitewash);
         plan.Shell.Beam(new(0, 8.6f, 0), new(0, 8.6f, 1.6f), 0.2f, 0.2f, Paints.DarkWood);
-        foreach (float side in Lumber.Across(2, 2))
+        foreach (var side in Lumber.Across(2, 2))
         {
             plan.Window(side * 4.9f, 2.2f, new(1.1f, 1.1f), Paints.Whitewash);
             plan.At(new(side * 2.9f, 2.5f, 0.25f), Furnishings.Lantern);
@@ -77,7 +77,7 @@ internal static class Ranch
     public static void WindmillWheel(Plan plan)
     {
         const int blades = 16;
-        for (int blade = 0; blade < blades; blade++)
+        for (var blade = 0; blade < blades; blade++)
         {
             using var turned = plan.Shell.At(default, new(0, 0, blade * 360f / blades));
             Corner[] vane = [new Vector3(-0.08f, 0.5f, 0), new Vector3(0.08f, 0.5f, 0.05f), new Vector3(0.3f, 2.1f, 0.16f), new Vector3(-0.3f, 2.1f, 0)];

@@ -11,11 +11,11 @@ internal static class Roofs
         int courses = Math.Max(1, (int)(Vector2.Distance(eave, ridge) / 0.9f)), sheets = Math.Max(1, (int)(length / 2.6f));
         Vector3 lap = Vector3.UnitY * 0.07f, along = Vector3.UnitZ * length / sheets * MathF.Sign(ridge.X - eave.X);
         var start = -along * sheets / 2;
-        for (int course = 0; course < courses; course++)
+        for (var course = 0; course < courses; course++)
         {
             var low = new Vector3(Vector2.Lerp(eave, ridge, course / (float)courses), 0) + start + lap * 2;
             var high = new Vector3(Vector2.Lerp(eave, ridge, (course + 1f) / courses), 0) + start + lap;
-            for (int sheet = 0; sheet < sheets; sheet++)
+            for (var sheet = 0; sheet < sheets; sheet++)
                 plan.Trim.Quad(low + along * sheet, low + along * (sheet + 1), high + along * (sheet + 1), high + along * sheet, Worn(course, sheet));
             plan.Trim.Quad(low - lap * 2, low - lap * 2 + along * sheets, low + along * sheets, low, color.Shade(0.65f));
         }
@@ -38,13 +38,13 @@ internal static class Roofs
         const float floor = PorchHeight + 0.2f, rail = floor + 0.95f, front = PorchDepth - 0.15f;
         plan.Colonnade(width, posts);
         plan.Shell.Box(new(0, floor - 0.1f, PorchDepth / 2), new(width, 0.2f, PorchDepth), Palette.Timber);
-        float half = width / 2 - 0.15f;
+        var half = width / 2 - 0.15f;
         Vector3[] corners = [new(-half, rail, 0), new(-half, rail, front), new(half, rail, front), new(half, rail, 0)];
-        for (int side = 1; side < corners.Length; side++)
+        for (var side = 1; side < corners.Length; side++)
         {
             plan.Shell.Bar(corners[side - 1], corners[side], 0.11f, posts);
-            int balusters = (int)(Vector3.Distance(corners[side - 1], corners[side]) / 0.5f);
-            for (int baluster = 0; baluster < balusters; baluster++)
+            var balusters = (int)(Vector3.Distance(corners[side - 1], corners[side]) / 0.5f);
+            for (var baluster = 0; baluster < balusters; baluster++)
             {
                 var top = Vector3.Lerp(corners[side - 1], corners[side], baluster / (float)balusters);
                 plan.Trim.Bar(top with { Y = floor }, top, 0.07f, posts);
@@ -56,8 +56,8 @@ internal static class Roofs
     {
         Vector3 middle = new(0, DeckHeight, depth / 2);
         plan.Shell.Box(middle with { Y = 0 }, new(width, DeckHeight * 2 - 0.02f, depth), Paints.DarkWood);
-        int planks = (int)(width / 0.4f);
-        foreach (float x in Lumber.Across(width - width / planks, planks))
+        var planks = (int)(width / 0.4f);
+        foreach (var x in Lumber.Across(width - width / planks, planks))
             plan.Shell.Tile(middle with { X = x }, width / planks - 0.025f, depth + 0.06f, Paints.Plank);
         plan.Block(middle with { Y = -DeckHeight }, new(width, DeckHeight * 2, depth));
     }
@@ -67,11 +67,11 @@ internal static class Roofs
     {
         const float front = PorchDepth - 0.15f, brace = 0.55f;
         plan.Boardwalk(width, PorchDepth);
-        float span = width - 0.3f;
-        foreach (float x in Lumber.Across(span, width > 14 ? 6 : 4))
+        var span = width - 0.3f;
+        foreach (var x in Lumber.Across(span, width > 14 ? 6 : 4))
         {
             plan.Post(new(x, 0, front), PorchHeight, 0.17f, color);
-            foreach (float tip in Lumber.Across(brace * 2, 2).Where(tip => MathF.Abs(x + tip) < width / 2))
+            foreach (var tip in Lumber.Across(brace * 2, 2).Where(tip => MathF.Abs(x + tip) < width / 2))
                 plan.Trim.Bar(new(x, PorchHeight - 0.1f - brace, front), new(x + tip, PorchHeight - 0.1f, front), 0.08f, color);
         }
         plan.Shell.Box(new(0, PorchHeight - 0.08f, front), new(width, 0.22f, 0.2f), color);

@@ -39,16 +39,16 @@ internal sealed record Storefront(string Trade, float Width, Color Paint, Color 
     {
         plan.Boards(Walls.Rectangle(Width, 0, Top), Paint);
         plan.At(new(0, 0, -FrontThickness), 180, back => back.Boards(Walls.Rectangle(Width, Eaves, Top), Paints.Weathered));
-        foreach (float x in Lumber.Across(Width, 2))
+        foreach (var x in Lumber.Across(Width, 2))
             plan.Shell.Bar(new(x, 0, -0.08f), new(x, Top, -0.08f), 0.32f, Woodwork);
         plan.Shell.Box(new(0, Top, 0.05f), new(Width + 0.7f, 0.2f, 0.7f), Woodwork);
-        foreach (float x in Lumber.Across(Width - 0.9f, (int)Width))
+        foreach (var x in Lumber.Across(Width - 0.9f, (int)Width))
             plan.Trim.Bar(new(x, Top - 0.36f, -0.03f), new(x, Top - 0.05f, 0.24f), 0.14f, Woodwork);
     }
 
     private void Crest(Plan plan)
     {
-        float half = Width * 0.3f;
+        var half = Width * 0.3f;
         Vector2[] skyline = Crown switch
         {
             Crown.Stepped => [new(half, 0), new(half, 0.5f), new(half / 2, 0.5f), new(half / 2, 1), new(0, 1)],
@@ -62,7 +62,7 @@ internal sealed record Storefront(string Trade, float Width, Color Paint, Color 
         plan.At(new(0, Top, -FrontThickness / 2), crest =>
         {
             crest.Shell.Extrude(outline, FrontThickness, Paint);
-            for (int edge = 1; edge < outline.Length; edge++)
+            for (var edge = 1; edge < outline.Length; edge++)
                 crest.Trim.Beam(new(outline[edge - 1], 0), new(outline[edge], 0), IsUpright(edge) ? 0.14f : 0.42f, IsUpright(edge) ? 0.42f : 0.14f, Woodwork);
         });
 
@@ -72,12 +72,12 @@ internal sealed record Storefront(string Trade, float Width, Color Paint, Color 
     private void Openings(Plan plan)
     {
         plan.Door(0, Woodwork, Accent);
-        foreach (float x in Lumber.Across(Width * 0.58f, 2))
+        foreach (var x in Lumber.Across(Width * 0.58f, 2))
             plan.Window(x, 1.8f, new(Width * 0.2f, 1.5f), Woodwork, isLit: Storeys > 1);
         if (Storeys == 1)
             return;
         Vector2 sash = new(0.95f, 1.5f);
-        foreach (float x in Lumber.Across(Width - 3.4f, 4))
+        foreach (var x in Lumber.Across(Width - 3.4f, 4))
         {
             plan.Window(x, 2.1f + StoreyHeight, sash, Woodwork);
             plan.Shutters(x, 2.1f + StoreyHeight, sash, Accent);

@@ -92,7 +92,7 @@ internal static class Town
     {
         const float towerWidth = 3, towerHeight = 9.5f, belfry = 2.1f;
         new Frame(9, 14, 4.4f, 3.8f, Paints.Whitewash, Paints.Shingle).Raise(plan);
-        foreach (float x in Lumber.Across(6, 2))
+        foreach (var x in Lumber.Across(6, 2))
             plan.Window(x, 2.5f, new(0.9f, 2.1f), Paints.Navy);
         plan.At(new(0, 0, 2), tower =>
         {
@@ -120,7 +120,7 @@ internal static class Town
         plan.Shell.Box(new(0, deck, 0), new(5, 0.22f, 5), Paints.DarkWood);
         plan.Shell.Hoop(new(0, deck + 1.8f, 0), radius, 3.6f, staves, Paints.Plank);
         plan.Shell.Cone(new(0, deck + 3.6f, 0), new(0, deck + 5, 0), radius + 0.35f, Paints.Rust, staves);
-        foreach (float y in Lumber.Across(2.8f, 2))
+        foreach (var y in Lumber.Across(2.8f, 2))
             plan.Trim.Hoop(new(0, deck + 1.8f + y, 0), radius + 0.03f, 0.14f, staves, Palette.Iron);
         plan.Sign("DRY FORK", new(0, deck + 1.8f, radius), new(4.2f, 1), Paints.Whitewash, Paints.BarnRed);
     }
@@ -131,10 +131,10 @@ internal static class Town
         const float width = 4.2f;
         plan.At(new(0, 0, -0.03f), face => face.Boards(Walls.Rectangle(width, 0.8f, 2.3f), Palette.Timber, upright: true));
         plan.Shell.Box(new(0, 1.55f, -0.09f), new(width, 1.5f, 0.1f), Paints.DarkWood);
-        foreach (float x in Lumber.Across(width, 2))
+        foreach (var x in Lumber.Across(width, 2))
             plan.Post(new(x, 0, -0.08f), 3, 0.2f, Paints.DarkWood);
         plan.Sign("BOUNTIES", new(0, 2.58f, -0.04f), new(3.2f, 0.55f), Paints.BarnRed, Palette.Parchment);
-        foreach (float turn in (ReadOnlySpan<float>)[90, -90])
+        foreach (var turn in (ReadOnlySpan<float>)[90, -90])
             plan.At(new(0, 0, -0.08f), turn, roof => roof.Slope(new(0.5f, 3), new(0, 3.25f), width + 0.6f, Paints.Shingle));
         plan.Block(new(0, 0, -0.14f), new(width, 2.3f, 0.2f));
     }
@@ -145,9 +145,9 @@ internal static class Town
         plan.Fence([new(-12, 4), new(-12, 10), new(12, 10), new(12, -10), new(-12, -10), new(-12, -4)], Paints.Weathered);
         plan.At(new(-12, 0, 0), -90, gate => gate.Gateway("CORRAL", 8));
         plan.Shell.Box(new(7, 1.05f, 0), new(0.34f, 0.1f, 5), Paints.Plank);
-        foreach (float z in Lumber.Across(4.4f, 2))
+        foreach (var z in Lumber.Across(4.4f, 2))
             plan.Post(new(7, 0, z), 1, 0.2f, Palette.Timber);
-        foreach (float z in Lumber.Across(4.4f, 3))
+        foreach (var z in Lumber.Across(4.4f, 3))
             plan.At(new(10, 0, z), 90, Goods.HayStack);
         plan.At(new(-2, 0, 8.8f), Yard.Trough);
     }

@@ -12,8 +12,8 @@ internal static class Walls
     public static void Boards(this Plan plan, IEnumerable<Vector2> outline, Color color, bool upright = false)
     {
         Vector3[] wall = [.. outline.Select(corner => new Vector3(corner, 0))];
-        float width = upright ? UprightBoardWidth : ClapboardWidth;
-        for (float edge = wall.Min(Along); edge < wall.Max(Along); edge += width)
+        var width = upright ? UprightBoardWidth : ClapboardWidth;
+        for (var edge = wall.Min(Along); edge < wall.Max(Along); edge += width)
         {
             plan.Shell.Polygon(Strip(edge, edge + width, 0), color);
             plan.Trim.Polygon(Strip(edge + width - 0.04f, edge + width, 0.012f), color.Shade(0.72f));
@@ -35,17 +35,17 @@ internal static class Walls
             Vector3 glint = new(size.X * 0.3f, size.Y * 0.33f, 0), pane = new(x, y, 0.055f);
             trim.Strap(pane + glint with { Y = -glint.Y }, pane + glint with { X = -glint.X }, 0.16f, Paints.Glass.Shade(1.5f));
         }
-        int panes = Math.Max(2, (int)(size.X / 0.55f));
-        foreach (float bar in Lumber.Across(size.X * (panes - 2) / panes, panes - 1))
+        var panes = Math.Max(2, (int)(size.X / 0.55f));
+        foreach (var bar in Lumber.Across(size.X * (panes - 2) / panes, panes - 1))
             trim.Patch(new(x + bar, y, 0.07f), 0.055f, size.Y, frame);
         trim.Patch(new(x, y, 0.07f), size.X, 0.06f, frame);
-        foreach (float ledge in Lumber.Across(size.Y + 0.2f, 2))
+        foreach (var ledge in Lumber.Across(size.Y + 0.2f, 2))
             trim.Bar(new(x - size.X / 2 - 0.2f, y + ledge, 0.05f), new(x + size.X / 2 + 0.2f, y + ledge, 0.05f), 0.11f, frame);
     }
 
     public static void Shutters(this Plan plan, float x, float y, Vector2 window, Color color)
     {
-        foreach (float side in Lumber.Across(window.X * 1.5f + 0.26f, 2))
+        foreach (var side in Lumber.Across(window.X * 1.5f + 0.26f, 2))
             plan.Trim.Patch(new(x + side, y, 0.04f), window.X / 2 - 0.04f, window.Y + 0.1f, color);
     }
 
@@ -69,16 +69,16 @@ internal static class Walls
             plan.Trim.Strap(hinge, low + up, 0.16f, brace.Shade(0.94f));
             plan.Trim.Strap(hinge + up + Vector3.UnitZ * 0.01f, low + Vector3.UnitZ * 0.01f, 0.16f, brace.Shade(0.94f));
         }
-        foreach (float x in Lumber.Across(size.X, 3))
+        foreach (var x in Lumber.Across(size.X, 3))
             plan.Trim.Patch(sill + new Vector3(x, size.Y / 2, 0.115f), 0.22f, size.Y, brace);
-        foreach (float y in (ReadOnlySpan<float>)[0.1f, size.Y])
+        foreach (var y in (ReadOnlySpan<float>)[0.1f, size.Y])
             plan.Trim.Patch(sill + new Vector3(0, y, 0.13f), size.X + 0.22f, 0.22f, brace);
     }
 
     /// <summary>A framed board with one line painted on it.</summary>
     public static void Sign(this Plan plan, string text, Vector3 centre, Vector2 size, Color board, Color ink)
     {
-        float border = size.Y * 0.07f;
+        var border = size.Y * 0.07f;
         plan.Shell.Box(centre, new(size.X, size.Y, 0.12f), board);
         plan.Trim.Patch(centre + Vector3.UnitZ * 0.07f, size.X - border, size.Y - border, ink);
         plan.Trim.Patch(centre + Vector3.UnitZ * 0.08f, size.X - border * 2, size.Y - border * 2, board);

@@ -67,7 +67,7 @@ public sealed record Glyph(Func<Vector2, float> Distance, Rect Bounds)
     private Glyph Transformed(Matrix3x2 matrix)
     {
         Matrix3x2.Invert(matrix, out var inverse);
-        float scale = MathF.Sqrt(Math.Abs(matrix.GetDeterminant()));
+        var scale = MathF.Sqrt(Math.Abs(matrix.GetDeterminant()));
         var bounds = Enclosing([.. CornersOf(Bounds).Select(corner => Vector2.Transform(corner, matrix))]);
         return new Glyph(point => Distance(Vector2.Transform(point, inverse)) * scale, bounds);
     }
@@ -83,12 +83,12 @@ public sealed record Glyph(Func<Vector2, float> Distance, Rect Bounds)
 
     private static float DistanceTo(Vector2[] path, Vector2 point)
     {
-        float nearest = float.MaxValue;
-        for (int i = 1; i < path.Length; i++)
+        var nearest = float.MaxValue;
+        for (var i = 1; i < path.Length; i++)
         {
             var edge = path[i] - path[i - 1];
             var reach = point - path[i - 1];
-            float along = Math.Clamp(Vector2.Dot(reach, edge) / Math.Max(edge.LengthSquared(), float.Epsilon), 0, 1);
+            var along = Math.Clamp(Vector2.Dot(reach, edge) / Math.Max(edge.LengthSquared(), float.Epsilon), 0, 1);
             nearest = Math.Min(nearest, (reach - edge * along).LengthSquared());
         }
 
@@ -97,8 +97,8 @@ public sealed record Glyph(Func<Vector2, float> Distance, Rect Bounds)
 
     private static bool Encloses(Vector2[] loop, Vector2 point)
     {
-        bool inside = false;
-        for (int i = 1; i < loop.Length; i++)
+        var inside = false;
+        for (var i = 1; i < loop.Length; i++)
         {
             var (a, b) = (loop[i - 1], loop[i]);
             inside ^= a.Y > point.Y != b.Y > point.Y && point.X < float.Lerp(a.X, b.X, (point.Y - a.Y) / (b.Y - a.Y));

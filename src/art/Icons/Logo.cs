@@ -15,10 +15,10 @@ internal static class Logo
     {
         Glyph[] letters = [T(), O(), R(), V(), A(), N(), E()];
         float[] kerning = [0, -2, 0, -8, -15, -1, 0];
-        float width = letters.Sum(letter => letter.Bounds.Width + Gap) + kerning.Sum() - Gap;
+        var width = letters.Sum(letter => letter.Bounds.Width + Gap) + kerning.Sum() - Gap;
         var painter = new Painter(new Vector2(width, Height) + new Vector2(Margin * 2), 1.6f);
-        float x = Margin;
-        for (int i = 0; i < letters.Length; i++)
+        var x = Margin;
+        for (var i = 0; i < letters.Length; i++)
         {
             x += kerning[i];
             PaintLetter(painter, letters[i].Moved(x - letters[i].Bounds.X, Margin - 2));

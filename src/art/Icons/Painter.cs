@@ -21,12 +21,12 @@ public sealed class Painter(Vector2 size, float pixelsPerUnit)
     {
         var start = Vector2.Max(glyph.Bounds.Position * pixelsPerUnit - Vector2.One, Vector2.Zero);
         var end = Vector2.Min(glyph.Bounds.End * pixelsPerUnit + Vector2.One, new Vector2(width, height));
-        for (int y = (int)start.Y; y < end.Y; y++)
+        for (var y = (int)start.Y; y < end.Y; y++)
         {
-            for (int x = (int)start.X; x < end.X; x++)
+            for (var x = (int)start.X; x < end.X; x++)
             {
                 var point = new Vector2(x + 0.5f, y + 0.5f) / pixelsPerUnit;
-                float distance = glyph.Distance(point) * pixelsPerUnit;
+                var distance = glyph.Distance(point) * pixelsPerUnit;
                 if (distance < 0.5f)
                 {
                     Blend(x, y, colorAt(point), Math.Min(0.5f - distance, 1));
@@ -45,16 +45,14 @@ public sealed class Painter(Vector2 size, float pixelsPerUnit)
     /// <param name="fringe">The colour of clear pixels. Filtering mixes it into the edges, so it should match them.</param>
     public Sprite ToSprite(Color fringe)
     {
-        byte[] pixels = new byte[sheet.Length * 4];
-        for (int i = 0; i < sheet.Length; i++)
+        var pixels = new byte[sheet.Length * 4];
+        for (var i = 0; i < sheet.Length; i++)
         {
-            float alpha = sheet[i].W;
+            var alpha = sheet[i].W;
             var color = alpha > 0 ? sheet[i] / alpha : new Vector4(fringe.R, fringe.G, fringe.B, 0);
             color.W = alpha;
-            for (int channel = 0; channel < 4; channel++)
-            {
+            for (var channel = 0; channel < 4; channel++)
                 pixels[i * 4 + channel] = (byte)Math.Clamp(color[channel] * 255 + 0.5f, 0, 255);
-            }
         }
 
         return new Sprite(width, height, pixels);

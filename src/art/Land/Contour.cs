@@ -7,7 +7,7 @@ internal static class Contour
     public static List<Vector3> Below(IReadOnlyList<Vector3> face, Func<Vector3, float> value)
     {
         var kept = new List<Vector3>(face.Count + 1);
-        for (int i = 0; i < face.Count; i++)
+        for (var i = 0; i < face.Count; i++)
         {
             Vector3 here = face[i], next = face[(i + 1) % face.Count];
             float valueHere = value(here), valueNext = value(next);

@@ -22,22 +22,22 @@ internal sealed class GroundMesh
     public static Mesh Build(Terrain terrain, Vector2 corner, int stride)
     {
         var mesh = new GroundMesh(terrain, stride);
-        int side = SquareCells / stride;
+        var side = SquareCells / stride;
         var posts = new Post[side + 1, side + 1];
-        for (int z = 0; z <= side; z++)
+        for (var z = 0; z <= side; z++)
         {
-            for (int x = 0; x <= side; x++)
+            for (var x = 0; x <= side; x++)
                 posts[x, z] = mesh.PostAt(corner + new Vector2(x, z) * stride * Landform.CellSize);
         }
-        for (int z = 0; z < side; z++)
+        for (var z = 0; z < side; z++)
         {
-            for (int x = 0; x < side; x++)
+            for (var x = 0; x < side; x++)
             {
                 mesh.AddFacet(posts[x, z], posts[x + 1, z + 1], posts[x + 1, z]);
                 mesh.AddFacet(posts[x, z], posts[x, z + 1], posts[x + 1, z + 1]);
             }
         }
-        for (int i = 0; i < side; i++)
+        for (var i = 0; i < side; i++)
         {
             mesh.AddHem(posts[i, 0], posts[i + 1, 0]);
             mesh.AddHem(posts[side, i], posts[side, i + 1]);
@@ -72,11 +72,11 @@ internal sealed class GroundMesh
             AddFan([.. face], normal, _ => GroundPaint.Granite.Shade(shade));
             return;
         }
-        int bedsInOne = stride == 1 ? 1 : 2;
+        var bedsInOne = stride == 1 ? 1 : 2;
         float thickness = BedThickness * bedsInOne, top = face.Max(corner => corner.Y);
-        for (int bed = (int)(face.Min(corner => corner.Y) / thickness); bed * thickness < top; bed++)
+        for (var bed = (int)(face.Min(corner => corner.Y) / thickness); bed * thickness < top; bed++)
         {
-            float floor = bed * thickness;
+            var floor = bed * thickness;
             var color = GroundPaint.Stratum(face[0].OnMap, bed * bedsInOne).Shade(shade);
             var aboveFloor = Contour.Below(face, corner => floor - corner.Y);
             AddFan(Contour.Below(aboveFloor, corner => corner.Y - floor - thickness), normal, _ => color);
@@ -86,8 +86,8 @@ internal sealed class GroundMesh
     // Roads lie on the facet as a film, cut out along their edge; quartering the facet lets the edge curve.
     private void AddEarth(Vector3 a, Vector3 b, Vector3 c, Vector3 normal)
     {
-        float span = MathF.Max(Vector2.Distance(a.OnMap, b.OnMap), Vector2.Distance(a.OnMap, c.OnMap));
-        float fromEdge = Edge((a + b + c) / 3);
+        var span = MathF.Max(Vector2.Distance(a.OnMap, b.OnMap), Vector2.Distance(a.OnMap, c.OnMap));
+        var fromEdge = Edge((a + b + c) / 3);
         if (fromEdge > span)
             return;
         if (fromEdge > -span && span > stride * Landform.CellSize * 0.9f)
@@ -113,7 +113,7 @@ internal sealed class GroundMesh
         var middle = (from.Position + to.Position) / 2;
         var drop = Vector3.UnitY * (middle.Y - LowestAlongEdge(middle.OnMap, (to.Position - from.Position).OnMap) + 0.1f);
         var normal = terrain.Heights.NormalAt(middle.X, middle.Z);
-        bool isRock = normal.Y < GroundPaint.RockFlatness;
+        var isRock = normal.Y < GroundPaint.RockFlatness;
         var color = isRock ? GroundPaint.Stratum(middle.OnMap, 0) : from.Color;
         AddFan([from.Position, to.Position, to.Position - drop, from.Position - drop], normal, _ => color);
     }
@@ -126,7 +126,7 @@ internal sealed class GroundMesh
 
     private void AddFan(List<Vector3> face, Vector3 normal, Func<Vector3, Color> paint)
     {
-        for (int i = 2; i < face.Count; i++)
+        for (var i = 2; i < face.Count; i++)
         {
             foreach (var corner in (ReadOnlySpan<Vector3>)[face[0], face[i - 1], face[i]])
                 vertices.Add(new Vertex(corner, normal, paint(corner)));

@@ -31,7 +31,7 @@ internal static class GroundPaint
         color = Color.Lerp(color, RedSand, MathF.Max(Terrain.DesertAt(point), terrain.CaprockAt(point)));
         color = Color.Lerp(color, Scree(point), Blend.Ramp(terrain.FlatnessAt(point), 0.9f, RockFlatness));
         color = Color.Lerp(color, Earth(point), 0.35f * Blend.Ramp(terrain.Wear.DistanceAt(point), 4, -1));
-        float aboveWater = terrain.HeightAt(point.X, point.Y) - ValleyMap.LakeLevel;
+        var aboveWater = terrain.HeightAt(point.X, point.Y) - ValleyMap.LakeLevel;
         color = Color.Lerp(color, Beach, Blend.Ramp(aboveWater, 0.7f, 0.25f));
         color = Color.Lerp(color, LakeBed, Blend.Ramp(aboveWater, 0, -0.7f));
         return color.Shade(1 + 0.05f * Patches.Swell(point, 7));

@@ -12,9 +12,9 @@ internal static class LakeSurface
     public static Mesh Build()
     {
         var vertices = new List<Vertex>();
-        for (int z = -Reach; z < Reach; z++)
+        for (var z = -Reach; z < Reach; z++)
         {
-            for (int x = -Reach; x < Reach; x++)
+            for (var x = -Reach; x < Reach; x++)
             {
                 var cell = ValleyMap.Lake.Centre + new Vector2(x, z) * CellSize;
                 Vector2[] corners = [.. CellCorners.Select(corner => cell + corner * CellSize)];
@@ -27,7 +27,7 @@ internal static class LakeSurface
 
     private static Vertex VertexAt(Vector2 point)
     {
-        float depth = Blend.Ramp(Landform.DistanceToLake(point), 3, -14);
+        var depth = Blend.Ramp(Landform.DistanceToLake(point), 3, -14);
         var color = Color.Lerp(Shallows, Palette.Water, depth) with { A = float.Lerp(0.35f, 0.96f, depth) };
         var fromMiddle = point - ValleyMap.Lake.Centre;
         return new Vertex(new(fromMiddle.X, 0, fromMiddle.Y), Vector3.UnitY, color);

@@ -29,7 +29,7 @@ internal static class Landform
         Vector3[] roadbed = [.. ValleyMap.Roads.SelectMany(road => road.Curve).Select(Bedded)];
         Parallel.For(0, Samples, z =>
         {
-            for (int x = 0; x < Samples; x++)
+            for (var x = 0; x < Samples; x++)
                 heights[z * Samples + x] = HeightAt(new Vector2(x, z) * CellSize, wear, roadbed);
         });
         return new HeightField(Samples, Samples, CellSize, heights);
@@ -44,7 +44,7 @@ internal static class Landform
     /// <summary>The height of the valley floor this far north, before hills and cliffs.</summary>
     public static float FloorAt(float z)
     {
-        int upper = 1;
+        var upper = 1;
         while (upper < Rise.Length - 1 && Rise[upper].X < z)
             upper++;
         Vector2 south = Rise[upper - 1], north = Rise[upper];
@@ -53,8 +53,8 @@ internal static class Landform
 
     private static float HeightAt(Vector2 point, Wear wear, Vector3[] roadbed)
     {
-        float height = Slope(point) + 0.5f * Hills.Swell(point, 13) + 0.16f * Hills.Swell(point, 3);
-        float graded = Blend.Ramp(wear.DistanceAt(point), 16, 2);
+        var height = Slope(point) + 0.5f * Hills.Swell(point, 13) + 0.16f * Hills.Swell(point, 3);
+        var graded = Blend.Ramp(wear.DistanceAt(point), 16, 2);
         if (graded > 0)
             height = float.Lerp(height, RoadHeight(point, roadbed), graded);
         height = Levelled(point, Flooded(point, height));
@@ -63,7 +63,7 @@ internal static class Landform
 
     private static float Slope(Vector2 point)
     {
-        float hills = Hills.Rough(point, 105) * float.Lerp(9, 8, Highland(point));
+        var hills = Hills.Rough(point, 105) * float.Lerp(9, 8, Highland(point));
         // Hollows are shallower than hills are high, so that none sinks below the lake.
         return FloorAt(point.Y) + (hills > 0 ? hills : hills * 0.3f);
     }
@@ -77,8 +77,8 @@ internal static class Landform
         float sum = 0, weights = 0;
         foreach (var stone in roadbed)
         {
-            float spread = Vector2.DistanceSquared(point, new(stone.X, stone.Z)) + 60;
-            float weight = 1 / (spread * spread * spread);
+            var spread = Vector2.DistanceSquared(point, new(stone.X, stone.Z)) + 60;
+            var weight = 1 / (spread * spread * spread);
             sum += stone.Y * weight;
             weights += weight;
         }
@@ -87,8 +87,8 @@ internal static class Landform
 
     private static float Flooded(Vector2 point, float height)
     {
-        float shore = DistanceToLake(point);
-        float basin = ValleyMap.LakeLevel + Math.Clamp(shore * 0.09f, -LakeDepth, 1.5f);
+        var shore = DistanceToLake(point);
+        var basin = ValleyMap.LakeLevel + Math.Clamp(shore * 0.09f, -LakeDepth, 1.5f);
         return float.Lerp(basin, height, Blend.Ramp(shore, 2, 36));
     }
 
@@ -104,11 +104,11 @@ internal static class Landform
         float height = 0;
         foreach (var mesa in ValleyMap.Mesas)
         {
-            float rim = mesa.DistanceTo(point);
+            var rim = mesa.DistanceTo(point);
             if (rim > 40)
                 continue;
             rim += 9 * Crags.Rough(point, 24) + 2.5f * Crags.Swell(point, 6);
-            float scree = Math.Clamp(1 - rim / 24, 0, 1);
+            var scree = Math.Clamp(1 - rim / 24, 0, 1);
             height += mesa.Height * (0.28f * scree * scree + 0.58f * Blend.Ramp(rim, 2, -2) + 0.14f * Blend.Ramp(rim, -7, -9));
         }
         return height;
@@ -118,15 +118,15 @@ internal static class Landform
     {
         const float cornerRadius = 190;
         var pastCorner = Vector2.Abs(point - new Vector2(ValleyMap.Size / 2)) - new Vector2(ValleyMap.Size / 2 - cornerRadius);
-        float inset = cornerRadius - Vector2.Max(pastCorner, Vector2.Zero).Length() + 20 * Crags.Rough(point, 70);
+        var inset = cornerRadius - Vector2.Max(pastCorner, Vector2.Zero).Length() + 20 * Crags.Rough(point, 70);
         float height = 0;
         foreach (var tier in Tiers)
         {
-            float buttresses = 5 * Crags.Swell(point + new Vector2(tier.Inset), 14);
+            var buttresses = 5 * Crags.Swell(point + new Vector2(tier.Inset), 14);
             height += tier.Height * Blend.Ramp(inset + buttresses, tier.Inset, tier.Inset - tier.Run);
         }
-        float skyline = 0.82f + 0.18f * Peaks.Swell(point, 130);
-        float summits = MathF.Pow(Peaks.Crests(point, 85), 2) * 70 * Blend.Ramp(inset, 85, 25) * Highland(point);
+        var skyline = 0.82f + 0.18f * Peaks.Swell(point, 130);
+        var summits = MathF.Pow(Peaks.Crests(point, 85), 2) * 70 * Blend.Ramp(inset, 85, 25) * Highland(point);
         return height * skyline + summits;
     }
 }

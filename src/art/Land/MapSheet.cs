@@ -14,10 +14,10 @@ internal static class MapSheet
     public static Sprite Paint(Terrain terrain)
     {
         var roads = new Wear(yards: []);
-        byte[] pixels = new byte[Pixels * Pixels * 4];
+        var pixels = new byte[Pixels * Pixels * 4];
         Parallel.For(0, Pixels, row =>
         {
-            for (int column = 0; column < Pixels; column++)
+            for (var column = 0; column < Pixels; column++)
             {
                 var color = ColorAt(terrain, roads, new Vector2(column + 0.5f, Pixels - row - 0.5f) * PixelSize);
                 ReadOnlySpan<byte> pixel = [Level(color.R), Level(color.G), Level(color.B), byte.MaxValue];
@@ -31,7 +31,7 @@ internal static class MapSheet
 
     private static Color ColorAt(Terrain terrain, Wear roads, Vector2 point)
     {
-        float height = terrain.PointAt(point).Y;
+        var height = terrain.PointAt(point).Y;
         var color = Color.Lerp(Relief(terrain, point, height), Palette.Parchment, 0.22f);
         color = Color.Lerp(color, Palette.Pine, 0.5f * Wood(point) * (1 - terrain.CaprockAt(point)));
         color = Color.Lerp(color, Palette.Road, 0.6f * Blend.Ramp(terrain.Wear.DistanceAt(point), 3, -2));
@@ -45,7 +45,7 @@ internal static class MapSheet
         var rock = Color.Lerp(Palette.RedRock, GroundPaint.Granite, Landform.Highland(point));
         var color = Color.Lerp(GroundPaint.Turf(terrain, point), Snow, Blend.Ramp(height - ValleyMap.SnowLine, -4, 4));
         color = Color.Lerp(color, rock, Blend.Ramp(normal.Y, 0.85f, 0.65f));
-        float fromContour = MathF.Abs(height % ContourGap - ContourGap / 2) / MathF.Max(normal.OnMap.Length(), 0.01f);
+        var fromContour = MathF.Abs(height % ContourGap - ContourGap / 2) / MathF.Max(normal.OnMap.Length(), 0.01f);
         return color.Shade(0.68f + 0.45f * Vector3.Dot(normal, Light) - 0.06f * Blend.Ramp(fromContour, 1.5f, 0));
     }
 
@@ -56,7 +56,7 @@ internal static class MapSheet
         int x = (int)(point.X / Spacing), z = (int)(point.Y / Spacing);
         var nudge = new Vector2(Treetops.Roll(x, -z), Treetops.Roll(-x, z)) * (Spacing - 2 * Radius);
         var tree = new Vector2(x, z) * Spacing + new Vector2(Radius) + nudge;
-        float dot = Blend.Ramp(Vector2.Distance(point, tree), Radius + 0.5f, Radius - 1);
+        var dot = Blend.Ramp(Vector2.Distance(point, tree), Radius + 0.5f, Radius - 1);
         return dot > 0 && Treetops.Roll(x, z) < Terrain.ForestAt(tree) ? dot : 0;
     }
 

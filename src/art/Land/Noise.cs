@@ -6,7 +6,7 @@ internal readonly struct Noise(int seed)
     /// <summary>A number from 0 to 1 for a grid cell, unrelated to its neighbours'.</summary>
     public float Roll(int x, int z)
     {
-        uint hash = (uint)x * 0x8DA6B343u + (uint)z * 0xD8163841u + (uint)seed * 0xCB1AB31Fu;
+        var hash = (uint)x * 0x8DA6B343u + (uint)z * 0xD8163841u + (uint)seed * 0xCB1AB31Fu;
         hash = (hash ^ (hash >> 16)) * 0x7FEB352Du;
         hash = (hash ^ (hash >> 15)) * 0x846CA68Bu;
         return ((hash ^ (hash >> 16)) >> 8) / (float)(1 << 24);
@@ -19,8 +19,8 @@ internal readonly struct Noise(int seed)
         var turned = new Vector2(0.8f * point.X + 0.6f * point.Y, 0.8f * point.Y - 0.6f * point.X) / size;
         int x = (int)MathF.Floor(turned.X), z = (int)MathF.Floor(turned.Y);
         float across = Blend.Ramp(turned.X, x, x + 1), along = Blend.Ramp(turned.Y, z, z + 1);
-        float near = float.Lerp(Roll(x, z), Roll(x + 1, z), across);
-        float far = float.Lerp(Roll(x, z + 1), Roll(x + 1, z + 1), across);
+        var near = float.Lerp(Roll(x, z), Roll(x + 1, z), across);
+        var far = float.Lerp(Roll(x, z + 1), Roll(x + 1, z + 1), across);
         return float.Lerp(near, far, along) * 2 - 1;
     }
 

@@ -34,13 +34,13 @@ public sealed class Road
 
     private IEnumerable<Vector2> Trace()
     {
-        for (int leg = 0; leg + 1 < Points.Count; leg++)
+        for (var leg = 0; leg + 1 < Points.Count; leg++)
         {
             Vector2 start = Points[leg], end = Points[leg + 1];
-            float length = Vector2.Distance(start, end);
+            var length = Vector2.Distance(start, end);
             Vector2 leaving = start + Heading(leg) * length / 3, arriving = end - Heading(leg + 1) * length / 3;
-            int steps = (int)MathF.Ceiling(length / Stride);
-            for (int step = 0; step < steps; step++)
+            var steps = (int)MathF.Ceiling(length / Stride);
+            for (var step = 0; step < steps; step++)
             {
                 float gone = step / (float)steps, left = 1 - gone;
                 yield return left * left * (left * start + 3 * gone * leaving) + gone * gone * (3 * left * arriving + gone * end);
@@ -51,8 +51,8 @@ public sealed class Road
 
     private Vector2 Heading(int at)
     {
-        int last = Points.Count - 1;
-        bool closesLoop = Points[0] == Points[last] && (at == 0 || at == last);
+        var last = Points.Count - 1;
+        var closesLoop = Points[0] == Points[last] && (at == 0 || at == last);
         var (before, after) = closesLoop ? (last - 1, 1) : (Math.Max(at - 1, 0), Math.Min(at + 1, last));
         return Vector2.Normalize(Points[after] - Points[before]);
     }

@@ -29,8 +29,8 @@ public sealed class Terrain : IGround
     internal Vector3 SmoothNormalAt(Vector2 point)
     {
         const float Reach = Landform.CellSize;
-        float eastward = HeightAt(point.X + Reach, point.Y) - HeightAt(point.X - Reach, point.Y);
-        float northward = HeightAt(point.X, point.Y + Reach) - HeightAt(point.X, point.Y - Reach);
+        var eastward = HeightAt(point.X + Reach, point.Y) - HeightAt(point.X - Reach, point.Y);
+        var northward = HeightAt(point.X, point.Y + Reach) - HeightAt(point.X, point.Y - Reach);
         return Vector3.Normalize(new Vector3(-eastward, 2 * Reach, -northward));
     }
 
@@ -41,27 +41,27 @@ public sealed class Terrain : IGround
     /// <summary>How thickly pines stand, from 0 to 1. They leave the view from the look-out open.</summary>
     internal static float ForestAt(Vector2 point)
     {
-        float treeLine = point.Y + 55 * Woods.Rough(point, 90);
-        float thickets = 0.72f + 0.28f * Woods.Swell(point, 45);
-        float belt = Blend.Ramp(treeLine, 610, 670) * Blend.Ramp(treeLine, 930, 800);
-        float view = Blend.Ramp(Vector2.Distance(point, ValleyMap.LookOut.Centre - new Vector2(0, 18)), 42, 62);
+        var treeLine = point.Y + 55 * Woods.Rough(point, 90);
+        var thickets = 0.72f + 0.28f * Woods.Swell(point, 45);
+        var belt = Blend.Ramp(treeLine, 610, 670) * Blend.Ramp(treeLine, 930, 800);
+        var view = Blend.Ramp(Vector2.Distance(point, ValleyMap.LookOut.Centre - new Vector2(0, 18)), 42, 62);
         return belt == 0 ? 0 : belt * thickets * view * Blend.Ramp(ValleyMap.DistanceToSite(point), -4, 8);
     }
 
     /// <summary>1 on green meadow and 0 on dry grass.</summary>
     internal static float LushnessAt(Vector2 point)
     {
-        float lakeside = Blend.Ramp(ValleyMap.Lake.DistanceTo(point), 75, 0);
-        float grove = Blend.Ramp(ValleyMap.CottonwoodCamp.DistanceTo(point), 60, 0);
-        float foothills = Blend.Ramp(point.Y, 440, 660);
+        var lakeside = Blend.Ramp(ValleyMap.Lake.DistanceTo(point), 75, 0);
+        var grove = Blend.Ramp(ValleyMap.CottonwoodCamp.DistanceTo(point), 60, 0);
+        var foothills = Blend.Ramp(point.Y, 440, 660);
         return Blend.Ramp(Damp.Rough(point, 75) + 0.7f * MathF.Max(MathF.Max(lakeside, grove), foothills), -0.3f, 0.65f);
     }
 
     /// <summary>1 on the red sand among the mesas and 0 where grass grows.</summary>
     internal static float DesertAt(Vector2 point)
     {
-        float badlands = Blend.Ramp(Vector2.Distance(point, new(810, 330)) + 55 * Sands.Rough(point, 48), 200, 130);
-        float diggings = Blend.Ramp(Vector2.Distance(point, new(684, 640)) + 25 * Sands.Swell(point, 20), 80, 35);
+        var badlands = Blend.Ramp(Vector2.Distance(point, new(810, 330)) + 55 * Sands.Rough(point, 48), 200, 130);
+        var diggings = Blend.Ramp(Vector2.Distance(point, new(684, 640)) + 25 * Sands.Swell(point, 20), 80, 35);
         return MathF.Max(badlands, 0.8f * diggings);
     }
 }

@@ -80,8 +80,8 @@ public static class ValleyMap
     /// <summary>Metres from the rim of the nearest site; negative inside one.</summary>
     internal static float DistanceToSite(Vector2 point)
     {
-        float nearest = float.MaxValue;
-        for (int i = 0; i < Sites.Count; i++)
+        var nearest = float.MaxValue;
+        for (var i = 0; i < Sites.Count; i++)
             nearest = MathF.Min(nearest, Sites[i].DistanceTo(point));
         return nearest;
     }

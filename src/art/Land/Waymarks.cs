@@ -55,7 +55,7 @@ internal static class Waymarks
             plan.At(Vector3.Up * (Height - 0.35f - index * 0.48f), arm.Bearing - 90, board =>
             {
                 board.Shell.Extrude(pointer, ArmThickness, Paints.Whitewash);
-                foreach (float side in (float[])[0, 180])
+                foreach (var side in (float[])[0, 180])
                 {
                     board.At(Vector3.Right * (ArmLength / 2 + 0.1f), side, face => face.Trim.Letter(
                         arm.Words, Vector3.Forward * ArmThickness * 0.7f, ArmHeight * 0.62f, ArmLength - 0.2f, Palette.DarkLeather));
@@ -88,7 +88,7 @@ internal static class Waymarks
         plan.Shell.Cone(Vector3.Down * 0.4f, Vector3.Up * PoleHeight, 0.17f, Palette.Timber, sides: 5, tipRadius: 0.11f);
         plan.Shell.Beam(crossarm - pole.Arm * 1.2f, crossarm + pole.Arm * 1.2f, 0.12f, 0.14f, Palette.Timber.Shade(0.85f));
         plan.Block(Vector3.Zero, new(0.3f, PoleHeight, 0.3f));
-        foreach (float side in (float[])[-1, 1])
+        foreach (var side in (float[])[-1, 1])
         {
             var pin = crossarm + pole.Arm * side;
             plan.Trim.Cone(pin, pin + Vector3.Up * 0.26f, 0.08f, Insulator, sides: 4, tipRadius: 0.04f);

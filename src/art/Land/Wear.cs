@@ -15,7 +15,7 @@ internal sealed class Wear
         Array.Fill(distances, Farthest);
         foreach (var road in ValleyMap.Roads)
         {
-            for (int step = 1; step < road.Curve.Count; step++)
+            for (var step = 1; step < road.Curve.Count; step++)
                 Tread(road.Curve[step - 1], road.Curve[step], road.Width / 2);
         }
         foreach (var (from, to, reach) in yards)
@@ -28,9 +28,9 @@ internal sealed class Wear
     {
         var cell = Vector2.Clamp(point / CellSize, Vector2.Zero, new Vector2(Samples - 1.001f));
         int x = (int)cell.X, z = (int)cell.Y, near = z * Samples + x, far = near + Samples;
-        float across = cell.X - x;
-        float south = float.Lerp(distances[near], distances[near + 1], across);
-        float north = float.Lerp(distances[far], distances[far + 1], across);
+        var across = cell.X - x;
+        var south = float.Lerp(distances[near], distances[near + 1], across);
+        var north = float.Lerp(distances[far], distances[far + 1], across);
         return float.Lerp(south, north, cell.Y - z);
     }
 
@@ -39,13 +39,13 @@ internal sealed class Wear
         var margin = new Vector2(reach + Farthest);
         Vector2 low = (Vector2.Min(from, to) - margin) / CellSize, high = (Vector2.Max(from, to) + margin) / CellSize;
         var span = to - from;
-        for (int z = (int)low.Y; z <= high.Y; z++)
+        for (var z = (int)low.Y; z <= high.Y; z++)
         {
-            for (int x = (int)low.X; x <= high.X; x++)
+            for (var x = (int)low.X; x <= high.X; x++)
             {
                 var offset = new Vector2(x, z) * CellSize - from;
-                float along = Math.Clamp(Vector2.Dot(offset, span) / span.LengthSquared(), 0, 1);
-                ref float distance = ref distances[z * Samples + x];
+                var along = Math.Clamp(Vector2.Dot(offset, span) / span.LengthSquared(), 0, 1);
+                ref var distance = ref distances[z * Samples + x];
                 distance = MathF.Min(distance, (offset - span * along).Length() - reach);
             }
         }
@@ -54,7 +54,7 @@ internal sealed class Wear
     private void Fray()
     {
         var noise = new Noise(11);
-        for (int i = 0; i < distances.Length; i++)
+        for (var i = 0; i < distances.Length; i++)
         {
             if (distances[i] < Farthest)
                 distances[i] += Raggedness * noise.Swell(new Vector2(i % Samples, i / Samples) * CellSize, 3.5f);

@@ -11,10 +11,10 @@ internal static class WheelRuts
     public static Mesh Along(Terrain terrain, Road road, int firstStep, int steps)
     {
         var mesh = new MeshBuilder { ShadeVariation = 0 };
-        int tracks = road.Width > 6 ? 4 : 2;
-        for (int track = 0; track < tracks; track++)
+        var tracks = road.Width > 6 ? 4 : 2;
+        for (var track = 0; track < tracks; track++)
         {
-            for (int step = firstStep; step < Math.Min(firstStep + steps, road.Curve.Count - 1); step++)
+            for (var step = firstStep; step < Math.Min(firstStep + steps, road.Curve.Count - 1); step++)
             {
                 var (nearLeft, nearRight) = Sides(terrain, road, step, track, tracks);
                 var (farLeft, farRight) = Sides(terrain, road, step + 1, track, tracks);
@@ -31,9 +31,9 @@ internal static class WheelRuts
     private static (Vector3 Left, Vector3 Right) Sides(Terrain terrain, Road road, int step, int track, int tracks)
     {
         var sample = road.Curve[step] + new Vector2(track * 100);
-        float offset = (track - (tracks - 1) / 2f) * Gauge + 0.3f * Wander.Swell(road.Curve[step], 14);
-        bool isEnd = step == 0 || step == road.Curve.Count - 1;
-        float halfWidth = isEnd ? 0 : MathF.Max(0, 0.1f + 0.16f * Wander.Swell(sample, 6));
+        var offset = (track - (tracks - 1) / 2f) * Gauge + 0.3f * Wander.Swell(road.Curve[step], 14);
+        var isEnd = step == 0 || step == road.Curve.Count - 1;
+        var halfWidth = isEnd ? 0 : MathF.Max(0, 0.1f + 0.16f * Wander.Swell(sample, 6));
         return (Laid(terrain, road.Beside(step, offset - halfWidth)), Laid(terrain, road.Beside(step, offset + halfWidth)));
     }
 

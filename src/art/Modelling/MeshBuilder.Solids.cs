@@ -51,11 +51,11 @@ public sealed partial class MeshBuilder
     {
         var rings = new Ring[path.Count];
         var across = Vector3.UnitX;
-        for (int i = 0; i < path.Count; i++)
+        for (var i = 0; i < path.Count; i++)
         {
             var along = path[Math.Min(i + 1, path.Count - 1)].Position - path[Math.Max(i - 1, 0)].Position;
             (across, var other) = Ring.Frame(along, across);
-            float radius = float.Lerp(firstRadius, lastRadius, i / (path.Count - 1f));
+            var radius = float.Lerp(firstRadius, lastRadius, i / (path.Count - 1f));
             rings[i] = Ring.Of(Ring.Circle(sides), path[i].Position, across * radius, other * radius, color, path[i].Skin);
         }
         Loft(rings);
@@ -72,7 +72,7 @@ public sealed partial class MeshBuilder
 
         Ring Parallel(int band)
         {
-            bool isPole = band == 0 || band == bands;
+            var isPole = band == 0 || band == bands;
             var (girth, height) = MathF.SinCos(MathF.PI * band / bands);
             var directions = Ring.Circle(sides).Select(p => isPole ? Vector2.Zero : p * girth).Select(p => new Vector3(p.X, height, p.Y));
             return new([.. directions.Select((d, i) => centre + d * radii * Bump(band * sides + (isPole ? 0 : i)))], color);
@@ -94,10 +94,10 @@ public sealed partial class MeshBuilder
     {
         if (SignedVolume(rings) < 0)
             rings = [.. rings.Select(ring => ring with { Corners = [.. Enumerable.Reverse(ring.Corners)] })];
-        for (int band = 0; band + 1 < rings.Count; band++)
+        for (var band = 0; band + 1 < rings.Count; band++)
         {
             Corner[] near = rings[band].Corners, far = rings[band + 1].Corners;
-            for (int i = 0; i < near.Length; i++)
+            for (var i = 0; i < near.Length; i++)
                 Panel(near[i], near[(i + 1) % near.Length], far[(i + 1) % near.Length], far[i], rings[band].Color);
         }
         if (!capped)
@@ -121,7 +121,7 @@ public sealed partial class MeshBuilder
     private void Cap(Corner[] corners, Color color)
     {
         var area = Vector3.Zero;
-        for (int i = 2; i < corners.Length; i++)
+        for (var i = 2; i < corners.Length; i++)
             area += Vector3.Cross(corners[i - 1].Position - corners[0].Position, corners[i].Position - corners[0].Position);
         if (area.LengthSquared() < 1e-16f)
             return;
@@ -136,11 +136,11 @@ public sealed partial class MeshBuilder
     private static float SignedVolume(IReadOnlyList<Ring> rings)
     {
         Vector3 start = rings[0].Centre, end = rings[^1].Centre - start;
-        int sides = rings[0].Corners.Length;
+        var sides = rings[0].Corners.Length;
         float volume = 0;
-        for (int i = 0; i < sides; i++)
+        for (var i = 0; i < sides; i++)
         {
-            for (int band = 0; band + 1 < rings.Count; band++)
+            for (var band = 0; band + 1 < rings.Count; band++)
             {
                 volume += Cone(Point(band, i), Point(band, i + 1), Point(band + 1, i + 1));
                 volume += Cone(Point(band, i), Point(band + 1, i + 1), Point(band + 1, i));

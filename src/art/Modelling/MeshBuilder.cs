@@ -53,7 +53,7 @@ public sealed partial class MeshBuilder(Skeleton? skeleton = null, int seed = 1)
     public void Polygon(ReadOnlySpan<Corner> corners, Color color)
     {
         var shade = Shade(corners, color);
-        for (int i = 2; i < corners.Length; i++)
+        for (var i = 2; i < corners.Length; i++)
             Emit(corners[0], corners[i - 1], corners[i], shade);
     }
 
@@ -68,11 +68,11 @@ public sealed partial class MeshBuilder(Skeleton? skeleton = null, int seed = 1)
     public void Add(Mesh mesh)
     {
         var source = mesh.Vertices;
-        for (int i = 0; i < source.Length; i += 3)
+        for (var i = 0; i < source.Length; i += 3)
         {
-            int first = vertices.Count;
+            var first = vertices.Count;
             Emit(source[i].Position, source[i + 1].Position, source[i + 2].Position, source[i].Color);
-            for (int corner = 0; first + corner < vertices.Count; corner++)
+            for (var corner = 0; first + corner < vertices.Count; corner++)
             {
                 var original = source[i + (IsMirrored ? 2 - corner : corner)];
                 vertices[first + corner] = vertices[first + corner] with { Color = original.Color, Sway = original.Sway };
@@ -98,7 +98,7 @@ public sealed partial class MeshBuilder(Skeleton? skeleton = null, int seed = 1)
         if (Paint is not null)
         {
             Vector3 centre = default, area = default;
-            for (int i = 0; i < corners.Length; i++)
+            for (var i = 0; i < corners.Length; i++)
             {
                 centre += Place(corners[i]) / corners.Length;
                 var next = Place(corners[(i + 1) % corners.Length]);
@@ -137,7 +137,7 @@ public sealed partial class MeshBuilder(Skeleton? skeleton = null, int seed = 1)
     /// <summary>A number from -1 to 1 that depends only on the seed and the index, so a model is the same on every run.</summary>
     private float Jitter(int index)
     {
-        uint hash = (uint)index * 0x9E3779B1u + (uint)seed * 0x85EBCA77u;
+        var hash = (uint)index * 0x9E3779B1u + (uint)seed * 0x85EBCA77u;
         hash = (hash ^ (hash >> 15)) * 0x2C1B3C6Du;
         hash = (hash ^ (hash >> 12)) * 0x297A2D39u;
         return (hash >> 8) / (float)(1 << 23) - 1;

@@ -11,7 +11,7 @@ internal static class Outline
         while (left.Count >= 3)
         {
             // A degenerate outline has no ear; clipping any corner still ends the loop.
-            int ear = Enumerable.Range(0, left.Count).FirstOrDefault(IsEar);
+            var ear = Enumerable.Range(0, left.Count).FirstOrDefault(IsEar);
             yield return Around(ear);
             left.RemoveAt(ear);
         }

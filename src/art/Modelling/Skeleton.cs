@@ -15,7 +15,7 @@ public sealed class Skeleton
     /// <summary>Adds <c>nameR</c> and its mirror image <c>nameL</c>, each under its own side of a paired parent.</summary>
     public Skeleton Pair(string name, string parent, Vector3 rightPosition)
     {
-        bool isPaired = Find(parent + "R") >= 0;
+        var isPaired = Find(parent + "R") >= 0;
         Bone(name + "R", isPaired ? parent + "R" : parent, rightPosition);
         return Bone(name + "L", isPaired ? parent + "L" : parent, rightPosition with { X = -rightPosition.X });
     }
@@ -39,7 +39,7 @@ public sealed class Skeleton
     public Transform[] BuildOnto(SceneObject root)
     {
         var built = new Transform[bones.Count];
-        for (int i = 0; i < built.Length; i++)
+        for (var i = 0; i < built.Length; i++)
             built[i] = Build(bones[i]);
         foreach (var socket in sockets)
             Build(socket);
@@ -47,7 +47,7 @@ public sealed class Skeleton
 
         Transform Build(Joint joint)
         {
-            bool isTop = joint.Parent < 0;
+            var isTop = joint.Parent < 0;
             var transform = (isTop ? root : built[joint.Parent].SceneObject).AddChild(joint.Name).Transform;
             transform.LocalPosition = joint.Position - (isTop ? Vector3.Zero : bones[joint.Parent].Position);
             transform.LocalRotation = Quaternion.Euler(joint.Euler);
@@ -60,8 +60,8 @@ public sealed class Skeleton
 
     private int Opposite(int bone)
     {
-        string name = bones[bone].Name;
-        int twin = name[^1] is 'R' or 'L' ? Find(name[..^1] + (name[^1] == 'R' ? 'L' : 'R')) : -1;
+        var name = bones[bone].Name;
+        var twin = name[^1] is 'R' or 'L' ? Find(name[..^1] + (name[^1] == 'R' ? 'L' : 'R')) : -1;
         return twin < 0 ? bone : twin;
     }
 

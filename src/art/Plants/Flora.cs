@@ -127,10 +127,10 @@ internal static class Flora
 
     private static float CottonwoodGroves(Vector2 point)
     {
-        float groves = 0.55f * Blend.Ramp(Groves.Swell(point, 70), 0.3f, 0.65f);
-        float lakeside = 0.3f * Blend.Ramp(Landform.DistanceToLake(point), 30, 10);
-        float sheltering = 0.8f * Blend.Ramp(ValleyMap.CottonwoodCamp.DistanceTo(point), 40, 15);
-        float homesteads = 0.2f * Blend.Ramp(ValleyMap.DistanceToSite(point), 25, 5);
+        var groves = 0.55f * Blend.Ramp(Groves.Swell(point, 70), 0.3f, 0.65f);
+        var lakeside = 0.3f * Blend.Ramp(Landform.DistanceToLake(point), 30, 10);
+        var sheltering = 0.8f * Blend.Ramp(ValleyMap.CottonwoodCamp.DistanceTo(point), 40, 15);
+        var homesteads = 0.2f * Blend.Ramp(ValleyMap.DistanceToSite(point), 25, 5);
         return (0.03f + groves + lakeside + sheltering + homesteads) * (1 - Terrain.DesertAt(point)) * Blend.Ramp(point.Y, 680, 620);
     }
 
@@ -140,7 +140,7 @@ internal static class Flora
 
     private static float Stoniness(Vector2 point)
     {
-        float screes = Blend.Ramp(Terrain.Valley.FlatnessAt(point), 0.985f, 0.92f);
+        var screes = Blend.Ramp(Terrain.Valley.FlatnessAt(point), 0.985f, 0.92f);
         float outcrops = Blend.Ramp(Outcrops.Swell(point, 50), 0.45f, 0.8f), ridge = Blend.Ramp(point.Y, 820, 870);
         return 0.04f + 0.3f * (outcrops + screes + ridge) + 0.2f * Terrain.DesertAt(point);
     }
@@ -152,7 +152,7 @@ internal static class Flora
 
     private static Color RockTint(Vector2 point)
     {
-        float nearCliffs = Blend.Ramp(Vector2.Distance(point, new(ValleyMap.Size / 2)), 330, 400);
+        var nearCliffs = Blend.Ramp(Vector2.Distance(point, new(ValleyMap.Size / 2)), 330, 400);
         var lowland = Color.Lerp(FieldStone, Sandstone, MathF.Max(Terrain.DesertAt(point), nearCliffs));
         return Color.Lerp(lowland, GroundPaint.Granite.Shade(1.25f), Landform.Highland(point));
     }

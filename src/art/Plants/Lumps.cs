@@ -8,9 +8,9 @@ internal static class Lumps
     public static void Lump(this MeshBuilder mesh, Vector3 centre, Vector3 radii, Color color, int seed, float roughness = 0.22f)
     {
         var dents = new Noise(seed);
-        float twist = dents.Roll(0, -1);
+        var twist = dents.Roll(0, -1);
         Vector3 top = Dented(Vector3.UnitY * 0.9f, 0, 2), bottom = Dented(-Vector3.UnitY * 0.8f, 0, 3);
-        for (int side = 0; side < Sides; side++)
+        for (var side = 0; side < Sides; side++)
         {
             mesh.Triangle(top, Upper(side), Upper(side + 1), color);
             mesh.Triangle(Upper(side), Lower(side), Upper(side + 1), color);

@@ -8,7 +8,7 @@ internal sealed record Planting(Growth Growth, Mesh[] Shapes, Instance[] Instanc
 
     public static Planting Sow(Terrain terrain, Growth growth, int seed)
     {
-        int side = (int)(ValleyMap.Size / growth.Spacing);
+        var side = (int)(ValleyMap.Size / growth.Spacing);
         var rows = new List<Instance>[side];
         Parallel.For(0, side, row => rows[row] = SowRow(terrain, growth, new Noise(seed), row, side));
         Mesh[] shapes = [.. Enumerable.Range(0, growth.SimplerFrom.Length + 1).Select(level => growth.Shape((Detail)level))];
@@ -18,11 +18,11 @@ internal sealed record Planting(Growth Growth, Mesh[] Shapes, Instance[] Instanc
     private static List<Instance> SowRow(Terrain terrain, Growth growth, Noise dice, int row, int side)
     {
         var sown = new List<Instance>();
-        for (int column = 0; column < side; column++)
+        for (var column = 0; column < side; column++)
         {
-            int rolls = 0;
+            var rolls = 0;
             var point = new Vector2(column + 0.8f * Roll(), row + 0.8f * Roll()) * growth.Spacing;
-            float scale = float.Lerp(growth.Scale.Least, growth.Scale.Most, Roll());
+            var scale = float.Lerp(growth.Scale.Least, growth.Scale.Most, Roll());
             if (Roll() < growth.Thickness(point) && IsFree(terrain, growth, point, scale))
                 sown.Add(new Instance(terrain.PointAt(point), Roll() * 360, scale, growth.Tint(point).Shade(0.9f + 0.1f * Roll())));
 
@@ -33,14 +33,14 @@ internal sealed record Planting(Growth Growth, Mesh[] Shapes, Instance[] Instanc
 
     private static bool IsFree(Terrain terrain, Growth growth, Vector2 point, float scale)
     {
-        float fromRoad = terrain.Wear.DistanceAt(point);
+        var fromRoad = terrain.Wear.DistanceAt(point);
         if (fromRoad < growth.RoadGap || terrain.FlatnessAt(point) < growth.LeastFlatness)
             return false;
         if (terrain.PointAt(point).Y < ValleyMap.LakeLevel - growth.Wades || terrain.CaprockAt(point) > 0.6f)
             return false;
         if (growth.Solid is not { } solid)
             return true;
-        float fromClearing = MathF.Min(ValleyMap.DistanceToSite(point), ValleyMap.Meadow.DistanceTo(point));
+        var fromClearing = MathF.Min(ValleyMap.DistanceToSite(point), ValleyMap.Meadow.DistanceTo(point));
         return MathF.Min(fromClearing, fromRoad - SolidRoadGap) > solid.Radius * scale;
     }
 }

@@ -15,10 +15,10 @@ internal static class Trees
         var (tiers, points) = detail switch { Detail.Full => (6, 12), Detail.Simple => (4, 6), _ => (2, 4) };
         const float clearTrunk = 3.2f;
         Trunk(mesh, [new(0, -0.6f, 0), new(0, clearTrunk + 1.5f, 0)], 0.36f, 0.2f, Bark, detail);
-        float crown = height - clearTrunk;
-        for (int tier = 0; tier < tiers; tier++)
+        var crown = height - clearTrunk;
+        for (var tier = 0; tier < tiers; tier++)
         {
-            float share = tier / (float)tiers;
+            var share = tier / (float)tiers;
             float hem = clearTrunk + crown * share * 0.92f, peak = MathF.Min(height, hem + crown * 1.9f / tiers);
             var color = Color.Lerp(Palette.Pine, PineTips, 0.15f + 0.75f * share);
             using (mesh.At(default, new(0, tier * 47, 0)))
@@ -33,7 +33,7 @@ internal static class Trees
         const float Height = 2.2f, Spread = 0.85f;
         var mesh = Swaying(Height * 2);
         var (tiers, points) = detail == Detail.Full ? (3, 6) : (2, 4);
-        for (int tier = 0; tier < tiers; tier++)
+        for (var tier = 0; tier < tiers; tier++)
         {
             float share = tier / (float)tiers, hem = Height * share * 0.9f;
             using (mesh.At(default, new(0, tier * 47, 0)))
@@ -50,13 +50,13 @@ internal static class Trees
         mesh.Paint = SunnyTops;
         Vector3 fork = new(0.2f, 3, 0), heart = new(0, 7.2f, 0);
         Trunk(mesh, [new(0, -0.6f, 0), fork, heart], 0.55f, 0.16f, Bark, detail);
-        int limbs = detail switch { Detail.Full => 8, Detail.Simple => 4, _ => 0 };
+        var limbs = detail switch { Detail.Full => 8, Detail.Simple => 4, _ => 0 };
         mesh.Lump(heart, detail == Detail.Outline ? new(4.6f, 4, 4.6f) : new(3.2f, 3.4f, 3.2f), Leaf, seed: 1);
-        for (int limb = 0; limb < limbs; limb++)
+        for (var limb = 0; limb < limbs; limb++)
         {
-            bool isLow = limb % 2 == 0;
+            var isLow = limb % 2 == 0;
             var tip = MapPoints.Around(limb / (float)limbs, isLow ? 3.3f : 2.4f, isLow ? 5.2f : 7.9f);
-            float size = detail == Detail.Full ? 1.8f + 0.2f * (limb % 3) : 2.6f;
+            var size = detail == Detail.Full ? 1.8f + 0.2f * (limb % 3) : 2.6f;
             mesh.Lump(tip, new(size, size * 0.85f, size), Leaf.Shade(isLow ? 0.9f : 1.08f), seed: limb + 2);
             if (isLow && detail == Detail.Full)
                 Trunk(mesh, [fork - Vector3.UnitY * 0.4f, tip], 0.22f, 0.08f, Bark, Detail.Simple);
@@ -72,7 +72,7 @@ internal static class Trees
         mesh.Paint = SunnyTops;
         Trunk(mesh, [new(0, -0.6f, 0), new(0.15f, 2.6f, 0), new(0, 6, 0)], 0.22f, 0.1f, PaleBark, detail);
         mesh.Lump(new(0, 6.6f, 0), detail == Detail.Full ? new(1.6f, 2.9f, 1.6f) : new(2.1f, 3.1f, 2.1f), GoldLeaf, seed: 5);
-        for (int clump = 0; detail == Detail.Full && clump < 4; clump++)
+        for (var clump = 0; detail == Detail.Full && clump < 4; clump++)
             mesh.Lump(MapPoints.Around(clump * 0.38f, 1.1f, 4.6f + clump * 0.7f), new(1.2f, 1.4f, 1.2f), GoldLeaf.Shade(0.94f), clump);
         return mesh.Build();
     }
@@ -81,7 +81,7 @@ internal static class Trees
     {
         var mesh = new MeshBuilder();
         Trunk(mesh, [new(0, -0.5f, 0), new(0.2f, 2.6f, 0), new(-0.2f, 4.4f, 0.2f), new(0.2f, 6.5f, 0)], 0.36f, 0, DeadWood, detail);
-        for (int limb = 0; limb < 4; limb++)
+        for (var limb = 0; limb < 4; limb++)
         {
             float turn = limb * 0.38f, root = 2.4f + limb * 0.6f;
             Corner[] path =
@@ -94,7 +94,7 @@ internal static class Trees
     public static Mesh Cactus(Detail detail)
     {
         var mesh = new MeshBuilder { ShadeVariation = 0.08f };
-        int sides = detail == Detail.Full ? 7 : 3;
+        var sides = detail == Detail.Full ? 7 : 3;
         mesh.Lathe(default, [new(0.3f, -0.4f), new(0.34f, 3.9f), new(0.22f, 4.25f), new(0, 4.35f)], CactusGreen, sides);
         foreach (var (side, root) in (ReadOnlySpan<(float, float)>)[(1, 1.6f), (-1, 2.2f)])
         {
@@ -130,7 +130,7 @@ internal static class Trees
     private static void Trunk(MeshBuilder mesh, Vector3[] path, float footRadius, float topRadius, Color color, Detail detail)
     {
         Vector3[] bends = detail == Detail.Full ? path : [path[0], path[^1]];
-        int sides = detail switch { Detail.Full => 6, Detail.Simple => 4, _ => 3 };
+        var sides = detail switch { Detail.Full => 6, Detail.Simple => 4, _ => 3 };
         var axis = path[^1] - path[0];
         mesh.Loft([.. bends.Select((bend, i) => Ring.Oval(bend, axis, new(RadiusAt(i)), sides, color))], capped: false);
 
@@ -140,7 +140,7 @@ internal static class Trees
     // Up close every other point of the hem is drawn in and up, which turns a cone into drooping branches.
     private static void Boughs(MeshBuilder mesh, float hem, float peak, float radius, int points, Color color, Detail detail)
     {
-        for (int point = 0; point < points; point++)
+        for (var point = 0; point < points; point++)
         {
             mesh.Triangle(new Vector3(0, peak, 0), Hem(point), Hem(point + 1), color);
             if (detail < Detail.Outline)
@@ -149,8 +149,8 @@ internal static class Trees
 
         Vector3 Hem(int point)
         {
-            bool isNotch = detail == Detail.Full && point % 2 == 1;
-            float reach = detail == Detail.Full ? isNotch ? 0.68f : 1.08f : 1;
+            var isNotch = detail == Detail.Full && point % 2 == 1;
+            var reach = detail == Detail.Full ? isNotch ? 0.68f : 1.08f : 1;
             return MapPoints.Around(point / (float)points, radius * reach, hem + (isNotch ? 0.4f : 0));
         }
     }

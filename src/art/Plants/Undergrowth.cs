@@ -10,14 +10,14 @@ internal static class Undergrowth
     public static Mesh Grass(Detail detail, int tufts)
     {
         var vertices = new List<Vertex>();
-        int blades = detail == Detail.Full ? 6 : 2;
-        for (int tuft = 0; tuft < tufts; tuft++)
+        var blades = detail == Detail.Full ? 6 : 2;
+        for (var tuft = 0; tuft < tufts; tuft++)
         {
             var root = MapPoints.Around(tuft * 0.382f, 0.52f * MathF.Sqrt(tuft), -0.08f);
-            float height = 0.34f + 0.34f * Strew.Roll(tuft, 9);
-            for (int blade = 0; blade < blades; blade++)
+            var height = 0.34f + 0.34f * Strew.Roll(tuft, 9);
+            for (var blade = 0; blade < blades; blade++)
             {
-                float turn = (blade + Strew.Roll(tuft, blade)) / blades;
+                var turn = (blade + Strew.Roll(tuft, blade)) / blades;
                 var across = MapPoints.Around(turn + 0.2f, detail == Detail.Full ? 0.05f : 0.09f);
                 var foot = root + MapPoints.Around(turn, 0.06f);
                 var tip = foot + MapPoints.Around(turn, 0.1f + 0.18f * Strew.Roll(blade, tuft), height * (0.7f + 0.15f * (blade % 3)));
@@ -32,13 +32,13 @@ internal static class Undergrowth
     public static Mesh Flowers(Detail detail, Color petals)
     {
         var mesh = Swaying(0.6f);
-        for (int flower = 0; flower < 5; flower++)
+        for (var flower = 0; flower < 5; flower++)
         {
             var root = MapPoints.Around(flower * 0.382f, 0.42f * MathF.Sqrt(flower), -0.05f);
             var head = root + MapPoints.Around(flower * 0.3f, 0.07f, 0.36f + 0.22f * Strew.Roll(flower, 1));
             if (detail == Detail.Full)
                 Blade(mesh, root, head, 0.016f, Stalk);
-            for (int petal = 0; petal < 3; petal++)
+            for (var petal = 0; petal < 3; petal++)
             {
                 var left = MapPoints.Around(petal / 3f - 0.13f, 0.075f, 0.06f);
                 var right = MapPoints.Around(petal / 3f + 0.13f, 0.075f, 0.06f);
@@ -51,7 +51,7 @@ internal static class Undergrowth
     public static Mesh Reeds(Detail detail)
     {
         var mesh = Swaying(1.8f);
-        for (int reed = 0; reed < (detail == Detail.Full ? 12 : 6); reed++)
+        for (var reed = 0; reed < (detail == Detail.Full ? 12 : 6); reed++)
         {
             var root = MapPoints.Around(reed * 0.382f, 0.16f * MathF.Sqrt(reed), -0.1f);
             var tip = root * 1.7f + Vector3.UnitY * (1.2f + 0.7f * Strew.Roll(reed, 2));
@@ -65,8 +65,8 @@ internal static class Undergrowth
     public static Mesh Fern(Detail detail)
     {
         var mesh = Swaying(1.2f);
-        int fronds = detail == Detail.Full ? 7 : 4;
-        for (int frond = 0; frond < fronds; frond++)
+        var fronds = detail == Detail.Full ? 7 : 4;
+        for (var frond = 0; frond < fronds; frond++)
         {
             float turn = frond / (float)fronds, reach = 0.75f + 0.3f * Strew.Roll(frond, 3);
             var left = MapPoints.Around(turn - 0.045f, reach / 2, 0.48f);
@@ -81,7 +81,7 @@ internal static class Undergrowth
     {
         var mesh = Swaying(4);
         mesh.Lump(new(0, 0.4f, 0), detail == Detail.Full ? new(0.75f, 0.65f, 0.75f) : new(0.95f, 0.65f, 0.95f), leaves, seed: 3);
-        for (int clump = 0; detail == Detail.Full && clump < 3; clump++)
+        for (var clump = 0; detail == Detail.Full && clump < 3; clump++)
             mesh.Lump(MapPoints.Around(clump * 0.36f, 0.65f, 0.22f), new(0.52f, 0.42f, 0.52f), leaves.Shade(0.88f + 0.1f * clump), clump);
         return mesh.Build();
     }
@@ -102,9 +102,9 @@ internal static class Undergrowth
     public static Mesh Pebbles()
     {
         var mesh = new MeshBuilder { ShadeVariation = 0.08f };
-        for (int pebble = 0; pebble < 3; pebble++)
+        for (var pebble = 0; pebble < 3; pebble++)
         {
-            float size = 0.17f - 0.04f * pebble;
+            var size = 0.17f - 0.04f * pebble;
             var foot = MapPoints.Around(pebble * 0.382f, pebble * 0.35f, -0.02f);
             var top = foot + new Vector3(size * 0.3f, size * 0.7f, 0);
             Ring[] rings = [Ring.Level(foot, size, size * 0.8f, 4, Color.White), Ring.Level(top, 0, 0, 4, Color.White)];

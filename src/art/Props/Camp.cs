@@ -17,7 +17,7 @@ internal static class Camp
         plan.Trim.Mirrored(() =>
         {
             plan.Trim.Sheet([hem, new Vector3(1.05f, 0.7f, apex.Z + 0.18f), apex], Paints.Canvas);
-            foreach (float z in Lumber.Across(depth * 0.8f, 4))
+            foreach (var z in Lumber.Across(depth * 0.8f, 4))
             {
                 Vector3 top = new(0, ridge + 0.04f, z), eave = new(half + 0.25f, wall - 0.17f, z), width = Vector3.UnitZ * depth * 0.135f;
                 plan.Trim.Sheet([top - width, top + width, eave + width, eave - width], Paints.Canvas);
@@ -33,12 +33,12 @@ internal static class Camp
         const float length = 6, height = 2.2f, radius = 0.19f, point = 0.45f, unevenness = 0.4f;
         foreach (var (log, x) in Lumber.Across(length - radius * 2, 16).Index())
         {
-            float odd = log * 0.618f % 1;
+            var odd = log * 0.618f % 1;
             Vector3 top = new(x, height + odd * unevenness, 0);
             plan.Shell.Cylinder(new(x, -0.3f, 0), top, radius, Palette.Timber.Shade(0.9f + odd * 0.35f), sides: 5);
             plan.Shell.Cone(top, top + Vector3.UnitY * point, radius, Paints.Plank.Shade(1.2f), sides: 5);
         }
-        foreach (float y in (ReadOnlySpan<float>)[0.6f, 1.7f])
+        foreach (var y in (ReadOnlySpan<float>)[0.6f, 1.7f])
             plan.Trim.Bar(new(-length / 2, y, -radius), new(length / 2, y, -radius), 0.12f, Paints.DarkWood);
         plan.Block(default, new(length, height + unevenness, radius * 2));
     }
@@ -47,12 +47,12 @@ internal static class Camp
     public static void Campfire(Plan plan)
     {
         const int stones = 9;
-        for (int stone = 0; stone < stones; stone++)
+        for (var stone = 0; stone < stones; stone++)
             plan.Trim.Lump(MapPoints.Around(stone / (float)stones, 0.66f, 0.06f), new(0.2f, 0.16f, 0.2f), Paints.Stone, stone);
         plan.Glow.Cone(new(0, 0.02f, 0), new(0, 0.16f, 0), 0.42f, Color.Hex(0xFF7A2A), sides: 6);
-        for (int log = 0; log < 5; log++)
+        for (var log = 0; log < 5; log++)
             plan.Shell.Bar(MapPoints.Around(log / 5f, 0.5f, 0.04f), new(0, 0.36f, 0), 0.11f, Palette.DarkLeather);
-        for (int leg = 0; leg < 3; leg++)
+        for (var leg = 0; leg < 3; leg++)
             plan.Shell.Bar(MapPoints.Around(leg / 3f, 0.9f), MapPoints.Around(leg / 3f, -0.08f, 1.7f), 0.04f, Palette.Iron);
         plan.Trim.Bar(new(0, 1.55f, 0), new(0, 1, 0), 0.015f, Palette.Iron);
         plan.Trim.Lathe(new(0, 0.75f, 0), [new(0.1f, 0), new(0.19f, 0.1f), new(0.15f, 0.27f)], Palette.Coal);
@@ -63,7 +63,7 @@ internal static class Camp
     public static void Bell(Plan plan)
     {
         const float beam = 2.6f;
-        foreach (float x in Lumber.Across(1.3f, 2))
+        foreach (var x in Lumber.Across(1.3f, 2))
             plan.Post(new(x, 0, 0), beam, 0.16f, Palette.Timber);
         plan.Shell.Box(new(0, beam, 0), new(1.8f, 0.18f, 0.22f), Palette.Timber);
         plan.At(new(0, beam - 0.1f, 0), BellAlone);
@@ -83,7 +83,7 @@ internal static class Camp
         Vector3 foot = new(0, 0, 0.3f), head = new(0, PlatformHeight + 0.7f, 0.1f), half = new(0.3f, 0, 0);
         plan.Shell.Bar(foot - half, head - half, 0.07f, Paints.Plank);
         plan.Shell.Bar(foot + half, head + half, 0.07f, Paints.Plank);
-        for (float y = 0.3f; y <= PlatformHeight + 0.2f; y += 0.33f)
+        for (var y = 0.3f; y <= PlatformHeight + 0.2f; y += 0.33f)
         {
             var rung = Vector3.Lerp(foot, head, y / head.Y);
             plan.Shell.Bar(rung - half, rung + half, 0.05f, Paints.Plank.Shade(1.15f));
@@ -95,9 +95,9 @@ internal static class Camp
     {
         const float side = 4, corner = side / 2 - 0.15f, rail = PlatformHeight + 0.95f, eaves = PlatformHeight + 2.6f;
         plan.Trestle(side - 0.3f, side - 0.3f, PlatformHeight - 0.1f, Palette.Timber);
-        foreach (float x in Lumber.Across(side - 0.5f, 8))
+        foreach (var x in Lumber.Across(side - 0.5f, 8))
             plan.Shell.Box(new(x, PlatformHeight - 0.05f, 0), new(0.47f, 0.1f, side), Paints.Plank);
-        for (int quarter = 0; quarter < 4; quarter++)
+        for (var quarter = 0; quarter < 4; quarter++)
         {
             using var turned = plan.Shell.At(default, new(0, quarter * 90, 0));
             plan.Shell.Bar(new(corner, PlatformHeight, corner), new(corner, eaves, corner), 0.14f, Palette.Timber);
@@ -113,9 +113,9 @@ internal static class Camp
     public static void RaceGate(Plan plan)
     {
         const float width = 14, height = 6.4f, stripe = 0.8f;
-        foreach (float x in Lumber.Across(width, 2))
+        foreach (var x in Lumber.Across(width, 2))
         {
-            for (int band = -1; band < height / stripe; band++)
+            for (var band = -1; band < height / stripe; band++)
                 plan.Shell.Hoop(new(x, (band + 0.5f) * stripe, 0), 0.17f, stripe, 6, band % 2 == 0 ? Palette.Danger : Paints.Whitewash);
             plan.Shell.Cone(new(x, height, 0), new(x, height + 1.5f, 0), 0.17f, Palette.Brass, sides: 6);
             plan.Shell.Sheet([new Vector3(x, height + 1.3f, 0), new Vector3(x + 1.6f, height + 0.85f, 0.2f), new Vector3(x, height + 0.4f, 0)], Paints.Ochre);
@@ -129,14 +129,14 @@ internal static class Camp
     {
         const float square = 0.5f, banner = 5.6f;
         RaceGate(plan);
-        foreach (float turn in (ReadOnlySpan<float>)[0, 180])
+        foreach (var turn in (ReadOnlySpan<float>)[0, 180])
         {
             plan.At(default, turn, face =>
             {
                 face.Sign("FINISH", new(0, banner + square / 2, 0.16f), new(4.6f, 1.3f), Palette.Danger, Paints.Whitewash);
                 foreach (var (column, x) in Lumber.Across(13.5f, 28).Index())
                 {
-                    for (int row = 0; row < 2; row++)
+                    for (var row = 0; row < 2; row++)
                         face.Shell.Patch(new(x, banner + row * square, 0.1f), square, square, (column + row) % 2 == 0 ? Palette.Coal : Paints.Whitewash);
                 }
             });

@@ -16,7 +16,7 @@ internal static class Furnishings
     {
         plan.Trim.Box(new(0, 0.45f, 0), new(1.9f, 0.07f, 0.45f), Paints.Plank);
         plan.Trim.Box(new(0, 0.85f, -0.22f), new(1.9f, 0.24f, 0.05f), Paints.Plank);
-        foreach (float x in Lumber.Across(1.6f, 2))
+        foreach (var x in Lumber.Across(1.6f, 2))
         {
             plan.Trim.Bar(new(x, 0, -0.25f), new(x, 0.95f, -0.27f), 0.07f, Palette.Timber);
             plan.Trim.Bar(new(x, 0, 0.17f), new(x, 0.45f, 0.15f), 0.07f, Palette.Timber);
@@ -29,7 +29,7 @@ internal static class Furnishings
         const float top = 0.78f;
         plan.Shell.Lathe(default, [new(0.34f, 0), new(0.07f, 0.12f), new(0.07f, top - 0.06f), new(0.6f, top - 0.06f), new(0.6f, top)], Palette.Timber);
         plan.Trim.Cylinder(new(0, top, 0), new(0, top + 0.006f, 0), 0.52f, Paints.BottleGreen);
-        for (int card = 0; card < 6; card++)
+        for (var card = 0; card < 6; card++)
         {
             using (plan.Trim.At(MapPoints.Around(card * 0.382f, 0.15f + card * 0.04f, top + 0.01f), new(0, card * 50, 0)))
                 plan.Trim.Tile(default, 0.08f, 0.12f, card % 3 == 0 ? Palette.Danger : Paints.Whitewash);
@@ -42,7 +42,7 @@ internal static class Furnishings
     public static void Stool(Plan plan)
     {
         plan.Shell.Cylinder(new(0, 0.4f, 0), new(0, 0.45f, 0), 0.21f, Paints.Plank);
-        for (int leg = 0; leg < 3; leg++)
+        for (var leg = 0; leg < 3; leg++)
             plan.Shell.Bar(MapPoints.Around(leg / 3f, 0.22f), MapPoints.Around(leg / 3f, 0.12f, 0.4f), 0.045f, Palette.Timber);
     }
 
@@ -56,7 +56,7 @@ internal static class Furnishings
         using (plan.Trim.At(new(0.75f, top + 0.07f, 0), new(0, 0, 90)))
             Rifle(plan.Trim);
         plan.Trim.Box(new(-1, top + 0.12f, 0), new(0.3f, 0.16f, 0.22f), Palette.Brass);
-        foreach (float side in Lumber.Across(2, 2))
+        foreach (var side in Lumber.Across(2, 2))
             plan.At(new(side * 2, 0, 0.1f), RifleRack);
         plan.Block(default, new(width + 2.4f, top, 0.7f));
     }
@@ -75,7 +75,7 @@ internal static class Furnishings
         mesh.Triangle(new Vector3(-0.13f, -0.05f, 0.02f), new Vector3(0, -0.28f, 0.02f), new Vector3(0.13f, -0.05f, 0.02f), Palette.Danger);
         mesh.Patch(new(0, 0.09f, 0.02f), 0.46f, 0.045f, ink);
         mesh.Patch(new(0, 0.17f, 0.02f), 0.23f, 0.14f, ink);
-        foreach (float eye in Lumber.Across(0.1f, 2))
+        foreach (var eye in Lumber.Across(0.1f, 2))
             mesh.Patch(new(eye, 0.01f, 0.02f), 0.045f, 0.02f, ink);
     }
 
@@ -83,7 +83,7 @@ internal static class Furnishings
     {
         plan.Trim.Box(new(0, 0.08f, 0), new(0.95f, 0.16f, 0.35f), Paints.DarkWood);
         plan.Trim.Box(new(0, 0.55f, -0.14f), new(0.95f, 1.1f, 0.06f), Paints.Plank);
-        foreach (float x in Lumber.Across(0.6f, 3))
+        foreach (var x in Lumber.Across(0.6f, 3))
         {
             using (plan.Trim.At(new(x, 0.16f, 0.06f), new(-8, 0, 0)))
                 Rifle(plan.Trim);

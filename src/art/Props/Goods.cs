@@ -28,7 +28,7 @@ internal static class Goods
     {
         Cask(plan, 0.33f, 0.78f, Palette.Danger);
         plan.Trim.Tube([new Vector3(0, 0.76f, 0), new Vector3(0.04f, 0.92f, 0), new Vector3(0.16f, 0.98f, 0)], 0.015f, 0.015f, Palette.Rope, 3);
-        foreach (float turn in (ReadOnlySpan<float>)[0, 180])
+        foreach (var turn in (ReadOnlySpan<float>)[0, 180])
             plan.At(default, turn, side => side.Trim.Letter("X", new(0, 0.39f, 0.325f), 0.22f, 0.2f, Palette.Parchment));
     }
 
@@ -56,10 +56,10 @@ internal static class Goods
 
     public static void Sandbags(Plan plan)
     {
-        for (int course = 0; course < 5; course++)
+        for (var course = 0; course < 5; course++)
         {
-            int bags = 4 - course % 2;
-            foreach (float x in Lumber.Across((bags - 1) * 0.74f, bags))
+            var bags = 4 - course % 2;
+            foreach (var x in Lumber.Across((bags - 1) * 0.74f, bags))
                 Sack(plan, new(x, 0.14f + course * 0.27f, -0.1f * x * x + 0.06f), x * 12);
         }
         plan.Block(default, new(3, 1.38f, 0.65f), Layers.Cover);
@@ -77,11 +77,11 @@ internal static class Goods
     {
         const float half = CrateSide / 2, slat = 0.12f, inset = half - slat / 2;
         plan.Shell.Box(new(0, half, 0), new(CrateSide), Paints.Plank.Shade(1.12f));
-        for (int quarter = 0; quarter < 4; quarter++)
+        for (var quarter = 0; quarter < 4; quarter++)
         {
             using var side = plan.Trim.At(new(0, half, 0), new(0, quarter * 90, 0));
             plan.Trim.Strap(new(-inset, -inset, half + 0.006f), new(inset, inset, half + 0.006f), slat, Palette.Timber.Shade(1.15f));
-            foreach (float edge in Lumber.Across(inset * 2, 2))
+            foreach (var edge in Lumber.Across(inset * 2, 2))
             {
                 plan.Trim.Patch(new(edge, 0, half + 0.012f), slat, CrateSide, Palette.Timber);
                 plan.Trim.Patch(new(0, edge, half + 0.012f), CrateSide - slat * 2, slat, Palette.Timber);
@@ -94,7 +94,7 @@ internal static class Goods
         const int sides = 10;
         Vector2[] profile = [new(radius * 0.8f, 0), new(radius, height * 0.3f), new(radius, height * 0.7f), new(radius * 0.8f, height)];
         plan.Shell.Lathe(default, profile, staves, sides);
-        foreach (float y in Lumber.Across(height * 0.44f, 2))
+        foreach (var y in Lumber.Across(height * 0.44f, 2))
             plan.Trim.Hoop(new(0, height / 2 + y, 0), radius + 0.008f, height * 0.07f, sides, Palette.Iron);
         plan.Block(default, new(radius * 1.8f, height, radius * 1.8f));
     }
@@ -102,7 +102,7 @@ internal static class Goods
     private static void BoundHay(Plan plan)
     {
         plan.Shell.BevelledBox(new(0, Bale.Y / 2, 0), Bale, 0.07f, Paints.Hay);
-        foreach (float x in Lumber.Across(Bale.X / 2, 2))
+        foreach (var x in Lumber.Across(Bale.X / 2, 2))
             plan.Trim.Box(new(x, Bale.Y / 2, 0), new(0.035f, Bale.Y + 0.01f, Bale.Z + 0.01f), Palette.Timber);
     }
 

@@ -20,7 +20,7 @@ internal static class Wagons
         Vector2[] arch = [.. Enumerable.Range(0, panels + 1).Select(i => MathF.PI * i / panels).Select(a => new Vector2(MathF.Cos(a), MathF.Pow(MathF.Abs(MathF.Sin(a)), 0.6f)))];
         // The canvas sags between the bows that hold it up.
         plan.Shell.Loft([.. Lumber.Across(Length, bows).Select((z, bow) => Section(z, bow % 2 == 0 ? 1 : 0.93f, Paints.Canvas))]);
-        foreach (float z in Lumber.Across(Length, 2))
+        foreach (var z in Lumber.Across(Length, 2))
             plan.Trim.Loft([Section(z - 0.02f, 0.62f, Palette.DarkLeather), Section(z + 0.02f, 0.62f, Palette.DarkLeather)]);
 
         Ring Section(float z, float swell, Color color) =>
@@ -31,9 +31,9 @@ internal static class Wagons
     public static void Wheel(MeshBuilder mesh, float radius, Color color)
     {
         const int felloes = 12, spokes = 4;
-        for (int felloe = 0; felloe < felloes; felloe++)
+        for (var felloe = 0; felloe < felloes; felloe++)
             mesh.Bar(Rim(felloe / (float)felloes), Rim((felloe + 1.06f) / felloes), radius * 0.13f, color.Shade(0.8f));
-        for (int spoke = 0; spoke < spokes; spoke++)
+        for (var spoke = 0; spoke < spokes; spoke++)
             mesh.Bar(Rim(spoke * 0.5f / spokes), -Rim(spoke * 0.5f / spokes), radius * 0.07f, color);
         mesh.Cylinder(new(-0.12f, 0, 0), new(0.12f, 0, 0), radius * 0.17f, Palette.Iron, sides: 5);
 
@@ -43,11 +43,11 @@ internal static class Wagons
     private static void Body(Plan plan, Color paint)
     {
         plan.Shell.Box(new(0, Bed, 0), new(Width, 0.14f, Length), Palette.Timber);
-        foreach (float side in Lumber.Across(1, 2))
+        foreach (var side in Lumber.Across(1, 2))
         {
             plan.Shell.Box(new(side * Width, Bed + Side / 2, 0), new(0.08f, Side, Length), paint);
             plan.Shell.Box(new(0, Bed + Side / 2, side * Length), new(Width, Side, 0.08f), paint);
-            foreach (float z in Lumber.Across(Length - 0.2f, 4))
+            foreach (var z in Lumber.Across(Length - 0.2f, 4))
                 plan.Trim.Bar(new(side * (Width + 0.08f), Bed - 0.05f, z), new(side * (Width + 0.08f), Bed + Side, z), 0.08f, Paints.Plank);
             foreach (var (z, radius) in (ReadOnlySpan<(float, float)>)[(-1.15f, 0.72f), (1.25f, 0.56f)])
                 plan.At(new(side * (Width + 0.4f), radius, z), hub => Wheel(hub.Trim, radius, Paints.Ochre));

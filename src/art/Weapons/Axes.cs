@@ -43,7 +43,7 @@ internal static class Axes
         mesh.Cone(Side(Eye + 0.07f, 0), Side(Eye + 0.2f, 0), 0.022f, Steel, 4);
         Vector2[] back = [new(-0.075f, 0.09f), new(-0.04f, 0.02f), new(0, 0.02f), new(0.04f, 0.02f), new(0.075f, 0.09f)];
         Vector2[] edge = [new(-0.16f, 0.13f), new(-0.09f, 0.195f), new(0, 0.215f), new(0.09f, 0.195f), new(0.16f, 0.13f)];
-        foreach (float roll in (float[])[0, 180])
+        foreach (var roll in (float[])[0, 180])
         {
             using var bit = mesh.At(Side(Eye, 0), new(0, 0, roll));
             mesh.Blade(back, edge, 0.022f, Tempered, 0.28f);

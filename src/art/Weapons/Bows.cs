@@ -38,7 +38,7 @@ internal static class Bows
         const float Length = 0.75f;
         mesh.Cylinder(Vector3.Zero, Side(Length - 0.06f, 0), 0.006f, Ash, 4);
         mesh.Cone(Side(Length - 0.07f, 0), Side(Length, 0), 0.017f, Steel, 4);
-        for (int vane = 0; vane < 3; vane++)
+        for (var vane = 0; vane < 3; vane++)
         {
             using var turned = mesh.At(Vector3.Zero, new(0, 0, vane * 120));
             mesh.Sheet([Side(0.03f, 0), Side(0.015f, 0.028f), Side(0.09f, 0.024f), Side(0.14f, 0)], vane == 0 ? Bone : Danger);

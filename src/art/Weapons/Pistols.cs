@@ -36,7 +36,7 @@ internal static class Pistols
         mesh.Rivet(0.07f, 0.06f, 0.044f, 0.017f, Danger);
         mesh.Rod(0.1f, Length - 0.01f, 0.016f, Iron, LowerBore);
         mesh.Rod(Length - 0.02f, Length - 0.009f, 0.011f, Coal, LowerBore);
-        foreach (float band in (float[])[0.16f, 0.26f])
+        foreach (var band in (float[])[0.16f, 0.26f])
             mesh.BevelledBox(Side(band, 0.06f), new(0.038f, 0.068f, 0.018f), 0.004f, Brass);
         mesh.Carved([new(-0.05f, -0.044f), new(0.012f, -0.052f), new(0.008f, -0.074f), new(-0.05f, -0.066f)], 0.038f, Brass);
         return Barrel(mesh, Length, 0.016f, Iron);

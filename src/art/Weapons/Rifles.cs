@@ -30,7 +30,7 @@ internal static class Rifles
         Bands(mesh, Brass, 0.44f, 0.68f);
         mesh.Rivet(0.11f, 0.03f, 0.05f, 0.018f, Steel);
         mesh.BevelledBox(Side(-0.2f, -0.043f), new(0.054f, 0.115f, 0.11f), 0.012f, DarkLeather);
-        for (int round = 0; round < 4; round++)
+        for (var round = 0; round < 4; round++)
         {
             var cartridge = new Vector3(0.03f, -0.065f, -0.236f + round * 0.024f);
             mesh.Mirrored(() => mesh.Cylinder(cartridge, cartridge + Vector3.Up * 0.055f, 0.007f, Brass, 4));
@@ -49,7 +49,7 @@ internal static class Rifles
         mesh.Rod(-0.01f, 0.04f, 0.018f, Iron, Sight);
         mesh.Cone(Side(0.48f, Sight), Side(0.4f, Sight), 0.025f, Iron, 8, 0.014f);
         mesh.Rod(0.47f, 0.482f, 0.019f, Water, Sight);
-        foreach (float mount in (float[])[0.11f, 0.32f])
+        foreach (var mount in (float[])[0.11f, 0.32f])
             mesh.Box(Side(mount, Sight - 0.018f), new(0.018f, 0.068f, 0.018f), Iron);
         mesh.Rivet(-0.2f, -0.04f, 0.049f, 0.025f, Brass);
         mesh.Rod(0.86f, 0.9f, 0.017f, Brass, Bore);
@@ -80,7 +80,7 @@ internal static class Rifles
 
     private static void Bands(MeshBuilder mesh, Color metal, params float[] places)
     {
-        foreach (float z in places)
+        foreach (var z in places)
             mesh.BevelledBox(Side(z, 0.04f), new(0.047f, 0.062f, 0.02f), 0.005f, metal);
     }
 

@@ -56,7 +56,7 @@ internal static class Smithy
     /// <summary>A grip wound with cord or hide.</summary>
     public static void Wrap(this MeshBuilder mesh, float from, float to, float radius, Color color)
     {
-        int turns = (int)MathF.Round((to - from) / 0.025f);
+        var turns = (int)MathF.Round((to - from) / 0.025f);
         mesh.Loft([.. Enumerable.Range(0, turns + 1).Select(turn => Ring.Oval(
             Side(float.Lerp(from, to, (float)turn / turns), 0), Vector3.UnitZ,
             new(turn % 2 == 0 ? radius : radius * 1.1f), 6, turn % 2 == 0 ? color : color.Shade(0.8f)))]);

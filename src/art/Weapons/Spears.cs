@@ -33,13 +33,13 @@ internal static class Spears
     public static Vector3 Winged(MeshBuilder mesh)
     {
         Shaft(mesh, Ebony, Turquoise);
-        foreach (float band in (float[])[Butt, -0.2f, 0.17f, 0.6f])
+        foreach (var band in (float[])[Butt, -0.2f, 0.17f, 0.6f])
             mesh.Rod(band, band + 0.04f, 0.024f, Brass);
         mesh.Rod(Socket - 0.1f, Socket + 0.04f, 0.025f, Brass);
         mesh.Cone(Side(Socket - 0.26f, 0), Side(Socket - 0.08f, 0), 0.052f, Danger, 7, 0.02f);
         mesh.Rivet(Socket, 0, 0.058f, 0.018f, Turquoise);
         mesh.DoubleBlade([new(Socket + 0.03f, 0.03f), new(1.12f, 0.03f), new(1.24f, 0.056f), new(1.45f, 0)], 0.018f, Tempered);
-        foreach (float roll in (float[])[0, 180])
+        foreach (var roll in (float[])[0, 180])
         {
             using var wing = mesh.At(Side(Socket, 0), new(0, 0, roll));
             Vector2[] edge = [new(-0.04f, 0.02f), new(0.01f, 0.135f), new(0.2f, 0.13f)];

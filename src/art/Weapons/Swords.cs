@@ -68,7 +68,7 @@ internal static class Swords
             new(-0.07f, -0.036f), new(-0.04f, -0.018f), new(Guard, -0.018f),
         ];
         mesh.Carved(handle, 0.028f, scales);
-        foreach (float rivet in (float[])[-0.04f, 0, 0.04f])
+        foreach (var rivet in (float[])[-0.04f, 0, 0.04f])
             mesh.Rivet(rivet, 0, 0.03f, 0.005f, Brass);
     }
 }

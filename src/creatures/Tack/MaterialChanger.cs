@@ -20,7 +20,7 @@ public sealed class MaterialChanger : Component
 
     protected override void OnWake()
     {
-        for (int group = 0; group < Groups.Count; group++)
+        for (var group = 0; group < Groups.Count; group++)
             Apply(group, Worn.ElementAtOrDefault(group));
     }
 

@@ -13,13 +13,13 @@ public sealed class MeshSwitcher : Component
     {
         if (Groups.ElementAtOrDefault(group)?.Holder.Children is not { } shapes || index < 0 || index >= shapes.Count)
             return;
-        for (int shape = 0; shape < shapes.Count; shape++)
+        for (var shape = 0; shape < shapes.Count; shape++)
             shapes[shape].SetActive(shape == index);
     }
 
     protected override void OnWake()
     {
-        for (int group = 0; group < Groups.Count; group++)
+        for (var group = 0; group < Groups.Count; group++)
             Show(group, Worn.ElementAtOrDefault(group));
     }
 

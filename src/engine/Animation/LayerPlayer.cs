@@ -30,7 +30,7 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     public void Start(AnimatorState state, float fadeSeconds)
     {
         // One loop takes over the phase of another, so that a change of gait does not trip the feet.
-        float phase = count > 0 && state.Clip is { Loops: true } && Top.State.Clip is { Loops: true } ? Top.Phase : 0;
+        var phase = count > 0 && state.Clip is { Loops: true } && Top.State.Clip is { Loops: true } ? Top.Phase : 0;
         if (fadeSeconds <= 0)
             count = 0;
         if (count == MostAtOnce)
@@ -50,16 +50,16 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         if (count == 0)
             return;
         FollowTransitions();
-        for (int i = 0; i < count - 1; i++)
+        for (var i = 0; i < count - 1; i++)
             playing[i].Advance(seconds, animator);
-        float before = Top.Phase;
-        float travelled = Top.Advance(seconds, animator);
+        var before = Top.Phase;
+        var travelled = Top.Advance(seconds, animator);
         if (Top.Weight >= 1)
             DropOldest(count - 1);
         ShowValues();
 
         var state = Top.State;
-        int startsBefore = starts;
+        var startsBefore = starts;
         RaiseEvents(state.Events, before, travelled, state.Loops);
         RaiseEvents(state.Clip?.Events ?? [], before, travelled, state.Loops);
         if (starts == startsBefore && state.EndsByItself && Top.Time >= state.Length)
@@ -81,7 +81,7 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
             return;
         var blended = pose.Spare;
         Sample(playing[0], pose, blended);
-        for (int i = 1; i < count; i++)
+        for (var i = 1; i < count; i++)
         {
             Sample(playing[i], pose, blended.Spare);
             blended.BlendTo(blended.Spare, playing[i].Weight);
@@ -100,8 +100,8 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     private bool[] MaskFor(Rig rig)
     {
-        bool[] marked = new bool[rig.Count];
-        for (int bone = 0; bone < marked.Length; bone++)
+        var marked = new bool[rig.Count];
+        for (var bone = 0; bone < marked.Length; bone++)
             marked[bone] = layer.Mask.Contains(rig[bone].SceneObject.Name) || (rig.ParentOf(bone) >= 0 && marked[rig.ParentOf(bone)]);
         return marked;
     }
@@ -120,12 +120,12 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     private void RaiseEvents(IReadOnlyList<ClipEvent> events, float before, float travelled, bool loops)
     {
-        for (int i = 0; i < events.Count; i++)
+        for (var i = 0; i < events.Count; i++)
         {
-            float ahead = travelled >= 0 ? events[i].At - before : before - events[i].At;
+            var ahead = travelled >= 0 ? events[i].At - before : before - events[i].At;
             if (loops)
                 ahead -= MathF.Floor(ahead);
-            bool endsHere = !loops && before < 1 && before + travelled >= 1;
+            var endsHere = !loops && before < 1 && before + travelled >= 1;
             if (ahead >= 0 && (ahead < MathF.Abs(travelled) || endsHere))
                 animator.Raise(events[i].Call);
         }
@@ -153,7 +153,7 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         public float Advance(float seconds, Animator animator)
         {
             Time += seconds;
-            float travelled = seconds * (State.Clip?.CyclesPerSecond(animator) ?? 1 / MathF.Max(State.Length, 1e-4f));
+            var travelled = seconds * (State.Clip?.CyclesPerSecond(animator) ?? 1 / MathF.Max(State.Length, 1e-4f));
             if (!State.Loops)
                 travelled = MathF.Min(travelled, 1 - Phase);
             Phase += travelled;

@@ -41,7 +41,7 @@ public sealed class Pose(Rig rig)
     /// <summary>Moves a share of the way to another pose; with a mask, only the bones that it marks do.</summary>
     internal void BlendTo(Pose other, float share, bool[]? mask = null)
     {
-        for (int i = 0; i < Positions.Length; i++)
+        for (var i = 0; i < Positions.Length; i++)
         {
             if (mask is not null && !mask[i])
                 continue;

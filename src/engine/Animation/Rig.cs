@@ -33,7 +33,7 @@ public sealed class Rig : Component
 
     internal void Apply(Pose pose)
     {
-        for (int i = 0; i < bones.Length; i++)
+        for (var i = 0; i < bones.Length; i++)
             bones[i].SetLocalPose(pose.Positions[i], pose.Rotations[i]);
     }
 }

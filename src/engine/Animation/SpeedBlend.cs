@@ -36,8 +36,8 @@ public sealed class SpeedBlend : PoseClip
 
     private (PoseClip Slower, PoseClip Faster, float Share) Neighbours(Animator animator)
     {
-        float speed = animator.GetFloat(parameter);
-        for (int i = 1; i < steps.Length; i++)
+        var speed = animator.GetFloat(parameter);
+        for (var i = 1; i < steps.Length; i++)
         {
             if (speed < steps[i].Speed)
                 return (steps[i - 1].Clip, steps[i].Clip, Maths.InverseLerp(steps[i - 1].Speed, steps[i].Speed, speed));

@@ -34,13 +34,13 @@ public sealed class TwoBoneIk
     {
         var parent = pose.InModel(pose.Rig.ParentOf(upper));
         var toTarget = target - parent.Position - Vector3.Transform(pose.Positions[upper], parent.Rotation);
-        float distance = toTarget.Length();
+        var distance = toTarget.Length();
         var along = distance > 1e-5f ? toTarget / distance : -Vector3.UnitY;
-        float reach = Math.Clamp(distance, MathF.Abs(upperLength - lowerLength) + 1e-3f, (upperLength + lowerLength) * FullStretch);
+        var reach = Math.Clamp(distance, MathF.Abs(upperLength - lowerLength) + 1e-3f, (upperLength + lowerLength) * FullStretch);
 
         var hinge = Hinge(bendToward, along);
-        float jointAlong = (reach * reach + upperLength * upperLength - lowerLength * lowerLength) / (2 * reach);
-        float jointOut = MathF.Sqrt(MathF.Max(0, upperLength * upperLength - jointAlong * jointAlong));
+        var jointAlong = (reach * reach + upperLength * upperLength - lowerLength * lowerLength) / (2 * reach);
+        var jointOut = MathF.Sqrt(MathF.Max(0, upperLength * upperLength - jointAlong * jointAlong));
         var joint = along * jointAlong + Vector3.Cross(along, hinge) * jointOut;
 
         var upperRotation = Frame(joint / upperLength, hinge * hingeSign) * fromUpperRest;

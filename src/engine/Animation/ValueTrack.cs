@@ -22,12 +22,12 @@ public sealed class ValueTrack
 
     internal Vector4 At(float time, Vector4 present)
     {
-        int next = 0;
+        var next = 0;
         while (next < Keys.Count && Keys[next][0] <= time)
             next++;
         if (next == 0 || next == Keys.Count)
             return KeyValue(Math.Max(next - 1, 0), present);
-        float share = (time - Keys[next - 1][0]) / (Keys[next][0] - Keys[next - 1][0]);
+        var share = (time - Keys[next - 1][0]) / (Keys[next][0] - Keys[next - 1][0]);
         return Vector4.Lerp(KeyValue(next - 1, present), KeyValue(next, present), Linear ? share : Maths.SmoothStep(0, 1, share));
     }
 
@@ -39,7 +39,7 @@ public sealed class ValueTrack
         if (numbers.Length == 1)
             return new Vector4(numbers[0]);
         var value = Vector4.UnitW;
-        for (int i = 0; i < numbers.Length; i++)
+        for (var i = 0; i < numbers.Length; i++)
             value[i] = numbers[i];
         return value;
     }

@@ -78,23 +78,17 @@ public sealed class UserInterface
         }
 
         foreach (var handler in HandlersOf(widget))
-        {
             handler.OnPointerDown();
-        }
     }
 
     internal static void Release(Widget widget)
     {
         if (!widget.IsAlive)
-        {
             return;
-        }
 
         (widget as Control)?.Release();
         foreach (var handler in HandlersOf(widget))
-        {
             handler.OnPointerUp();
-        }
     }
 
     private static IPointerHandler[] HandlersOf(Widget widget) => [.. widget.SceneObject.Components.OfType<IPointerHandler>()];
@@ -102,12 +96,10 @@ public sealed class UserInterface
     // Input reaches the foremost panel and whatever is drawn after it.
     private void FindReach()
     {
-        int first = Math.Max(visible.Widgets.FindLastIndex(widget => widget is Panel), 0);
+        var first = Math.Max(visible.Widgets.FindLastIndex(widget => widget is Panel), 0);
         reach.Clear();
-        for (int i = first; i < visible.Widgets.Count; i++)
-        {
+        for (var i = first; i < visible.Widgets.Count; i++)
             reach.Add(visible.Widgets[i]);
-        }
 
         // Only a change is passed on, so that a scene without sticks can capture the mouse by itself.
         var wasFree = CursorIsFree;

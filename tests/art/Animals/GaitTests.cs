@@ -27,8 +27,8 @@ public sealed class GaitTests : IDisposable
     public void PlantedFeetStayWhereTheyLandedAndOnTheGround(string animal, float speed, float turn, float slope)
     {
         Place(animal, slope);
-        int contacts = 0;
-        for (int frame = 0; frame < 240; frame++)
+        var contacts = 0;
+        for (var frame = 0; frame < 240; frame++)
         {
             Vector3[] before = ToePositions();
             Go(speed * MathF.Min(frame / 60f, 1), turn);
@@ -54,7 +54,7 @@ public sealed class GaitTests : IDisposable
     {
         Place("horse-0");
         List<float>[] landings = [[], [], [], []];
-        for (int frame = 0; frame < 360; frame++)
+        for (var frame = 0; frame < 360; frame++)
         {
             Vector3[] before = ToePositions();
             Go(speed, 0);
@@ -75,7 +75,7 @@ public sealed class GaitTests : IDisposable
     {
         Place("horse-0");
         Vector3[] square = [.. ToePositions().Select(body.Transform.ToLocal)];
-        for (int frame = 0; frame < 220; frame++)
+        for (var frame = 0; frame < 220; frame++)
             Go(frame < 70 ? 13 : 0, 0);
         AssertSquare();
 
@@ -83,7 +83,7 @@ public sealed class GaitTests : IDisposable
         stage.Step();
         AssertSquare();
 
-        foreach (float height in (float[])[5, 2, 0])
+        foreach (var height in (float[])[5, 2, 0])
         {
             body.Transform.Position = body.Transform.Position.WithY(height);
             stage.Step();

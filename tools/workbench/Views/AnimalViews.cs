@@ -43,7 +43,7 @@ internal sealed class AnimalViews : IViews
     private static void ShowEach(Studio studio, string[] names)
     {
         studio.AddFloor();
-        foreach (string name in names)
+        foreach (var name in names)
         {
             var body = Stand(studio, name);
             studio.Frame(body, -62, 10, zoom: 1.25f);
@@ -57,9 +57,9 @@ internal sealed class AnimalViews : IViews
         studio.AddFloor();
         studio.Columns = 2;
         var body = Stand(studio, "horse-0");
-        for (int choice = 0; choice < 4; choice++)
+        for (var choice = 0; choice < 4; choice++)
         {
-            for (int group = 0; group < 4; group++)
+            for (var group = 0; group < 4; group++)
             {
                 body.Require<MeshSwitcher>().Show(group, choice);
                 body.Require<MaterialChanger>().Apply(group, choice);
@@ -79,7 +79,7 @@ internal sealed class AnimalViews : IViews
         var body = Stand(studio, name);
         body.Require<Animator>().SetFloat("Speed", speed);
         Advance(1.5f);
-        for (int frame = 0; frame < StripFrames; frame++)
+        for (var frame = 0; frame < StripFrames; frame++)
         {
             Advance(strideSeconds / StripFrames);
             studio.Frame(body, -90, 3);
@@ -89,8 +89,8 @@ internal sealed class AnimalViews : IViews
         // Steps of the strip's own length, since an eighth of a stride is not a whole number of frames.
         void Advance(float seconds)
         {
-            int steps = (int)MathF.Ceiling(seconds / Stage.FrameSeconds);
-            for (int step = 0; step < steps; step++)
+            var steps = (int)MathF.Ceiling(seconds / Stage.FrameSeconds);
+            for (var step = 0; step < steps; step++)
             {
                 body.Transform.Position += Vector3.Forward * speed * seconds / steps;
                 studio.World.Step(seconds / steps);
@@ -107,10 +107,10 @@ internal sealed class AnimalViews : IViews
         var body = Stand(studio, "horse-0").Transform;
         var animator = body.SceneObject.Require<Animator>();
         animator.SetFloat("Speed", Speed);
-        foreach (float turn in (float[])[0, 55])
+        foreach (var turn in (float[])[0, 55])
         {
             animator.SetFloat("Turn", turn);
-            for (int frame = 0; frame < 70; frame++)
+            for (var frame = 0; frame < 70; frame++)
             {
                 body.Rotation *= Quaternion.Euler(0, turn * Stage.FrameSeconds, 0);
                 body.Position += body.Forward * Speed * Stage.FrameSeconds;
@@ -147,11 +147,11 @@ internal sealed class AnimalViews : IViews
     {
         studio.AddFloor(-3);
         var body = Stand(studio, "horse-4");
-        foreach (float bearing in (float[])[-170, -90, -40])
+        foreach (var bearing in (float[])[-170, -90, -40])
             studio.Strip(1, 0, () => studio.Frame(body, bearing, 15, zoom: 1.6f));
         body.Require<Animator>().Play("Fly");
         studio.Stage.Step();
-        foreach (float bearing in (float[])[-170, -50])
+        foreach (var bearing in (float[])[-170, -50])
             studio.Strip(3, 0.2f, () => studio.Frame(body, bearing, 22, zoom: 1.2f));
     }
 

@@ -14,7 +14,7 @@ internal sealed class WeaponViews : IViews
     private static void Show(Studio studio, string[] models)
     {
         studio.Columns = 3;
-        foreach (string model in models)
+        foreach (var model in models)
         {
             var weapon = studio.Stage.PlaceYaml($"{{ name: Weapon, model: {model} }}");
             studio.Frame(weapon, -75, 12, zoom: model.StartsWith("bow") ? 0.9f : 1.25f);

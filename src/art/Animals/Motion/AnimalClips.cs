@@ -24,7 +24,7 @@ public sealed class AnimalClips : IAssetSource
     private static void Leap(ref Posture posture, float seconds, AnimalMotion animal)
     {
         float falling = Maths.SmoothStep(4.5f, -4.5f, animal.Climb), reaching = Maths.SmoothStep(0.45f, 1, falling);
-        float gathering = Maths.SmoothStep(0.2f, 0.8f, falling);
+        var gathering = Maths.SmoothStep(0.2f, 0.8f, falling);
         (posture.Shift, posture.Flutter) = (Vector3.Zero, 0.4f);
         posture.Pitch = float.Lerp(-22, 15, falling);
         posture.Tuck = float.Lerp(-6, 6, gathering);
@@ -56,7 +56,7 @@ public sealed class AnimalClips : IAssetSource
 
     private static void Graze(ref Posture posture, float seconds, AnimalMotion animal)
     {
-        float down = Maths.SmoothStep(0, 1.1f, seconds);
+        var down = Maths.SmoothStep(0, 1.1f, seconds);
         posture.Pitch += 4 * down;
         posture.Shift += Vector3.Down * 0.04f * down;
         posture.Neck = float.Lerp(posture.Neck, animal.GrazingNeck, down);
@@ -78,7 +78,7 @@ public sealed class AnimalClips : IAssetSource
 
     private static void Rear(ref Posture posture, float seconds, AnimalMotion animal)
     {
-        float up = Maths.SmoothStep(0, 0.5f, seconds) - Maths.SmoothStep(1, RearSeconds, seconds);
+        var up = Maths.SmoothStep(0, 0.5f, seconds) - Maths.SmoothStep(1, RearSeconds, seconds);
         posture.Shift += new Vector3(0, 0.24f, -0.4f) * up;
         posture.Pitch -= 42 * up;
         posture.Tuck -= 10 * up;
@@ -92,7 +92,7 @@ public sealed class AnimalClips : IAssetSource
 
     private static void Flinch(ref Posture posture, float seconds, AnimalMotion animal)
     {
-        float jolt = Curves.Hump(0, 0.1f, FlinchSeconds, seconds);
+        var jolt = Curves.Hump(0, 0.1f, FlinchSeconds, seconds);
         posture.Shift += new Vector3(0.05f, -0.09f, -0.08f) * jolt;
         posture.Lean += 6 * jolt;
         posture.Neck -= 20 * jolt;
@@ -105,7 +105,7 @@ public sealed class AnimalClips : IAssetSource
     private static void Die(ref Posture posture, float seconds, AnimalMotion animal)
     {
         float buckle = Curves.Hump(0, 0.4f, 0.95f, seconds), roll = Maths.SmoothStep(0.25f, 0.95f, seconds);
-        float limp = Maths.SmoothStep(0.6f, DeathSeconds, seconds);
+        var limp = Maths.SmoothStep(0.6f, DeathSeconds, seconds);
         posture = new Posture
         {
             Collapse = Maths.SmoothStep(0.1f, 1, seconds),

@@ -38,7 +38,7 @@ public sealed class AnimalMotion : Component
         poser = new AnimalPoser(Require<Rig>());
         footing = new Footing(SceneObject, poser.Size);
         seat = SceneObject.Find("Seat");
-        for (int leg = 0; leg < feet.Length; leg++)
+        for (var leg = 0; leg < feet.Length; leg++)
             feet[leg] = new Foot(poser.Legs[leg].Home, isFore: leg >= 2);
 
         // Animals that stand together should not swish their tails in time.
@@ -59,8 +59,8 @@ public sealed class AnimalMotion : Component
 
     private void Advance()
     {
-        float seconds = MathF.Min(Clock.Time - lastTime, Clock.LongestFrame);
-        bool wasMoved = lastFrame < 0 || Vector3.Distance(Transform.Position, lastPosition) > TeleportDistance;
+        var seconds = MathF.Min(Clock.Time - lastTime, Clock.LongestFrame);
+        var wasMoved = lastFrame < 0 || Vector3.Distance(Transform.Position, lastPosition) > TeleportDistance;
         footing.Cycles = footing.Cadence * seconds;
         phase = Maths.Repeat(phase + footing.Cycles, 1);
         (lastFrame, lastTime, lastPosition) = (Clock.Frame, Clock.Time, Transform.Position);
@@ -71,11 +71,11 @@ public sealed class AnimalMotion : Component
             && Vector3.Distance(camera.Transform.Position, lastPosition) > DistantFrom;
         ChooseGait(seconds);
         Balance(seconds, settling: wasMoved ? 1 : Maths.Ease(12, seconds));
-        for (int leg = 0; leg < feet.Length; leg++)
+        for (var leg = 0; leg < feet.Length; leg++)
         {
             if (wasMoved)
                 feet[leg].Reset(footing);
-            bool hasLanded = feet[leg].Step(footing, Maths.Repeat(phase - footing.Gait.Footfalls[leg], 1));
+            var hasLanded = feet[leg].Step(footing, Maths.Repeat(phase - footing.Gait.Footfalls[leg], 1));
             if (hasLanded && !footing.IsAirborne && !footing.IsDistant)
                 Stepped?.Invoke(Transform.ToWorld(feet[leg].Toe));
         }
@@ -88,16 +88,16 @@ public sealed class AnimalMotion : Component
         footing.Turn = animator.GetFloat("Turn");
 
         // Like a shorter pendulum, a smaller animal changes gait at speeds lower by the root of its size.
-        float size = poser.Size * Transform.Scale.Y;
-        float pivoting = MathF.Abs(footing.Turn) * Maths.ToRadians * poser.Legs[^1].Home.Length() * Transform.Scale.Y;
-        float footSpeed = float.Hypot(velocity.Length(), pivoting);
+        var size = poser.Size * Transform.Scale.Y;
+        var pivoting = MathF.Abs(footing.Turn) * Maths.ToRadians * poser.Legs[^1].Home.Length() * Transform.Scale.Y;
+        var footSpeed = float.Hypot(velocity.Length(), pivoting);
         pace = Maths.Lerp(pace, footSpeed / MathF.Sqrt(size), Maths.Ease(10, seconds));
         footing.Gait = Gait.At(pace);
 
-        bool isSettled = !footing.IsMoving;
+        var isSettled = !footing.IsMoving;
         foreach (var foot in feet)
             isSettled &= foot.IsAtRest(poser.Size);
-        float shuffle = (footing.IsMoving ? 0.6f : 1.4f) * ShuffleCadence / MathF.Sqrt(size);
+        var shuffle = (footing.IsMoving ? 0.6f : 1.4f) * ShuffleCadence / MathF.Sqrt(size);
         footing.Cadence = isSettled ? 0 : MathF.Max(footSpeed / (footing.Gait.Stride * size), shuffle);
     }
 
@@ -122,11 +122,11 @@ public sealed class AnimalMotion : Component
         const float TopOfBounce = 0.45f, TopOfBound = 0.88f, OnTheForehand = 0.56f, Gathered = 0.92f;
         var gait = footing.Gait;
         float bounce = Curves.Wave(2 * (phase - TopOfBounce)), forehand = Curves.Wave(phase - OnTheForehand);
-        float rise = gait.Bounce * bounce + gait.Bound * Curves.Wave(phase - TopOfBound) - gait.Crouch;
-        float neck = gait.Neck + gait.Nod * bounce + gait.Rock * 1.1f * forehand - footing.Slope * 0.5f;
+        var rise = gait.Bounce * bounce + gait.Bound * Curves.Wave(phase - TopOfBound) - gait.Crouch;
+        var neck = gait.Neck + gait.Nod * bounce + gait.Rock * 1.1f * forehand - footing.Slope * 0.5f;
 
         // The body sinks a little on a slope and in a turn, or the far legs would not reach the ground.
-        float bracing = 0.3f * (1 - MathF.Cos(footing.Slope * Maths.ToRadians)) + 0.003f * MathF.Abs(lean);
+        var bracing = 0.3f * (1 - MathF.Cos(footing.Slope * Maths.ToRadians)) + 0.003f * MathF.Abs(lean);
         return new Posture
         {
             Shift = new(MathF.Sin(lean * Maths.ToRadians) * 0.8f, rise + groundHeight / poser.Size - bracing, 0),

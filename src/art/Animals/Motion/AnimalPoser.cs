@@ -37,15 +37,15 @@ internal sealed class AnimalPoser
         PoseSpine(posture, pose);
         PoseHair(posture, flutterPhase, pose);
         PoseWings(posture, pose);
-        foreach (int rein in reins)
+        foreach (var rein in reins)
             pose.Positions[rein] += ReinsDrop * posture.ReinsDropped;
-        for (int leg = 0; leg < Legs.Length; leg++)
+        for (var leg = 0; leg < Legs.Length; leg++)
             PoseLeg(Legs[leg], feet[leg], leg < 2 ? posture.HindLegs : posture.Forelegs, pose);
     }
 
     private void PoseSpine(in Posture posture, Pose pose)
     {
-        float lyingHeight = 1.8f * Legs[0].Home.X;
+        var lyingHeight = 1.8f * Legs[0].Home.X;
         pose.Positions[body] += posture.Shift * Size + Vector3.Down * (bodyAtRest.Y - lyingHeight) * posture.Collapse;
         pose.Rotations[body] = Quaternion.Euler(posture.Pitch, 0, -posture.Lean);
         pose.Rotations[rump] = Quaternion.Euler(-posture.Tuck, -posture.Look * 0.12f, 0);
@@ -61,12 +61,12 @@ internal sealed class AnimalPoser
     private void PoseHair(in Posture posture, float phase, Pose pose)
     {
         ReadOnlySpan<float> liftShares = [0.4f, 0.5f, 0.3f];
-        for (int link = 0; link < tail.Length; link++)
+        for (var link = 0; link < tail.Length; link++)
         {
-            float ripple = Curves.Wave(phase - 0.2f * link) * posture.Flutter;
-            float wag = Curves.Wave(phase + 0.3f - 0.25f * link) * posture.Flutter;
-            float swish = posture.TailSwish + 7 * wag;
-            float lift = posture.TailLift * liftShares[link] + (6 + 5 * link) * ripple;
+            var ripple = Curves.Wave(phase - 0.2f * link) * posture.Flutter;
+            var wag = Curves.Wave(phase + 0.3f - 0.25f * link) * posture.Flutter;
+            var swish = posture.TailSwish + 7 * wag;
+            var lift = posture.TailLift * liftShares[link] + (6 + 5 * link) * ripple;
             pose.Rotations[tail[link]] = Quaternion.Euler(lift, -swish / 2, swish / 2);
             pose.Positions[mane[link]] += new Vector3(0.02f * wag, 0.04f * (ripple + posture.Flutter), -0.06f * posture.Flutter);
         }
@@ -75,13 +75,13 @@ internal sealed class AnimalPoser
     private void PoseWings(in Posture posture, Pose pose)
     {
         const float FoldedSpan = 0.48f;
-        for (int link = 0; link < rightWing.Length; link++)
+        for (var link = 0; link < rightWing.Length; link++)
         {
             var spread = link == 0 ? Quaternion.Euler(-12, 0, posture.WingRoot) : Quaternion.Euler(0, 0, posture.WingTip);
             var turn = Quaternion.Slerp(Wings.Folded[link], spread, posture.WingSpread);
             pose.Rotations[rightWing[link]] = turn;
             pose.Rotations[leftWing[link]] = turn with { Y = -turn.Y, Z = -turn.Z };
-            float span = link == 0 ? 1 : float.Lerp(FoldedSpan, 1, posture.WingSpread);
+            var span = link == 0 ? 1 : float.Lerp(FoldedSpan, 1, posture.WingSpread);
             pose.Positions[rightWing[link]] *= span;
             pose.Positions[leftWing[link]] *= span;
         }
@@ -90,7 +90,7 @@ internal sealed class AnimalPoser
     private void PoseLeg(LegSolver leg, Foot foot, LegHold hold, Pose pose)
     {
         var (toe, turn) = (foot.Toe, Quaternion.Euler(foot.Curl + foot.Slope, 0, 0));
-        float looseness = Maths.SmoothStep(0, 0.08f * Size, foot.Clearance);
+        var looseness = Maths.SmoothStep(0, 0.08f * Size, foot.Clearance);
         if (hold.Weight > 0)
         {
             var offset = new Vector3(0, hold.Up, hold.Forward - MathF.Sign(leg.Home.X) * hold.Stagger) * Size;

@@ -37,7 +37,7 @@ internal sealed class Foot(Vector3 home, bool isFore)
             Stand(footing, phase);
         if (IsDown)
             return false;
-        float advance = footing.Cycles / swingCycles;
+        var advance = footing.Cycles / swingCycles;
         progress += advance;
         var landing = home + footing.HalfSweep(home);
 
@@ -59,9 +59,9 @@ internal sealed class Foot(Vector3 home, bool isFore)
         Curl = HeelRise * Maths.SmoothStep(0.25f, 0.75f, -Offset.Z / footing.Size);
         cyclesDown += footing.Cycles;
 
-        bool isDue = phase >= footing.Gait.Contact && phase < LateStart && cyclesDown > ShortestContact;
-        bool isNeeded = footing.IsMoving || !IsAtRest(footing.Size);
-        bool isOverstretched = Offset.Length() > footing.HalfSweep(home).Length() + 0.22f * footing.Size;
+        var isDue = phase >= footing.Gait.Contact && phase < LateStart && cyclesDown > ShortestContact;
+        var isNeeded = footing.IsMoving || !IsAtRest(footing.Size);
+        var isOverstretched = Offset.Length() > footing.HalfSweep(home).Length() + 0.22f * footing.Size;
         if (!(isDue && isNeeded) && !isOverstretched)
             return;
         (IsDown, liftedAt, liftedCurl, progress) = (false, Toe, Curl, 0);
@@ -72,12 +72,12 @@ internal sealed class Foot(Vector3 home, bool isFore)
     {
         // The foot trails on after leaving the ground and reaches past its mark before it comes down.
         const float FollowThrough = 0.1f;
-        float lift = footing.Gait.Lift * (isFore ? 1 : 0.72f);
-        float across = Maths.SmoothStep(0, 1, progress) - FollowThrough * MathF.Sin(MathF.Tau * progress);
+        var lift = footing.Gait.Lift * (isFore ? 1 : 0.72f);
+        var across = Maths.SmoothStep(0, 1, progress) - FollowThrough * MathF.Sin(MathF.Tau * progress);
         var path = Vector3.Lerp(liftedAt, landing, across);
         Clearance = lift * footing.Size * MathF.Pow(MathF.Sin(MathF.PI * progress), 0.85f);
         Toe = path with { Y = footing.GroundAt(path) + Clearance };
-        float fullCurl = MathF.Min(40 + 220 * lift, 125);
+        var fullCurl = MathF.Min(40 + 220 * lift, 125);
         Curl = progress < 0.35f
             ? float.Lerp(liftedCurl, fullCurl, Maths.SmoothStep(0, 0.35f, progress))
             : fullCurl * (1 - Maths.SmoothStep(0.35f, 0.92f, progress));

@@ -44,7 +44,7 @@ internal sealed class Footing(SceneObject animal, float size)
     {
         if (IsDistant || IsAirborne)
             return 0;
-        float reach = (0.3f * size + 0.5f * MathF.Abs(place.Z)) * Body.Scale.Y;
+        var reach = (0.3f * size + 0.5f * MathF.Abs(place.Z)) * Body.Scale.Y;
         var above = Body.ToWorld(place with { Y = 0 }) + Vector3.UnitY * reach;
         return animal.World.Physics.Raycast(above, -Vector3.UnitY, out var hit, 2 * reach, Layers.Solid, skipTriggers: true)
             ? Body.ToLocal(hit.Point).Y

@@ -102,14 +102,14 @@ internal readonly record struct Gait
 
     public static Gait At(float speed)
     {
-        int next = 1;
+        var next = 1;
         while (next < BySpeed.Length - 1 && speed > BySpeed[next].Speed)
             next++;
         var (slow, fast) = (BySpeed[next - 1], BySpeed[next]);
-        float share = MathF.Min((speed - slow.Speed) / (fast.Speed - slow.Speed), 1);
+        var share = MathF.Min((speed - slow.Speed) / (fast.Speed - slow.Speed), 1);
 
         // The stride lengthens steadily, but the beat changes quickly, so that most speeds show a pure gait.
-        float beat = Maths.SmoothStep(0.25f, 0.7f, share);
+        var beat = Maths.SmoothStep(0.25f, 0.7f, share);
         return new()
         {
             Speed = speed,

@@ -8,7 +8,7 @@ internal static class Idling
 
     public static void Add(ref Posture posture, float time, float calm)
     {
-        float breath = Curves.Wave(time / BreathSeconds);
+        var breath = Curves.Wave(time / BreathSeconds);
         posture.Shift += new Vector3(0.015f * Curves.Wave(time / SwaySeconds), 0.005f * (breath - 1), 0) * calm;
         posture.Look += (22 * Every(GlanceSeconds, 4, time) - 18 * Every(GlanceSeconds, 3, time + 6)) * calm;
         posture.Neck += (1.2f * breath + 9 * Every(SwaySeconds, 5, time)) * calm;

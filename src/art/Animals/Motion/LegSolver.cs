@@ -37,11 +37,11 @@ internal sealed class LegSolver
 
         // The knee or hock takes a share of any shortening; the shoulder or hip gives with part of the rest.
         float shortening = restReach.Length() - reach.Length(), restShank = (lower + cannon).Length();
-        float shank = restShank - shortening * (isFore ? 0.8f * looseness : 0.7f);
+        var shank = restShank - shortening * (isFore ? 0.8f * looseness : 0.7f);
         shank = Math.Clamp(shank, 0.35f * restShank, 0.999f * (lower.Length() + cannon.Length()));
-        float give = (shortening - (restShank - shank)) * (isFore ? 0.65f : 0.2f);
+        var give = (shortening - (restShank - shank)) * (isFore ? 0.65f : 0.2f);
         float folded = MathF.Abs(shank - upper.Length()) + 0.01f, straight = 0.995f * (shank + upper.Length());
-        float distance = Math.Clamp(reach.Length() + give, folded, straight);
+        var distance = Math.Clamp(reach.Length() + give, folded, straight);
         reach = Vector3.Normalize(reach) * distance;
 
         pose.Positions[bones[0]] = fetlock - reach;
@@ -54,13 +54,13 @@ internal sealed class LegSolver
     {
         // A foreleg's elbow points back and its knee forward; a hind leg zigzags the other way.
         float zigzag = isFore ? 1 : -1;
-        float splay = MathF.Atan2(reach.X, MathF.Max(-reach.Y, 0.01f));
+        var splay = MathF.Atan2(reach.X, MathF.Max(-reach.Y, 0.01f));
         var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, splay);
-        float line = Swing(Vector3.Transform(reach, Quaternion.Conjugate(roll)));
-        float shankLine = line - zigzag * Angle(reach.Length(), shank, upper.Length());
-        float upperTurn = line + zigzag * Angle(reach.Length(), upper.Length(), shank) - Swing(upper);
-        float lowerTurn = shankLine - zigzag * Angle(shank, lower.Length(), cannon.Length()) - Swing(lower);
-        float cannonTurn = shankLine + zigzag * Angle(shank, cannon.Length(), lower.Length()) - Swing(cannon);
+        var line = Swing(Vector3.Transform(reach, Quaternion.Conjugate(roll)));
+        var shankLine = line - zigzag * Angle(reach.Length(), shank, upper.Length());
+        var upperTurn = line + zigzag * Angle(reach.Length(), upper.Length(), shank) - Swing(upper);
+        var lowerTurn = shankLine - zigzag * Angle(shank, lower.Length(), cannon.Length()) - Swing(lower);
+        var cannonTurn = shankLine + zigzag * Angle(shank, cannon.Length(), lower.Length()) - Swing(cannon);
         pose.Rotations[bones[0]] = roll * Hinge(upperTurn);
         pose.Rotations[bones[1]] = Hinge(lowerTurn - upperTurn);
         pose.Rotations[bones[2]] = Hinge(cannonTurn - lowerTurn);

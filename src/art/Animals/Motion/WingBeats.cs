@@ -12,7 +12,7 @@ public sealed class WingBeats : Component
     protected override void OnLateFrame()
     {
         var state = Require<Animator>().CurrentState();
-        int beats = state.Name == "Fly" ? 1 + (int)(state.Time * PerSecond) : 0;
+        var beats = state.Name == "Fly" ? 1 + (int)(state.Time * PerSecond) : 0;
         if (beats > beatsHeard)
             World.Audio.PlayAt(Sound, Transform.Position);
         beatsHeard = beats;

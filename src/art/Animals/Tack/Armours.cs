@@ -31,7 +31,7 @@ internal sealed class Armours(AnimalFrame frame) : TackPiece(frame)
         {
             Trunk.Strap(Mesh, [new(5.6f, 55), new(6.5f, 85), new(7.2f, 125), new(7.45f, 180)], 0.1f, PlateLift, DimDye);
             Trunk.Strap(Mesh, [new(2.7f, 75), new(1.5f, 85), new(0.7f, 95)], 0.085f, PlateLift, DimDye);
-            foreach (float row in Spread(1.2f, 2.1f, 2))
+            foreach (var row in Spread(1.2f, 2.1f, 2))
             {
                 Trunk.Strap(Mesh, [new(1.9f, 0), new(row, 45), new(row, 85)], 0.05f, PlateLift - 0.008f, Dye);
                 Stud(Trunk, row, 84, PlateLift, 0.04f, Brass);
@@ -64,7 +64,7 @@ internal sealed class Armours(AnimalFrame frame) : TackPiece(frame)
     private void Valance(Corner[] hem, float drop)
     {
         Vector3 fall = new(0.05f, -drop, 0), band = new(0.004f, -0.035f, 0), point = new(0.01f, -0.1f, 0);
-        for (int i = 1; i < hem.Length; i++)
+        for (var i = 1; i < hem.Length; i++)
         {
             Corner left = hem[i - 1].Moved(fall), right = hem[i].Moved(fall);
             var middle = left with { Position = (left.Position + right.Position) / 2 };
@@ -84,7 +84,7 @@ internal sealed class Armours(AnimalFrame frame) : TackPiece(frame)
         Mesh.Mirrored(() =>
         {
             Stud(Trunk, 6.9f, 100, PlateLift, 0.07f, Brass);
-            foreach (float row in Spread(8.1f, 10.1f, 4))
+            foreach (var row in Spread(8.1f, 10.1f, 4))
                 Trunk.Drape(Mesh, (row, row + 0.58f), (40, 115), 0.02f, Plating.Shade(0.9f));
         });
         Chanfron();
@@ -93,7 +93,7 @@ internal sealed class Armours(AnimalFrame frame) : TackPiece(frame)
     private void Crupper()
     {
         const float LameRows = 0.62f, Overlap = 0.008f;
-        for (int lame = 0; lame < 3; lame++)
+        for (var lame = 0; lame < 3; lame++)
         {
             float row = 0.85f + lame * LameRows, lift = PlateLift + lame * Overlap;
             Trunk.Drape(Mesh, (row, row + LameRows), (-100, 100), lift, Plating);

@@ -20,11 +20,11 @@ internal sealed class Bridles(AnimalFrame frame) : TackPiece(frame)
         Bridle(0.036f, Steel);
         using var head = Frame.AtHead(Mesh);
         Skull.Strap(Mesh, [new(Browband, 0), new(Noseband, 0)], 0.03f, Lift + 0.002f, Dye);
-        foreach (float row in Spread(Browband + 0.5f, Noseband, 4))
+        foreach (var row in Spread(Browband + 0.5f, Noseband, 4))
             Stud(Skull, row, 0, Lift, 0.018f, Steel);
         Mesh.Mirrored(() =>
         {
-            foreach (float row in Spread(Browband, Noseband, 5))
+            foreach (var row in Spread(Browband, Noseband, 5))
                 Stud(Skull, row, 92, Lift, 0.02f, Steel);
         });
     }
@@ -34,7 +34,7 @@ internal sealed class Bridles(AnimalFrame frame) : TackPiece(frame)
         Bridle(0.03f, Brass);
         Mesh.Mirrored(() =>
         {
-            foreach (float row in Spread(Browband, Noseband, 2))
+            foreach (var row in Spread(Browband, Noseband, 2))
                 Tassel(Frame.FromHead(Skull.At(row, 92, 0.025f).Position), 0.15f, Dye);
             var rein = Rein();
             foreach (var knot in rein[1..^1])
@@ -51,12 +51,12 @@ internal sealed class Bridles(AnimalFrame frame) : TackPiece(frame)
         {
             var rein = Rein();
             var depth = Vector3.UnitY * -0.07f;
-            for (int i = 1; i < rein.Length - 2; i++)
+            for (var i = 1; i < rein.Length - 2; i++)
                 Mesh.Sheet([rein[i], rein[i + 1], rein[i + 1].Moved(depth), rein[i].Moved(depth)], DimDye);
         });
         var socket = Frame.Anatomy.Poll + Vector3.UnitY * 0.08f;
         Mesh.Cone(socket, Frame.Anatomy.Poll, 0.032f, Brass, 6, 0.02f);
-        foreach (float fan in Spread(-1, 1, 3))
+        foreach (var fan in Spread(-1, 1, 3))
         {
             Vector3 arch = new(fan * 0.05f, 0.17f, -0.02f), tip = new(fan * 0.11f, 0.3f - MathF.Abs(fan) * 0.06f, -0.17f);
             Mesh.Tube([socket, socket + arch], 0.012f, 0.045f, fan == 0 ? Parchment : Dye, 4);

@@ -30,7 +30,7 @@ internal sealed class Manes(AnimalFrame frame) : TackPiece(frame)
     private void Braided()
     {
         Ridge(0.018f, 0.03f);
-        foreach (float row in Spread(FirstRow + 0.4f, LastRow - 0.2f, 8))
+        foreach (var row in Spread(FirstRow + 0.4f, LastRow - 0.2f, 8))
         {
             var knot = Trunk.At(row, 0, 0.03f);
             Mesh.Skin = knot.Skin.GetValueOrDefault();
@@ -58,7 +58,7 @@ internal sealed class Manes(AnimalFrame frame) : TackPiece(frame)
 
         Ring Slice(float row, int index)
         {
-            float rise = height * Maths.SmoothStep(FirstRow - 0.3f, FirstRow + 1, row) * (index % 2 == 0 ? 1 : 0.75f);
+            var rise = height * Maths.SmoothStep(FirstRow - 0.3f, FirstRow + 1, row) * (index % 2 == 0 ? 1 : 0.75f);
             Corner root = Trunk.At(row, 0, -0.025f), top = Trunk.At(row, 0, rise);
             var side = Vector3.UnitX * halfWidth;
             Corner[] wedge = [root.Moved(side), top.Moved(side * 0.45f), top.Moved(-side * 0.45f), root.Moved(-side)];
@@ -69,12 +69,12 @@ internal sealed class Manes(AnimalFrame frame) : TackPiece(frame)
     /// <summary>Pointed locks that fall over one side of the neck, as far round it as <paramref name="reach"/> degrees.</summary>
     private void Locks(int side, float reach, int count)
     {
-        float width = (LastRow - FirstRow) / count * 0.75f;
+        var width = (LastRow - FirstRow) / count * 0.75f;
         foreach (var (index, row) in Spread(FirstRow + width, LastRow - width, count).Index())
         {
-            float fall = side * reach * (index % 2 == 0 ? 1 : 0.8f) * float.Lerp(0.5f, 1, Maths.SmoothStep(FirstRow, 9, row));
+            var fall = side * reach * (index % 2 == 0 ? 1 : 0.8f) * float.Lerp(0.5f, 1, Maths.SmoothStep(FirstRow, 9, row));
             var color = index % 3 == 1 ? DimDye : Dye;
-            float layer = index % 2 * 0.008f;
+            var layer = index % 2 * 0.008f;
             Corner back = Trunk.At(row - width, 0, 0.035f), front = Trunk.At(row + width, 0, 0.035f);
             var lowBack = Loose(row - width, fall / 2, 0.035f + layer);
             var lowFront = Loose(row + width * 0.8f, fall / 2, 0.035f + layer);
@@ -88,7 +88,7 @@ internal sealed class Manes(AnimalFrame frame) : TackPiece(frame)
     private void Forelock(float length)
     {
         using var head = Frame.AtHead(Mesh);
-        foreach (float parting in Spread(-0.03f, 0.035f, 3))
+        foreach (var parting in Spread(-0.03f, 0.035f, 3))
         {
             Vector3 root = new(0, 0, -0.05f), brow = new(parting * 0.5f, 0.045f, 0.04f);
             Mesh.Tube([root, brow, new Vector3(parting * 1.3f, 0.042f, 0.05f + length - MathF.Abs(parting))], 0.042f, 0, Dye, 4);
@@ -102,7 +102,7 @@ internal sealed class Manes(AnimalFrame frame) : TackPiece(frame)
         foreach (var (index, outward) in Ring.Circle(5).Index())
         {
             var spread = new Vector3(outward.X, 0, outward.Y) * 0.085f * fullness;
-            float end = length * (index % 2 == 0 ? 0.97f : 0.86f);
+            var end = length * (index % 2 == 0 ? 0.97f : 0.86f);
             Corner[] strand =
             [
                 Frame.OnTail(end * 0.42f).Moved(spread * 0.4f),

@@ -52,9 +52,9 @@ internal sealed class Saddles(AnimalFrame frame) : TackPiece(frame)
         Trunk.Strap(Mesh, [new(5.6f, -74), new(2.85f, -74), new(2.85f, 74), new(5.6f, 74)], 0.03f, SkirtLift + 0.008f, Brass);
         Mesh.Mirrored(() =>
         {
-            foreach (float degrees in Spread(14, 58, 3))
+            foreach (var degrees in Spread(14, 58, 3))
                 Stud(Trunk, 3.2f, degrees, SkirtLift, 0.03f, Steel);
-            foreach (float row in Spread(2.85f, 4, 4))
+            foreach (var row in Spread(2.85f, 4, 4))
                 Tassel(Trunk.At(row, 78, SkirtLift + 0.015f), 0.14f, Brass);
             Mesh.Tube([Stirrup + new Vector3(0, 0.04f, 0.02f), Stirrup + new Vector3(0, -0.03f, 0.22f)], 0.09f, 0.015f, Dye, 5);
         });
@@ -125,7 +125,7 @@ internal sealed class Saddles(AnimalFrame frame) : TackPiece(frame)
     private void Lasso()
     {
         using var hung = Mesh.At(Trunk.At(5.85f, 62, 0.075f).Position, new(0, -12, 24));
-        foreach (float coil in Spread(0.1f, 0.13f, 2))
+        foreach (var coil in Spread(0.1f, 0.13f, 2))
         {
             Corner[] loop = [.. Ring.Circle(8).Select(point => new Corner(new(coil - 0.1f, point.Y * coil * 1.2f, point.X * coil)))];
             Mesh.Tube([.. loop, loop[0]], 0.013f, 0.013f, Rope, 3);
@@ -138,7 +138,7 @@ internal sealed class Saddles(AnimalFrame frame) : TackPiece(frame)
         using var hung = Mesh.At(Trunk.At(2.65f, 72, 0.085f).Position, new(0, 0, 13));
         Mesh.BevelledBox(Vector3.Zero, new(0.13f, 0.29f, 0.3f), 0.03f, DimDye);
         Mesh.BevelledBox(new(0.008f, 0.08f, 0), new(0.14f, 0.15f, 0.315f), 0.02f, Dye);
-        foreach (float along in Spread(-0.07f, 0.07f, 2))
+        foreach (var along in Spread(-0.07f, 0.07f, 2))
             Mesh.Box(new(0.076f, 0, along), new(0.012f, 0.06f, 0.03f), Brass);
     }
 }

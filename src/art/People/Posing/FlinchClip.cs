@@ -10,7 +10,7 @@ internal sealed class FlinchClip : PoseClip
 
     public override void Sample(in ClipMoment moment, Pose pose)
     {
-        float jolt = MathF.Sin(MathF.PI * MathF.Sqrt(moment.Phase));
+        var jolt = MathF.Sin(MathF.PI * MathF.Sqrt(moment.Phase));
         pose.Rotations[Spine] *= Quaternion.Euler(new Vector3(-11, 9, 4) * jolt);
         pose.Rotations[Neck] *= Quaternion.Euler(new Vector3(16, 0, -6) * jolt);
     }

@@ -45,7 +45,7 @@ internal class StanceClip : PoseClip
 
     private static void Breathe(ref Stance stance, float time)
     {
-        float breath = MathF.Sin(time * BreathsPerSecond * MathF.Tau);
+        var breath = MathF.Sin(time * BreathsPerSecond * MathF.Tau);
         stance.ChestAngles.X -= 1.3f * breath;
         stance.Hips.Y += 0.002f * breath;
     }

@@ -12,7 +12,7 @@ internal sealed class StanceKeys
         times = [.. keys.Select(key => key.Time)];
         stances = [.. keys.Select(key => key.Stance)];
         slopes = new Stance[keys.Length];
-        for (int key = 1; key < keys.Length - 1; key++)
+        for (var key = 1; key < keys.Length - 1; key++)
             FindSlope(key);
     }
 
@@ -22,17 +22,17 @@ internal sealed class StanceKeys
     {
         if (time >= LastTime)
             return stances[^1];
-        int key = 0;
+        var key = 0;
         while (times[key + 1] <= time)
             key++;
-        float span = times[key + 1] - times[key];
-        float t = (time - times[key]) / span;
+        var span = times[key + 1] - times[key];
+        var t = (time - times[key]) / span;
         float share = t * t * (3 - 2 * t), leaving = span * t * (1 - t) * (1 - t), arriving = span * t * t * (t - 1);
 
         var result = stances[key];
         Span<float> numbers = Stance.Numbers(ref result), next = Stance.Numbers(ref stances[key + 1]);
         Span<float> slope = Stance.Numbers(ref slopes[key]), nextSlope = Stance.Numbers(ref slopes[key + 1]);
-        for (int i = 0; i < numbers.Length; i++)
+        for (var i = 0; i < numbers.Length; i++)
             numbers[i] += (next[i] - numbers[i]) * share + slope[i] * leaving + nextSlope[i] * arriving;
         return result;
     }
@@ -42,10 +42,10 @@ internal sealed class StanceKeys
     {
         Span<float> before = Stance.Numbers(ref stances[key - 1]), after = Stance.Numbers(ref stances[key + 1]);
         Span<float> here = Stance.Numbers(ref stances[key]), slope = Stance.Numbers(ref slopes[key]);
-        for (int i = 0; i < slope.Length; i++)
+        for (var i = 0; i < slope.Length; i++)
         {
-            float rateIn = (here[i] - before[i]) / (times[key] - times[key - 1]);
-            float rateOut = (after[i] - here[i]) / (times[key + 1] - times[key]);
+            var rateIn = (here[i] - before[i]) / (times[key] - times[key - 1]);
+            var rateOut = (after[i] - here[i]) / (times[key + 1] - times[key]);
             slope[i] = rateIn * rateOut > 0 ? 2 * rateIn * rateOut / (rateIn + rateOut) : 0;
         }
     }

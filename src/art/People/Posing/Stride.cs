@@ -24,7 +24,7 @@ internal readonly struct Stride
         facing = Quaternion.Euler(0, HipYaw, 0);
         ahead = Vector3.Dot(direction, facing * Vector3.UnitZ);
 
-        float length = Speed / Cadence(Speed);
+        var length = Speed / Cadence(Speed);
         contact = MathF.Min(length * WalkingContactShare, LongestContact);
         contactShare = contact < LongestContact ? WalkingContactShare : contact / length;
     }
@@ -46,7 +46,7 @@ internal readonly struct Stride
     /// <summary>How far the hips sink. A walker vaults over the planted foot; a runner is lowest on it.</summary>
     public float HipDrop(float phase)
     {
-        float overFoot = MathF.Cos(2 * MathF.Tau * (phase - contactShare / 2));
+        var overFoot = MathF.Cos(2 * MathF.Tau * (phase - contactShare / 2));
         return float.Lerp(Walk * Walk * (0.028f - 0.022f * overFoot), 0.055f + 0.035f * overFoot, Run);
     }
 
@@ -59,7 +59,7 @@ internal readonly struct Stride
         pitch *= MathF.Max(0, ahead) * Walk;
         along -= ahead * float.Lerp(0.05f * Walk, 0.13f, Run);
 
-        float settled = MathF.Min(1, 2 * Walk);
+        var settled = MathF.Min(1, 2 * Walk);
         var home = Vector3.Lerp(standing.Ankle, facing * new Vector3(side * Track, standing.Ankle.Y, 0), settled);
         var foot = new Vector3(pitch, float.Lerp(standing.Foot.Y, HipYaw + side * 4, settled), 0);
         var pivot = pitch > 0 ? HumanSkeleton.AnkleToBall : HumanSkeleton.AnkleToHeel;
@@ -77,18 +77,18 @@ internal readonly struct Stride
 
     private (float Along, float Lift, float Pitch) Swung(float share)
     {
-        float effort = Run * MathF.Min(Speed, 7) / 7 * (0.65f + 0.35f * ahead);
-        float followThrough = -0.3f * effort * MathF.Sin(MathF.Tau * share);
-        float arc = MathF.Sin(MathF.PI * share);
-        float lift = (0.06f + 0.1f * Run + 0.3f * effort) * arc * (1.3f - 0.7f * share);
-        float pitch = float.Lerp(PushOffPitch, LandingPitch, Ease(share)) + 70 * effort * arc * (1 - share);
+        var effort = Run * MathF.Min(Speed, 7) / 7 * (0.65f + 0.35f * ahead);
+        var followThrough = -0.3f * effort * MathF.Sin(MathF.Tau * share);
+        var arc = MathF.Sin(MathF.PI * share);
+        var lift = (0.06f + 0.1f * Run + 0.3f * effort) * arc * (1.3f - 0.7f * share);
+        var pitch = float.Lerp(PushOffPitch, LandingPitch, Ease(share)) + 70 * effort * arc * (1 - share);
         return (contact * (Ease(share) - 0.5f) + followThrough, lift, pitch);
     }
 
     // Past the side the hips swing round the other way, and the steps go backward.
     private static float HipYawFor(float heading)
     {
-        float off = MathF.Abs(heading);
+        var off = MathF.Abs(heading);
         float toward = MathF.Min(off * 0.7f, 62), away = (off - 180) * 0.8f;
         return MathF.Sign(heading) * float.Lerp(toward, away, Maths.SmoothStep(100, 135, off));
     }

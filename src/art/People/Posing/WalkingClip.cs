@@ -28,7 +28,7 @@ internal sealed class WalkingClip : StanceClip
     {
         float forward = moment.Animator.GetFloat("Speed"), turn = moment.Animator.GetFloat("Turn");
         var stride = new Stride(forward, moment.Animator.GetFloat("Strafe"));
-        float stepping = MathF.Min(1, stride.Speed * 2 + MathF.Abs(turn) / 60);
+        var stepping = MathF.Min(1, stride.Speed * 2 + MathF.Abs(turn) / 60);
         if (stepping < 0.01f)
             return;
 

@@ -19,9 +19,7 @@ internal readonly record struct Brush(Color From, Color To)
         var share = area.ShareAt(point);
         var color = Color.Lerp(From, To, Math.Clamp(Across ? share.X : share.Y, 0, 1));
         if (Angle != 0)
-        {
             point = Vector2.Transform(point, Matrix3x2.CreateRotation(float.DegreesToRadians(Angle), area.Center));
-        }
 
         return new DrawVertex(point, Window.PointAt(share), color with { A = color.A * opacity });
     }

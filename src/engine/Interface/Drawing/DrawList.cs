@@ -28,7 +28,7 @@ public sealed class DrawList
 
     internal void Show(Rect area, Camera preview)
     {
-        int first = vertices.Count;
+        var first = vertices.Count;
         AddRectangle(area, Color.White);
         commands.Add(new DrawCommand(Clip, null, null, first, vertices.Count - first) { Preview = preview });
     }
@@ -37,11 +37,9 @@ public sealed class DrawList
     internal void Fill(Rect area, float radius, in Brush brush, float softness = 1)
     {
         if (area.IsEmpty)
-        {
             return;
-        }
 
-        int first = vertices.Count;
+        var first = vertices.Count;
         if (radius <= 0 && softness <= 1)
         {
             AddRectangle(area, brush);
@@ -59,7 +57,7 @@ public sealed class DrawList
     /// <summary>Draws a border just inside a rounded rectangle.</summary>
     internal void Stroke(Rect area, float radius, float width, in Brush brush)
     {
-        int first = vertices.Count;
+        var first = vertices.Count;
         width = Math.Max(width, 1);
         var outer = new Outline(area, radius, -0.5f, Opacity);
         var inner = new Outline(area, radius, 0.5f - width, Opacity);
@@ -79,7 +77,7 @@ public sealed class DrawList
     {
         var center = brush.At(outline.Area.Center, outline.Area, outline.Opacity);
         var previous = outline.Vertex(PointsPerOutline - 1, brush);
-        for (int i = 0; i < PointsPerOutline; i++)
+        for (var i = 0; i < PointsPerOutline; i++)
         {
             var next = outline.Vertex(i, brush);
             vertices.AddRange(center, previous, next);
@@ -90,7 +88,7 @@ public sealed class DrawList
     private void AddBand(in Outline inner, in Outline outer, in Brush brush)
     {
         var previous = (Inner: inner.Vertex(PointsPerOutline - 1, brush), Outer: outer.Vertex(PointsPerOutline - 1, brush));
-        for (int i = 0; i < PointsPerOutline; i++)
+        for (var i = 0; i < PointsPerOutline; i++)
         {
             var next = (Inner: inner.Vertex(i, brush), Outer: outer.Vertex(i, brush));
             AddQuad(previous.Inner, previous.Outer, next.Outer, next.Inner);
@@ -121,7 +119,7 @@ public sealed class DrawList
         public DrawVertex Vertex(int index, in Brush brush)
         {
             var half = Vector2.Max(Area.Size / 2 + new Vector2(Growth), Vector2.Zero);
-            float radius = Math.Clamp(Radius + Growth, 0, Math.Min(half.X, half.Y));
+            var radius = Math.Clamp(Radius + Growth, 0, Math.Min(half.X, half.Y));
             var pivot = Area.Center + Corners[index / (StepsPerCorner + 1)] * (half - new Vector2(radius));
             return brush.At(pivot + Normals[index] * radius, Area, Opacity);
         }
@@ -129,7 +127,7 @@ public sealed class DrawList
         private static Vector2 NormalOf(int index)
         {
             var (corner, step) = Math.DivRem(index, StepsPerCorner + 1);
-            float angle = (corner + (float)step / StepsPerCorner) * MathF.PI / 2;
+            var angle = (corner + (float)step / StepsPerCorner) * MathF.PI / 2;
             return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         }
     }

@@ -9,8 +9,8 @@ internal static class KeyCap
 
     public static void Paint(DrawList list, Key key, Anchor place, in Placement button, ITextMetrics metrics)
     {
-        float scale = button.Scale;
-        string name = NameOf(key);
+        var scale = button.Scale;
+        var name = NameOf(key);
         var style = new TextStyle(metrics, TextSize * scale, FontWeight.Bold);
         var text = new Vector2(style.Width(name), style.LineHeight);
         var size = new Vector2(Math.Max(Height * scale, text.X + 10 * scale), Height * scale);

@@ -23,11 +23,11 @@ internal sealed class TextBlock
 
     private IEnumerable<string> Wrap(string paragraph)
     {
-        string[] words = paragraph.Split(' ');
-        string line = words[0];
-        foreach (string word in words.Skip(1))
+        var words = paragraph.Split(' ');
+        var line = words[0];
+        foreach (var word in words.Skip(1))
         {
-            string longer = $"{line} {word}";
+            var longer = $"{line} {word}";
             if (Style.Width(longer) > wrapWidth)
             {
                 yield return line;

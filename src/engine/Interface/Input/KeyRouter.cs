@@ -9,7 +9,7 @@ internal sealed class KeyRouter(UserInterface owner, Input input)
     public void Update(List<Widget> reach)
     {
         LetGo(reach);
-        bool escapeIsTaken = false;
+        var escapeIsTaken = false;
         foreach (var widget in reach)
         {
             if (widget is Button button && Listens(button))
@@ -25,9 +25,7 @@ internal sealed class KeyRouter(UserInterface owner, Input input)
         }
 
         if (!escapeIsTaken && input.WasPressed(Key.Escape) && reach is [Panel { ClosesOnEscape: true } panel, ..])
-        {
             panel.Close();
-        }
     }
 
     // A free pointer clicks what it points at, so the mouse's buttons are hot keys only while it is captured.
@@ -39,7 +37,7 @@ internal sealed class KeyRouter(UserInterface owner, Input input)
     private void Work(Button button)
     {
         // A key that was already down holds the button as soon as it comes into reach, but does not click it.
-        bool struck = input.WasPressed(button.HotKey);
+        var struck = input.WasPressed(button.HotKey);
         if ((struck || input.IsDown(button.HotKey)) && !held.Contains(button))
         {
             held.Add(button);
@@ -47,14 +45,12 @@ internal sealed class KeyRouter(UserInterface owner, Input input)
         }
 
         if (struck)
-        {
             button.Click();
-        }
     }
 
     private void LetGo(List<Widget> reach)
     {
-        for (int i = held.Count - 1; i >= 0; i--)
+        for (var i = held.Count - 1; i >= 0; i--)
         {
             var button = held[i];
             if (!input.IsDown(button.HotKey) || !reach.Contains(button) || !Listens(button))
@@ -67,9 +63,7 @@ internal sealed class KeyRouter(UserInterface owner, Input input)
         foreach (var stick in sticks)
         {
             if (stick.IsAlive && !(reach.Contains(stick) && stick.Placement.Usable))
-            {
                 stick.SpringBack();
-            }
         }
 
         sticks.Clear();

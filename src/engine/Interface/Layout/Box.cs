@@ -22,9 +22,7 @@ public sealed class Box : Component
     {
         var size = new Vector2(Size.X > 0 ? Size.X : room.X + Size.X, Size.Y > 0 ? Size.Y : room.Y + Size.Y);
         if (Fit == Fit.None || SceneObject.Get<IContent>() is not { } content)
-        {
             return size;
-        }
 
         var wanted = content.Measure(size);
         return new Vector2(Fit.HasFlag(Fit.Width) ? wanted.X : size.X, Fit.HasFlag(Fit.Height) ? wanted.Y : size.Y);

@@ -10,9 +10,9 @@ public sealed class Grid : Layout
         // Scaling to the window and back can cost a rounding error, which must not cost a whole column.
         const float Slack = 0.01f;
         var pitch = Cell + new Vector2(Spacing);
-        int columns = Math.Max(1, (int)((room.X + Spacing + Slack) / pitch.X));
+        var columns = Math.Max(1, (int)((room.X + Spacing + Slack) / pitch.X));
         var used = Vector2.Zero;
-        for (int i = 0; i < members.Count; i++)
+        for (var i = 0; i < members.Count; i++)
         {
             slots.Add(new Rect(pitch * new Vector2(i % columns, i / columns), Cell));
             used = Vector2.Max(used, slots[i].End);

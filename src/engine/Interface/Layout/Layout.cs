@@ -21,10 +21,8 @@ public abstract class Layout : Component, IContent
         var room = inside.Size / scale;
         var used = Stretch(Rebuild(room), room, slots);
         var origin = Align.Place(used * scale, inside).Position;
-        for (int i = 0; i < slots.Count; i++)
-        {
+        for (var i = 0; i < slots.Count; i++)
             slots[i] = new Rect(origin + slots[i].Position * scale, slots[i].Size * scale);
-        }
 
         return slots;
     }
@@ -39,12 +37,10 @@ public abstract class Layout : Component, IContent
     {
         members.Clear();
         slots.Clear();
-        for (int i = 0; i < SceneObject.Children.Count; i++)
+        for (var i = 0; i < SceneObject.Children.Count; i++)
         {
             if (SceneObject.Children[i].IsActiveSelf)
-            {
                 members.Add(SceneObject.Children[i]);
-            }
         }
 
         return Pack(members, room, slots);

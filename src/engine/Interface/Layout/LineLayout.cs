@@ -7,13 +7,13 @@ public abstract class LineLayout(Vector2 along) : Layout
 
     private protected override Vector2 Pack(List<SceneObject> members, Vector2 room, List<Rect> slots)
     {
-        float share = SpareLengthEach(members, room);
+        var share = SpareLengthEach(members, room);
         float length = 0;
         float breadth = 0;
         foreach (var member in members)
         {
             var size = Box.SizeOf(member, IsElastic(member) ? room * across + along * share : room);
-            float own = IsElastic(member) ? share : Vector2.Dot(size, along);
+            var own = IsElastic(member) ? share : Vector2.Dot(size, along);
             slots.Add(new Rect(along * length, along * own));
             length += own + Spacing;
             breadth = Math.Max(breadth, Vector2.Dot(size, across));
@@ -24,18 +24,16 @@ public abstract class LineLayout(Vector2 along) : Layout
 
     private protected override Vector2 Stretch(Vector2 used, Vector2 room, List<Rect> slots)
     {
-        for (int i = 0; i < slots.Count; i++)
-        {
+        for (var i = 0; i < slots.Count; i++)
             slots[i] = slots[i] with { Size = slots[i].Size + room * across };
-        }
 
         return used * along + room * across;
     }
 
     private float SpareLengthEach(List<SceneObject> members, Vector2 room)
     {
-        float spare = Vector2.Dot(room, along) - Spacing * (members.Count - 1);
-        int elastic = 0;
+        var spare = Vector2.Dot(room, along) - Spacing * (members.Count - 1);
+        var elastic = 0;
         foreach (var member in members)
         {
             if (IsElastic(member))

@@ -14,29 +14,23 @@ internal sealed class WidgetList
         Widgets.Clear();
         var screen = new Rect(Vector2.Zero, screenSize);
         foreach (var canvas in canvases)
-        {
             Place(canvas.SceneObject, new Placement(screen, screen, ScaleFor(screenSize)));
-        }
     }
 
     private void Place(SceneObject owner, Placement at)
     {
         if (owner.Get<Box>() is { } box)
-        {
             at = at with { Area = box.PlaceIn(at.Area, at.Scale) };
-        }
 
         at = at.Zoomed(owner.Transform.LocalScale.X);
         if (at.Scale > 0)
-        {
             PlaceChildren(owner, PlaceWidgets(owner, at));
-        }
     }
 
     private Placement PlaceWidgets(SceneObject owner, Placement at)
     {
-        int first = Widgets.Count;
-        for (int i = 0; i < owner.Components.Count; i++)
+        var first = Widgets.Count;
+        for (var i = 0; i < owner.Components.Count; i++)
         {
             if (owner.Components[i] is Widget { Enabled: true } widget)
             {
@@ -46,7 +40,7 @@ internal sealed class WidgetList
         }
 
         var inside = at;
-        for (int i = first; i < Widgets.Count; i++)
+        for (var i = first; i < Widgets.Count; i++)
         {
             Widgets[i].Placement = at;
             inside = Widgets[i].Enclose(inside);
@@ -58,20 +52,16 @@ internal sealed class WidgetList
     private void PlaceChildren(SceneObject owner, Placement at)
     {
         var slots = owner.Get<Layout>()?.Arrange(at.Area, at.Scale);
-        int slot = 0;
-        for (int i = 0; i < owner.Children.Count; i++)
+        var slot = 0;
+        for (var i = 0; i < owner.Children.Count; i++)
         {
             var child = owner.Children[i];
             if (!child.IsActiveSelf)
-            {
                 continue;
-            }
 
             var area = slots?[slot++] ?? at.Area;
             if (child.Get<Canvas>() is null)
-            {
                 Place(child, at with { Area = area });
-            }
         }
     }
 }

@@ -41,9 +41,7 @@ public sealed class Button : Control
     internal override void Paint(DrawList list)
     {
         if (HotKey != Key.None)
-        {
             KeyCap.Paint(list, HotKey, KeyAt, Placement, World.Interface.TextMetrics);
-        }
     }
 
     private void Hold(bool held)

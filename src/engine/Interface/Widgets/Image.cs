@@ -38,30 +38,24 @@ public sealed class Image : Widget
     {
         var area = Sprite is null || Stretch ? Area : Fitted(Sprite);
         if (Fill < 1)
-        {
             list.Clip = list.Clip.Overlap(area with { Size = area.Size * new Vector2(Math.Max(Fill, 0), 1) });
-        }
 
         if (Shadow > 0)
         {
-            float blur = Shadow * Scale;
+            var blur = Shadow * Scale;
             list.Fill(area.Moved(new Vector2(0, blur / 4)), Radius * Scale + blur / 2, Theme.Shade with { A = 0.55f }, blur * 2);
         }
 
         if (Color.A > 0 || Gradient is not null)
-        {
             list.Fill(area, Radius * Scale, CurrentBrush());
-        }
 
         if (Border > 0)
-        {
             list.Stroke(area, Radius * Scale, Border * Scale, (Brush)BorderColor with { Angle = Angle });
-        }
     }
 
     private Brush CurrentBrush()
     {
-        float light = SceneObject.Get<Button>()?.Brightness ?? 1;
+        var light = SceneObject.Get<Button>()?.Brightness ?? 1;
         return new Brush(Lit(Color, light), Lit(Gradient ?? Color, light))
         {
             Across = Across,

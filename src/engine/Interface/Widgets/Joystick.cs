@@ -22,25 +22,21 @@ public sealed class Joystick : Widget
         get;
         set
         {
-            bool released = field && !value;
+            var released = field && !value;
             field = value;
             if (released)
-            {
                 OnMove.Invoke(Vector2.Zero);
-            }
         }
     }
 
     internal void Read(Input input, bool mouseCaptured)
     {
         var tilt = FollowsMouse ? MouseTilt(input, mouseCaptured) : KeyTilt(input);
-        bool tilted = tilt != Vector2.Zero;
+        var tilted = tilt != Vector2.Zero;
         Pressed = tilted && (Pressed || !wasTilted);
         wasTilted = tilted;
         if (Pressed)
-        {
             OnMove.Invoke(tilt * new Vector2(HorizontalSensitivity, VerticalSensitivity));
-        }
     }
 
     internal void SpringBack()

@@ -35,11 +35,9 @@ public sealed class Label : Widget, IContent
     {
         // A box that was fitted to this text may come back a rounding error narrower, which must not wrap the last word.
         const float Slack = 0.5f;
-        float width = WrapWidth(room - Padding * 2) + Slack;
+        var width = WrapWidth(room - Padding * 2) + Slack;
         if (measured?.Matches(Text, Style, width) != true)
-        {
             measured = new TextBlock(Text, Style, width);
-        }
 
         return measured.Size + Padding * 2;
     }
@@ -49,8 +47,8 @@ public sealed class Label : Widget, IContent
         var inside = Area.Grown(-Padding * Scale);
         var block = Fitted(Vector2.Round(inside.Size / Scale) + Vector2.One);
         var style = block.Style.Scaled(Scale);
-        float top = Align.Place(block.Size * Scale, inside).Y;
-        foreach (string line in block.Lines)
+        var top = Align.Place(block.Size * Scale, inside).Y;
+        foreach (var line in block.Lines)
         {
             var corner = new Vector2(Align.Place(new Vector2(style.Width(line), 0), inside).X, top);
             var run = new TextRun(line, corner, style.Size, style.Weight, Color, style.Spacing);
@@ -70,16 +68,12 @@ public sealed class Label : Widget, IContent
     private TextBlock Fitted(Vector2 room)
     {
         if (shown?.Text == Text && shownFor == (Style, room))
-        {
             return shown;
-        }
 
         shownFor = (Style, room);
         shown = new TextBlock(Text, Style, WrapWidth(room));
         while (Shrink && shown.Style.Size > SmallestSize && (shown.Size.X > room.X || shown.Size.Y > room.Y))
-        {
             shown = new TextBlock(Text, shown.Style.Scaled(ShrinkStep), WrapWidth(room));
-        }
 
         return shown;
     }

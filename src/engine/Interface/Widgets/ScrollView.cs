@@ -18,8 +18,8 @@ public sealed class ScrollView : Control
     internal override Placement Enclose(Placement at)
     {
         var room = at.Area.Size / at.Scale;
-        float length = Vector2.Dot(room, Along);
-        float content = SceneObject.Children.Count > 0 ? Vector2.Dot(Box.SizeOf(SceneObject.Children[0], room), Along) : 0;
+        var length = Vector2.Dot(room, Along);
+        var content = SceneObject.Children.Count > 0 ? Vector2.Dot(Box.SizeOf(SceneObject.Children[0], room), Along) : 0;
         overhang = Math.Max(content - length, 0);
         Scrollbar.HandleSize = length / (length + overhang);
         return at with { Clip = at.Clip.Overlap(at.Area), Area = at.Area.Moved(-Along * overhang * Scrollbar.Value * at.Scale) };
@@ -38,8 +38,6 @@ public sealed class ScrollView : Control
     private void Slide(float units)
     {
         if (overhang > 0)
-        {
             Scrollbar.Value += units / overhang;
-        }
     }
 }

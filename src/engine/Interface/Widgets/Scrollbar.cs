@@ -17,17 +17,13 @@ public sealed class Scrollbar : Control
     internal override void Drag(Vector2 pointer)
     {
         if (HandleSize < 1)
-        {
             Value = (Vector2.Dot(Area.ShareAt(pointer), Along) - HandleSize / 2) / (1 - HandleSize);
-        }
     }
 
     internal override void Paint(DrawList list)
     {
         if (HandleSize >= 1)
-        {
             return;
-        }
 
         var travel = Area.Size * Along * (1 - HandleSize);
         var handle = new Rect(Area.Position + travel * Value, Area.Size - travel);

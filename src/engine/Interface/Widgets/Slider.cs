@@ -23,13 +23,11 @@ public sealed class Slider : Control
         set
         {
             // While the scene is being read the limits may not be in place yet, and nobody listens.
-            float next = SceneObject is { IsPlaced: true } ? Math.Clamp(value, Min, Max) : value;
-            bool changed = SceneObject is { IsPlaced: true } && next != this.value;
+            var next = SceneObject is { IsPlaced: true } ? Math.Clamp(value, Min, Max) : value;
+            var changed = SceneObject is { IsPlaced: true } && next != this.value;
             this.value = next;
             if (changed)
-            {
                 OnChange.Invoke(next);
-            }
         }
     }
 
@@ -37,7 +35,7 @@ public sealed class Slider : Control
 
     internal override void Drag(Vector2 pointer)
     {
-        float picked = float.Lerp(Min, Max, Track.ShareAt(pointer).X);
+        var picked = float.Lerp(Min, Max, Track.ShareAt(pointer).X);
         Value = Step > 0 ? MathF.Round(picked / Step) * Step : picked;
     }
 

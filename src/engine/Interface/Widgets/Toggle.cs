@@ -13,12 +13,10 @@ public sealed class Toggle : Control
         get => isOn;
         set
         {
-            bool changed = SceneObject is { IsPlaced: true } && value != isOn;
+            var changed = SceneObject is { IsPlaced: true } && value != isOn;
             isOn = value;
             if (changed)
-            {
                 OnChange.Invoke(value);
-            }
         }
     }
 
