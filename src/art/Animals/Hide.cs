@@ -34,8 +34,8 @@ internal sealed class Hide(Section[] sections, Func<float, Skin> skinAt)
 
         Corner Point(int band, int strip)
         {
-            var row = float.Lerp(rows.From, rows.To, Math.Clamp((float)band / bands, 0, 1));
-            var angle = float.Lerp(degrees.From, degrees.To, Math.Clamp((float)strip / strips, 0, 1));
+            var row = float.Lerp(rows.From, rows.To, Maths.Clamp01((float)band / bands));
+            var angle = float.Lerp(degrees.From, degrees.To, Maths.Clamp01((float)strip / strips));
             var isEdge = band < 0 || band > bands || strip < 0 || strip > strips;
             return At(row, angle, isEdge ? 0 : lift);
         }

@@ -88,7 +88,7 @@ public sealed record Glyph(Func<Vector2, float> Distance, Rect Bounds)
         {
             var edge = path[i] - path[i - 1];
             var reach = point - path[i - 1];
-            var along = Math.Clamp(Vector2.Dot(reach, edge) / Math.Max(edge.LengthSquared(), float.Epsilon), 0, 1);
+            var along = Maths.Clamp01(Vector2.Dot(reach, edge) / Math.Max(edge.LengthSquared(), float.Epsilon));
             nearest = Math.Min(nearest, (reach - edge * along).LengthSquared());
         }
 

@@ -15,7 +15,7 @@ public sealed class Painter(Vector2 size, float pixelsPerUnit)
 
     /// <summary>Fills with a gradient from the glyph's top to its bottom.</summary>
     public Painter Fill(Glyph glyph, Color top, Color bottom) =>
-        Fill(glyph, point => Color.Lerp(top, bottom, Math.Clamp(glyph.Bounds.ShareAt(point).Y, 0, 1)));
+        Fill(glyph, point => Color.Lerp(top, bottom, Maths.Clamp01(glyph.Bounds.ShareAt(point).Y)));
 
     public Painter Fill(Glyph glyph, Func<Vector2, Color> colorAt)
     {

@@ -34,19 +34,19 @@ internal static class FarMountains
         const float Half = ValleyMap.Size / 2, Overlap = 6;
         spoke %= Spokes;
         var scatter = ring == 0 ? 0 : Ranges.Roll(spoke, ring) - 0.5f;
-        var outward = MapPoints.Around((spoke + scatter * 0.6f) / Spokes, 1).OnMap;
+        var outward = MapPoints.Around((spoke + scatter * 0.6f) / Spokes, 1).XZ;
         var toEdge = Half / MathF.Max(MathF.Abs(outward.X), MathF.Abs(outward.Y)) - Overlap;
         var point = new Vector2(Half) + outward * (toEdge + (ring + 0.6f * scatter) * RingGap);
         var crest = MathF.Pow(Ranges.Crests(point, 300), 1.5f) * (0.75f + 0.25f * Ranges.Swell(point, 420));
-        var northward = float.Lerp(0.62f, 1.6f, Blend.Ramp(outward.Y, -0.2f, 0.9f));
+        var northward = float.Lerp(0.62f, 1.6f, Maths.SmoothStep(-0.2f, 0.9f, outward.Y));
         var crags = 0.94f + 0.12f * Ranges.Roll(ring, spoke);
         return new(point.X, FootHeight + Rings[ring] * (0.2f + 0.8f * crest) * northward * crags, point.Y);
     }
 
     private static Color Paint(Vector3 centre, Vector3 normal, Color rock)
     {
-        var north = Blend.Ramp(centre.Z, 300, 1000);
-        var snowLine = float.Lerp(380, 210, north) + 70 * Ranges.Swell(centre.OnMap, 90);
+        var north = Maths.SmoothStep(300, 1000, centre.Z);
+        var snowLine = float.Lerp(380, 210, north) + 70 * Ranges.Swell(centre.XZ, 90);
         return centre.Y > snowLine && normal.Y > 0.42f ? Snow : Color.Lerp(Umber, rock, north);
     }
 }

@@ -67,7 +67,7 @@ internal sealed class GroundMesh
     private void AddRockBeds(Vector3[] face, Vector3 normal, float shade)
     {
         // Granite has no beds to show, and distant cliffs get by with every other one.
-        if (Landform.Highland(face[0].OnMap) == 1)
+        if (Landform.Highland(face[0].XZ) == 1)
         {
             AddFan([.. face], normal, _ => GroundPaint.Granite.Shade(shade));
             return;
@@ -77,7 +77,7 @@ internal sealed class GroundMesh
         for (var bed = (int)(face.Min(corner => corner.Y) / thickness); bed * thickness < top; bed++)
         {
             var floor = bed * thickness;
-            var color = GroundPaint.Stratum(face[0].OnMap, bed * bedsInOne).Shade(shade);
+            var color = GroundPaint.Stratum(face[0].XZ, bed * bedsInOne).Shade(shade);
             var aboveFloor = Contour.Below(face, corner => floor - corner.Y);
             AddFan(Contour.Below(aboveFloor, corner => corner.Y - floor - thickness), normal, _ => color);
         }
@@ -86,7 +86,7 @@ internal sealed class GroundMesh
     // Roads lie on the facet as a film, cut out along their edge; quartering the facet lets the edge curve.
     private void AddEarth(Vector3 a, Vector3 b, Vector3 c, Vector3 normal)
     {
-        var span = MathF.Max(Vector2.Distance(a.OnMap, b.OnMap), Vector2.Distance(a.OnMap, c.OnMap));
+        var span = MathF.Max(Vector2.Distance(a.XZ, b.XZ), Vector2.Distance(a.XZ, c.XZ));
         var fromEdge = Edge((a + b + c) / 3);
         if (fromEdge > span)
             return;
@@ -103,18 +103,18 @@ internal sealed class GroundMesh
         AddFan(Contour.Below([a + lift, b + lift, c + lift], Edge), normal, EarthAt);
     }
 
-    private float Edge(Vector3 point) => terrain.Wear.DistanceAt(point.OnMap);
+    private float Edge(Vector3 point) => terrain.Wear.DistanceAt(point.XZ);
 
-    private Color EarthAt(Vector3 point) => GroundPaint.Earth(point.OnMap).Shade(1 - 0.07f * Blend.Ramp(Edge(point), -1.5f, 0));
+    private Color EarthAt(Vector3 point) => GroundPaint.Earth(point.XZ).Shade(1 - 0.07f * Maths.SmoothStep(-1.5f, 0, Edge(point)));
 
     // A neighbour at another level of detail meets this edge at other heights: a hem hanging from it closes the crack.
     private void AddHem(Post from, Post to)
     {
         var middle = (from.Position + to.Position) / 2;
-        var drop = Vector3.UnitY * (middle.Y - LowestAlongEdge(middle.OnMap, (to.Position - from.Position).OnMap) + 0.1f);
+        var drop = Vector3.UnitY * (middle.Y - LowestAlongEdge(middle.XZ, (to.Position - from.Position).XZ) + 0.1f);
         var normal = terrain.Heights.NormalAt(middle.X, middle.Z);
         var isRock = normal.Y < GroundPaint.RockFlatness;
-        var color = isRock ? GroundPaint.Stratum(middle.OnMap, 0) : from.Color;
+        var color = isRock ? GroundPaint.Stratum(middle.XZ, 0) : from.Color;
         AddFan([from.Position, to.Position, to.Position - drop, from.Position - drop], normal, _ => color);
     }
 

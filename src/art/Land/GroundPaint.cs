@@ -24,22 +24,22 @@ internal static class GroundPaint
     /// <summary>What covers the ground off the roads.</summary>
     public static Color Turf(Terrain terrain, Vector2 point)
     {
-        var dry = Color.Lerp(Palette.DryGrass, Straw, Blend.Ramp(Patches.Swell(point, 19), -0.2f, 0.8f));
+        var dry = Color.Lerp(Palette.DryGrass, Straw, Maths.SmoothStep(-0.2f, 0.8f, Patches.Swell(point, 19)));
         var color = Color.Lerp(dry, Palette.Meadow, Terrain.LushnessAt(point));
         color = Color.Lerp(color, Needles, Terrain.ForestAt(point));
-        color = Color.Lerp(color, Tundra, Blend.Ramp(point.Y, 810, 870));
+        color = Color.Lerp(color, Tundra, Maths.SmoothStep(810, 870, point.Y));
         color = Color.Lerp(color, RedSand, MathF.Max(Terrain.DesertAt(point), terrain.CaprockAt(point)));
-        color = Color.Lerp(color, Scree(point), Blend.Ramp(terrain.FlatnessAt(point), 0.9f, RockFlatness));
-        color = Color.Lerp(color, Earth(point), 0.35f * Blend.Ramp(terrain.Wear.DistanceAt(point), 4, -1));
+        color = Color.Lerp(color, Scree(point), Maths.SmoothStep(0.9f, RockFlatness, terrain.FlatnessAt(point)));
+        color = Color.Lerp(color, Earth(point), 0.35f * Maths.SmoothStep(4, -1, terrain.Wear.DistanceAt(point)));
         var aboveWater = terrain.HeightAt(point.X, point.Y) - ValleyMap.LakeLevel;
-        color = Color.Lerp(color, Beach, Blend.Ramp(aboveWater, 0.7f, 0.25f));
-        color = Color.Lerp(color, LakeBed, Blend.Ramp(aboveWater, 0, -0.7f));
+        color = Color.Lerp(color, Beach, Maths.SmoothStep(0.7f, 0.25f, aboveWater));
+        color = Color.Lerp(color, LakeBed, Maths.SmoothStep(0, -0.7f, aboveWater));
         return color.Shade(1 + 0.05f * Patches.Swell(point, 7));
     }
 
     /// <summary>The bare earth of roads and yards, darker under the pines.</summary>
     public static Color Earth(Vector2 point) =>
-        Color.Lerp(Dust, Loam, Blend.Ramp(point.Y, 620, 720)).Shade(1 + 0.045f * Patches.Swell(point, 4.5f));
+        Color.Lerp(Dust, Loam, Maths.SmoothStep(620, 720, point.Y)).Shade(1 + 0.045f * Patches.Swell(point, 4.5f));
 
     /// <summary>One bed of a cliff, counted from sea level.</summary>
     public static Color Stratum(Vector2 point, int bed) =>

@@ -27,7 +27,7 @@ internal static class LakeSurface
 
     private static Vertex VertexAt(Vector2 point)
     {
-        var depth = Blend.Ramp(Landform.DistanceToLake(point), 3, -14);
+        var depth = Maths.SmoothStep(3, -14, Landform.DistanceToLake(point));
         var color = Color.Lerp(Shallows, Palette.Water, depth) with { A = float.Lerp(0.35f, 0.96f, depth) };
         var fromMiddle = point - ValleyMap.Lake.Centre;
         return new Vertex(new(fromMiddle.X, 0, fromMiddle.Y), Vector3.UnitY, color);

@@ -39,7 +39,7 @@ internal static class Landform
     public static float DistanceToLake(Vector2 point) => ValleyMap.Lake.DistanceTo(point) + 16 * Shore.Swell(point, 48);
 
     /// <summary>1 in the northern mountains, where rock is grey, and 0 in the south, where it is red.</summary>
-    public static float Highland(Vector2 point) => Blend.Ramp(point.Y, 715, 800);
+    public static float Highland(Vector2 point) => Maths.SmoothStep(715, 800, point.Y);
 
     /// <summary>The height of the valley floor this far north, before hills and cliffs.</summary>
     public static float FloorAt(float z)
@@ -54,11 +54,11 @@ internal static class Landform
     private static float HeightAt(Vector2 point, Wear wear, Vector3[] roadbed)
     {
         var height = Slope(point) + 0.5f * Hills.Swell(point, 13) + 0.16f * Hills.Swell(point, 3);
-        var graded = Blend.Ramp(wear.DistanceAt(point), 16, 2);
+        var graded = Maths.SmoothStep(16, 2, wear.DistanceAt(point));
         if (graded > 0)
             height = float.Lerp(height, RoadHeight(point, roadbed), graded);
         height = Levelled(point, Flooded(point, height));
-        return height + (Mesas(point) + Cliffs(point)) * Blend.Ramp(ValleyMap.DistanceToSite(point), 2, 10);
+        return height + (Mesas(point) + Cliffs(point)) * Maths.SmoothStep(2, 10, ValleyMap.DistanceToSite(point));
     }
 
     private static float Slope(Vector2 point)
@@ -77,7 +77,7 @@ internal static class Landform
         float sum = 0, weights = 0;
         foreach (var stone in roadbed)
         {
-            var spread = Vector2.DistanceSquared(point, new(stone.X, stone.Z)) + 60;
+            var spread = Vector2.DistanceSquared(point, stone.XZ) + 60;
             var weight = 1 / (spread * spread * spread);
             sum += stone.Y * weight;
             weights += weight;
@@ -89,13 +89,13 @@ internal static class Landform
     {
         var shore = DistanceToLake(point);
         var basin = ValleyMap.LakeLevel + Math.Clamp(shore * 0.09f, -LakeDepth, 1.5f);
-        return float.Lerp(basin, height, Blend.Ramp(shore, 2, 36));
+        return float.Lerp(basin, height, Maths.SmoothStep(2, 36, shore));
     }
 
     private static float Levelled(Vector2 point, float height)
     {
         foreach (var site in ValleyMap.Sites)
-            height = float.Lerp(height, site.Height, Blend.Ramp(site.DistanceTo(point), SiteApron, CellSize));
+            height = float.Lerp(height, site.Height, Maths.SmoothStep(SiteApron, CellSize, site.DistanceTo(point)));
         return height;
     }
 
@@ -108,8 +108,8 @@ internal static class Landform
             if (rim > 40)
                 continue;
             rim += 9 * Crags.Rough(point, 24) + 2.5f * Crags.Swell(point, 6);
-            var scree = Math.Clamp(1 - rim / 24, 0, 1);
-            height += mesa.Height * (0.28f * scree * scree + 0.58f * Blend.Ramp(rim, 2, -2) + 0.14f * Blend.Ramp(rim, -7, -9));
+            var scree = Maths.Clamp01(1 - rim / 24);
+            height += mesa.Height * (0.28f * scree * scree + 0.58f * Maths.SmoothStep(2, -2, rim) + 0.14f * Maths.SmoothStep(-7, -9, rim));
         }
         return height;
     }
@@ -123,10 +123,10 @@ internal static class Landform
         foreach (var tier in Tiers)
         {
             var buttresses = 5 * Crags.Swell(point + new Vector2(tier.Inset), 14);
-            height += tier.Height * Blend.Ramp(inset + buttresses, tier.Inset, tier.Inset - tier.Run);
+            height += tier.Height * Maths.SmoothStep(tier.Inset, tier.Inset - tier.Run, inset + buttresses);
         }
         var skyline = 0.82f + 0.18f * Peaks.Swell(point, 130);
-        var summits = MathF.Pow(Peaks.Crests(point, 85), 2) * 70 * Blend.Ramp(inset, 85, 25) * Highland(point);
+        var summits = MathF.Pow(Peaks.Crests(point, 85), 2) * 70 * Maths.SmoothStep(85, 25, inset) * Highland(point);
         return height * skyline + summits;
     }
 }

@@ -1,13 +1,8 @@
 namespace Torvane.Art;
 
-/// <summary>Goes between points in space and points on the map.</summary>
+/// <summary>Compass directions on the map.</summary>
 internal static class MapPoints
 {
-    extension(Vector3 point)
-    {
-        public Vector2 OnMap => new(point.X, point.Z);
-    }
-
     extension(Vector2 direction)
     {
         /// <summary>The yaw, in degrees, that faces this way on the map.</summary>

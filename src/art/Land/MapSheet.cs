@@ -27,14 +27,14 @@ internal static class MapSheet
         return new Sprite(Pixels, Pixels, pixels);
     }
 
-    private static byte Level(float channel) => (byte)(Math.Clamp(channel, 0, 1) * byte.MaxValue);
+    private static byte Level(float channel) => (byte)(Maths.Clamp01(channel) * byte.MaxValue);
 
     private static Color ColorAt(Terrain terrain, Wear roads, Vector2 point)
     {
         var height = terrain.PointAt(point).Y;
         var color = Color.Lerp(Relief(terrain, point, height), Palette.Parchment, 0.22f);
         color = Color.Lerp(color, Palette.Pine, 0.5f * Wood(point) * (1 - terrain.CaprockAt(point)));
-        color = Color.Lerp(color, Palette.Road, 0.6f * Blend.Ramp(terrain.Wear.DistanceAt(point), 3, -2));
+        color = Color.Lerp(color, Palette.Road, 0.6f * Maths.SmoothStep(3, -2, terrain.Wear.DistanceAt(point)));
         color = Outlined(color, Palette.Water.Shade(1.15f), Landform.DistanceToLake(point));
         return Outlined(color, Track, roads.DistanceAt(point) - 0.5f);
     }
@@ -43,10 +43,10 @@ internal static class MapSheet
     {
         var normal = terrain.SmoothNormalAt(point);
         var rock = Color.Lerp(Palette.RedRock, GroundPaint.Granite, Landform.Highland(point));
-        var color = Color.Lerp(GroundPaint.Turf(terrain, point), Snow, Blend.Ramp(height - ValleyMap.SnowLine, -4, 4));
-        color = Color.Lerp(color, rock, Blend.Ramp(normal.Y, 0.85f, 0.65f));
-        var fromContour = MathF.Abs(height % ContourGap - ContourGap / 2) / MathF.Max(normal.OnMap.Length(), 0.01f);
-        return color.Shade(0.68f + 0.45f * Vector3.Dot(normal, Light) - 0.06f * Blend.Ramp(fromContour, 1.5f, 0));
+        var color = Color.Lerp(GroundPaint.Turf(terrain, point), Snow, Maths.SmoothStep(-4, 4, height - ValleyMap.SnowLine));
+        color = Color.Lerp(color, rock, Maths.SmoothStep(0.85f, 0.65f, normal.Y));
+        var fromContour = MathF.Abs(height % ContourGap - ContourGap / 2) / MathF.Max(normal.XZ.Length(), 0.01f);
+        return color.Shade(0.68f + 0.45f * Vector3.Dot(normal, Light) - 0.06f * Maths.SmoothStep(1.5f, 0, fromContour));
     }
 
     /// <summary>1 on the dots that stand for the pines.</summary>
@@ -56,14 +56,14 @@ internal static class MapSheet
         int x = (int)(point.X / Spacing), z = (int)(point.Y / Spacing);
         var nudge = new Vector2(Treetops.Roll(x, -z), Treetops.Roll(-x, z)) * (Spacing - 2 * Radius);
         var tree = new Vector2(x, z) * Spacing + new Vector2(Radius) + nudge;
-        var dot = Blend.Ramp(Vector2.Distance(point, tree), Radius + 0.5f, Radius - 1);
+        var dot = Maths.SmoothStep(Radius + 0.5f, Radius - 1, Vector2.Distance(point, tree));
         return dot > 0 && Treetops.Roll(x, z) < Terrain.ForestAt(tree) ? dot : 0;
     }
 
     /// <summary>Fills where <paramref name="distance"/> is negative, and inks the edge.</summary>
     private static Color Outlined(Color under, Color fill, float distance)
     {
-        var inked = Color.Lerp(under, Ink, 0.6f * Blend.Ramp(distance, 2, 0.5f));
-        return Color.Lerp(inked, fill, Blend.Ramp(distance, 0.7f, -0.7f));
+        var inked = Color.Lerp(under, Ink, 0.6f * Maths.SmoothStep(2, 0.5f, distance));
+        return Color.Lerp(inked, fill, Maths.SmoothStep(0.7f, -0.7f, distance));
     }
 }

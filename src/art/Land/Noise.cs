@@ -18,7 +18,7 @@ internal readonly struct Noise(int seed)
         // Turned off the map's axes, so that the lattice does not line up with the ground's own grid.
         var turned = new Vector2(0.8f * point.X + 0.6f * point.Y, 0.8f * point.Y - 0.6f * point.X) / size;
         int x = (int)MathF.Floor(turned.X), z = (int)MathF.Floor(turned.Y);
-        float across = Blend.Ramp(turned.X, x, x + 1), along = Blend.Ramp(turned.Y, z, z + 1);
+        float across = Maths.SmoothStep(x, x + 1, turned.X), along = Maths.SmoothStep(z, z + 1, turned.Y);
         var near = float.Lerp(Roll(x, z), Roll(x + 1, z), across);
         var far = float.Lerp(Roll(x, z + 1), Roll(x + 1, z + 1), across);
         return float.Lerp(near, far, along) * 2 - 1;

@@ -36,32 +36,32 @@ public sealed class Terrain : IGround
 
     /// <summary>1 on top of the southern cliffs and mesas, where nothing grows.</summary>
     internal float CaprockAt(Vector2 point) =>
-        Blend.Ramp(PointAt(point).Y - Landform.FloorAt(point.Y), 13, 21) * (1 - Landform.Highland(point));
+        Maths.SmoothStep(13, 21, PointAt(point).Y - Landform.FloorAt(point.Y)) * (1 - Landform.Highland(point));
 
     /// <summary>How thickly pines stand, from 0 to 1. They leave the view from the look-out open.</summary>
     internal static float ForestAt(Vector2 point)
     {
         var treeLine = point.Y + 55 * Woods.Rough(point, 90);
         var thickets = 0.72f + 0.28f * Woods.Swell(point, 45);
-        var belt = Blend.Ramp(treeLine, 610, 670) * Blend.Ramp(treeLine, 930, 800);
-        var view = Blend.Ramp(Vector2.Distance(point, ValleyMap.LookOut.Centre - new Vector2(0, 18)), 42, 62);
-        return belt == 0 ? 0 : belt * thickets * view * Blend.Ramp(ValleyMap.DistanceToSite(point), -4, 8);
+        var belt = Maths.SmoothStep(610, 670, treeLine) * Maths.SmoothStep(930, 800, treeLine);
+        var view = Maths.SmoothStep(42, 62, Vector2.Distance(point, ValleyMap.LookOut.Centre - new Vector2(0, 18)));
+        return belt == 0 ? 0 : belt * thickets * view * Maths.SmoothStep(-4, 8, ValleyMap.DistanceToSite(point));
     }
 
     /// <summary>1 on green meadow and 0 on dry grass.</summary>
     internal static float LushnessAt(Vector2 point)
     {
-        var lakeside = Blend.Ramp(ValleyMap.Lake.DistanceTo(point), 75, 0);
-        var grove = Blend.Ramp(ValleyMap.CottonwoodCamp.DistanceTo(point), 60, 0);
-        var foothills = Blend.Ramp(point.Y, 440, 660);
-        return Blend.Ramp(Damp.Rough(point, 75) + 0.7f * MathF.Max(MathF.Max(lakeside, grove), foothills), -0.3f, 0.65f);
+        var lakeside = Maths.SmoothStep(75, 0, ValleyMap.Lake.DistanceTo(point));
+        var grove = Maths.SmoothStep(60, 0, ValleyMap.CottonwoodCamp.DistanceTo(point));
+        var foothills = Maths.SmoothStep(440, 660, point.Y);
+        return Maths.SmoothStep(-0.3f, 0.65f, Damp.Rough(point, 75) + 0.7f * MathF.Max(MathF.Max(lakeside, grove), foothills));
     }
 
     /// <summary>1 on the red sand among the mesas and 0 where grass grows.</summary>
     internal static float DesertAt(Vector2 point)
     {
-        var badlands = Blend.Ramp(Vector2.Distance(point, new(810, 330)) + 55 * Sands.Rough(point, 48), 200, 130);
-        var diggings = Blend.Ramp(Vector2.Distance(point, new(684, 640)) + 25 * Sands.Swell(point, 20), 80, 35);
+        var badlands = Maths.SmoothStep(200, 130, Vector2.Distance(point, new(810, 330)) + 55 * Sands.Rough(point, 48));
+        var diggings = Maths.SmoothStep(80, 35, Vector2.Distance(point, new(684, 640)) + 25 * Sands.Swell(point, 20));
         return MathF.Max(badlands, 0.8f * diggings);
     }
 }

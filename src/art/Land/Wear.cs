@@ -44,7 +44,7 @@ internal sealed class Wear
             for (var x = (int)low.X; x <= high.X; x++)
             {
                 var offset = new Vector2(x, z) * CellSize - from;
-                var along = Math.Clamp(Vector2.Dot(offset, span) / span.LengthSquared(), 0, 1);
+                var along = Maths.Clamp01(Vector2.Dot(offset, span) / span.LengthSquared());
                 ref var distance = ref distances[z * Samples + x];
                 distance = MathF.Min(distance, (offset - span * along).Length() - reach);
             }

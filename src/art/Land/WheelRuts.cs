@@ -18,8 +18,8 @@ internal static class WheelRuts
             {
                 var (nearLeft, nearRight) = Sides(terrain, road, step, track, tracks);
                 var (farLeft, farRight) = Sides(terrain, road, step + 1, track, tracks);
-                var midLeft = Laid(terrain, (nearLeft + farLeft).OnMap / 2);
-                var midRight = Laid(terrain, (nearRight + farRight).OnMap / 2);
+                var midLeft = Laid(terrain, (nearLeft + farLeft).XZ / 2);
+                var midRight = Laid(terrain, (nearRight + farRight).XZ / 2);
                 var color = GroundPaint.Earth(road.Curve[step]).Shade(0.9f);
                 mesh.Quad(nearLeft, midLeft, midRight, nearRight, color);
                 mesh.Quad(midLeft, farLeft, farRight, midRight, color);

@@ -5,7 +5,7 @@ public sealed partial class MeshBuilder
 {
     private static readonly Vector2[] Square = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)];
 
-    public void Box(Vector3 centre, Vector3 size, Color color) => TaperedBox(centre, size, new(size.X, size.Z), color);
+    public void Box(Vector3 centre, Vector3 size, Color color) => TaperedBox(centre, size, size.XZ, color);
 
     /// <summary>A box whose top has another width (X) and depth (Y). A top of depth 0 makes a gable roof.</summary>
     public void TaperedBox(Vector3 centre, Vector3 size, Vector2 top, Color color)

@@ -14,7 +14,7 @@ internal static class Flora
         new("Saplings", Trees.Sapling)
         {
             SimplerFrom = [35], DrawDistance = 130, Spacing = 7, Scale = (0.6f, 1.4f), RoadGap = 3.5f,
-            Thickness = p => 0.45f * Terrain.ForestAt(p) * Blend.Ramp(ValleyMap.DistanceToSite(p), 0, 2),
+            Thickness = p => 0.45f * Terrain.ForestAt(p) * Maths.SmoothStep(0, 2, ValleyMap.DistanceToSite(p)),
         },
         new("Cottonwoods", Trees.Cottonwood)
         {
@@ -49,7 +49,7 @@ internal static class Flora
         Flowers("Larkspur", Color.Hex(0x8577DD), drift: 0),
         Flowers("Poppies", Color.Hex(0xEE7D35), drift: 1),
         Flowers("Daisies", Color.Hex(0xFFF6DC), drift: 2),
-        Cover("Ferns", Undergrowth.Fern, spacing: 4.2f, p => 0.7f * Terrain.ForestAt(p) * Blend.Ramp(p.Y, 830, 780)),
+        Cover("Ferns", Undergrowth.Fern, spacing: 4.2f, p => 0.7f * Terrain.ForestAt(p) * Maths.SmoothStep(830, 780, p.Y)),
         Cover("Reeds", Undergrowth.Reeds, spacing: 1.4f, Reedbeds) with { Wades = 0.4f, DrawDistance = 75 },
         Cover("Pebbles", _ => Undergrowth.Pebbles(), spacing: 5, p => 0.25f + 0.6f * Terrain.DesertAt(p))
             with { Look = Look.Solid, SimplerFrom = [], RoadGap = -30, Tint = RockTint, Scale = (0.5f, 1.3f) },
@@ -60,7 +60,7 @@ internal static class Flora
         {
             SimplerFrom = [48, 105, 210],
             Spacing = spacing,
-            Thickness = point => 0.9f * Terrain.ForestAt(point) + 0.025f * Blend.Ramp(MathF.Abs(point.Y - 680), 200, 80),
+            Thickness = point => 0.9f * Terrain.ForestAt(point) + 0.025f * Maths.SmoothStep(200, 80, MathF.Abs(point.Y - 680)),
             Scale = (0.75f, 1.35f),
             LeastFlatness = 0.76f,
             Solid = (0.36f, 8),
@@ -86,7 +86,7 @@ internal static class Flora
             SimplerFrom = [35],
             DrawDistance = 120,
             Spacing = spacing,
-            Thickness = point => thickness(point) * Blend.Ramp(ValleyMap.DistanceToSite(point), -8, 0),
+            Thickness = point => thickness(point) * Maths.SmoothStep(-8, 0, ValleyMap.DistanceToSite(point)),
             Scale = (0.7f, 1.4f),
             Tint = Seasonal,
             RoadGap = 2.5f,
@@ -106,17 +106,17 @@ internal static class Flora
 
     private static Growth Flowers(string name, Color petals, int drift) =>
         Cover(name, detail => Undergrowth.Flowers(detail, petals), spacing: 3, point =>
-            Blend.Ramp(Drifts.Swell(point + new Vector2(drift * 300), 24), 0.2f, 0.7f)
+            Maths.SmoothStep(0.2f, 0.7f, Drifts.Swell(point + new Vector2(drift * 300), 24))
             * Sward(point) * (1 - Terrain.ForestAt(point)));
 
     private static float Sward(Vector2 point) =>
-        (1 - 0.88f * Terrain.DesertAt(point)) * (1 - 0.5f * Terrain.ForestAt(point)) * Blend.Ramp(point.Y, 880, 820);
+        (1 - 0.88f * Terrain.DesertAt(point)) * (1 - 0.5f * Terrain.ForestAt(point)) * Maths.SmoothStep(880, 820, point.Y);
 
     private static float Shrubbery(Vector2 point) =>
         0.5f * CottonwoodGroves(point) + 0.22f * Terrain.ForestAt(point) + 0.1f * Terrain.LushnessAt(point);
 
     private static float SageFlats(Vector2 point) =>
-        0.4f * (1 - Terrain.LushnessAt(point)) * Blend.Ramp(Drifts.Swell(point, 40), -0.6f, 0.4f);
+        0.4f * (1 - Terrain.LushnessAt(point)) * Maths.SmoothStep(-0.6f, 0.4f, Drifts.Swell(point, 40));
 
     private static float Verge(Vector2 point) => Terrain.Valley.Wear.DistanceAt(point) < 1.6f ? 0.8f * Sward(point) : 0;
 
@@ -127,32 +127,32 @@ internal static class Flora
 
     private static float CottonwoodGroves(Vector2 point)
     {
-        var groves = 0.55f * Blend.Ramp(Groves.Swell(point, 70), 0.3f, 0.65f);
-        var lakeside = 0.3f * Blend.Ramp(Landform.DistanceToLake(point), 30, 10);
-        var sheltering = 0.8f * Blend.Ramp(ValleyMap.CottonwoodCamp.DistanceTo(point), 40, 15);
-        var homesteads = 0.2f * Blend.Ramp(ValleyMap.DistanceToSite(point), 25, 5);
-        return (0.03f + groves + lakeside + sheltering + homesteads) * (1 - Terrain.DesertAt(point)) * Blend.Ramp(point.Y, 680, 620);
+        var groves = 0.55f * Maths.SmoothStep(0.3f, 0.65f, Groves.Swell(point, 70));
+        var lakeside = 0.3f * Maths.SmoothStep(30, 10, Landform.DistanceToLake(point));
+        var sheltering = 0.8f * Maths.SmoothStep(40, 15, ValleyMap.CottonwoodCamp.DistanceTo(point));
+        var homesteads = 0.2f * Maths.SmoothStep(25, 5, ValleyMap.DistanceToSite(point));
+        return (0.03f + groves + lakeside + sheltering + homesteads) * (1 - Terrain.DesertAt(point)) * Maths.SmoothStep(680, 620, point.Y);
     }
 
     private static float AspenStands(Vector2 point) =>
-        0.55f * Blend.Ramp(Stands.Swell(point, 42), 0.4f, 0.7f) * Blend.Ramp(MathF.Abs(point.Y - 625), 160, 90)
+        0.55f * Maths.SmoothStep(0.4f, 0.7f, Stands.Swell(point, 42)) * Maths.SmoothStep(160, 90, MathF.Abs(point.Y - 625))
         * (1 - Terrain.DesertAt(point));
 
     private static float Stoniness(Vector2 point)
     {
-        var screes = Blend.Ramp(Terrain.Valley.FlatnessAt(point), 0.985f, 0.92f);
-        float outcrops = Blend.Ramp(Outcrops.Swell(point, 50), 0.45f, 0.8f), ridge = Blend.Ramp(point.Y, 820, 870);
+        var screes = Maths.SmoothStep(0.985f, 0.92f, Terrain.Valley.FlatnessAt(point));
+        float outcrops = Maths.SmoothStep(0.45f, 0.8f, Outcrops.Swell(point, 50)), ridge = Maths.SmoothStep(820, 870, point.Y);
         return 0.04f + 0.3f * (outcrops + screes + ridge) + 0.2f * Terrain.DesertAt(point);
     }
 
     private static Color GrassTint(Vector2 point) => GroundPaint.Turf(Terrain.Valley, point).Shade(1.16f);
 
     private static Color Seasonal(Vector2 point) =>
-        Color.Lerp(Color.White, Color.Hex(0xFFE2A0), Blend.Ramp(Stands.Swell(point, 17), 0, 1));
+        Color.Lerp(Color.White, Color.Hex(0xFFE2A0), Maths.SmoothStep(0, 1, Stands.Swell(point, 17)));
 
     private static Color RockTint(Vector2 point)
     {
-        var nearCliffs = Blend.Ramp(Vector2.Distance(point, new(ValleyMap.Size / 2)), 330, 400);
+        var nearCliffs = Maths.SmoothStep(330, 400, Vector2.Distance(point, new(ValleyMap.Size / 2)));
         var lowland = Color.Lerp(FieldStone, Sandstone, MathF.Max(Terrain.DesertAt(point), nearCliffs));
         return Color.Lerp(lowland, GroundPaint.Granite.Shade(1.25f), Landform.Highland(point));
     }

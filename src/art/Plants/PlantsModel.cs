@@ -38,7 +38,7 @@ internal static class PlantsModel
 
     private static bool IsWithinReach(Instance instance)
     {
-        var fromMiddle = Vector2.Abs(instance.Position.OnMap - new Vector2(ValleyMap.Size / 2));
+        var fromMiddle = Vector2.Abs(instance.Position.XZ - new Vector2(ValleyMap.Size / 2));
         return MathF.Max(fromMiddle.X, fromMiddle.Y) < ValleyMap.Size / 2 - Rim;
     }
 

@@ -123,7 +123,7 @@ internal static class Trees
     }
 
     private static MeshBuilder Swaying(float height) =>
-        new() { ShadeVariation = 0.06f, Sway = point => MathF.Pow(Math.Clamp(point.Y / height, 0, 1), 2) };
+        new() { ShadeVariation = 0.06f, Sway = point => MathF.Pow(Maths.Clamp01(point.Y / height), 2) };
 
     private static Color SunnyTops(Vector3 centre, Vector3 normal, Color color) => color.Shade(1 + 0.1f * normal.Y);
 

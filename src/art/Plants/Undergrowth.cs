@@ -121,7 +121,7 @@ internal static class Undergrowth
     }
 
     private static MeshBuilder Swaying(float height) =>
-        new() { ShadeVariation = 0.06f, Sway = point => Math.Clamp(point.Y / height, 0, 1) };
+        new() { ShadeVariation = 0.06f, Sway = point => Maths.Clamp01(point.Y / height) };
 
     private static void Blade(MeshBuilder mesh, Vector3 root, Vector3 tip, float halfWidth, Color color)
     {

@@ -17,7 +17,7 @@ internal readonly record struct Lamp(Vector3 Position, float Range, Vector3 Ligh
             .. from light in lights
                let position = light.Transform.Position
                let distance = Vector3.Distance(position, view.Eye)
-               let brightness = light.Brightness * Math.Clamp(3 * (1 - distance / SeenWithin), 0, 1)
+               let brightness = light.Brightness * Maths.Clamp01(3 * (1 - distance / SeenWithin))
                where brightness > 0 && frustum.Sees(position, light.Range)
                orderby distance
                select new Lamp(position, light.Range, light.Color.Light() * brightness),

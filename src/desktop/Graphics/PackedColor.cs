@@ -8,5 +8,5 @@ internal readonly record struct PackedColor(byte R, byte G, byte B, byte A)
     {
     }
 
-    private static byte Byte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * byte.MaxValue + 0.5f);
+    private static byte Byte(float channel) => (byte)(Maths.Clamp01(channel) * byte.MaxValue + 0.5f);
 }

@@ -10,7 +10,7 @@ internal sealed class MountingClip(params (float Time, Stance Stance)[] keys) : 
     {
         if (SaddleFit.Under(moment.Animator) is not { } saddle)
             return;
-        var grounded = Math.Clamp(stance.Hips.Y / (Stance.Standing.Hips.Y - SeatHeight), 0, 1);
+        var grounded = Maths.Clamp01(stance.Hips.Y / (Stance.Standing.Hips.Y - SeatHeight));
         stance = stance.Moved(Vector3.UnitY * (SeatHeight - saddle.Height) * grounded);
     }
 }

@@ -17,7 +17,7 @@ internal readonly record struct Brush(Color From, Color To)
     public DrawVertex At(Vector2 point, Rect area, float opacity)
     {
         var share = area.ShareAt(point);
-        var color = Color.Lerp(From, To, Math.Clamp(Across ? share.X : share.Y, 0, 1));
+        var color = Color.Lerp(From, To, Maths.Clamp01(Across ? share.X : share.Y));
         if (Angle != 0)
             point = Vector2.Transform(point, Matrix3x2.CreateRotation(float.DegreesToRadians(Angle), area.Center));
 

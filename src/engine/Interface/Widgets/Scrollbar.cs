@@ -6,7 +6,7 @@ public sealed class Scrollbar : Control
     public float Value
     {
         get;
-        set => field = Math.Clamp(value, 0, 1);
+        set => field = Maths.Clamp01(value);
     }
 
     /// <summary>The handle's share of the groove.</summary>

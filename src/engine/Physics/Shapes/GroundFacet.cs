@@ -18,7 +18,7 @@ internal readonly record struct GroundFacet(Vector3 A, Vector3 B, Vector3 C) : I
     private static Vector3 OnEdge(Vector3 from, Vector3 to, Vector3 point)
     {
         var edge = to - from;
-        return from + edge * Math.Clamp(Vector3.Dot(point - from, edge) / edge.LengthSquared(), 0, 1);
+        return from + edge * Maths.Clamp01(Vector3.Dot(point - from, edge) / edge.LengthSquared());
     }
 
     private static Vector3 Nearer(Vector3 point, Vector3 first, Vector3 second) =>

@@ -50,8 +50,8 @@ public sealed partial class HeightField
     private (float Height, float RiseX, float RiseZ) PlaneAt(float x, float z)
     {
         var (column, row) = CellAt(x, z);
-        var across = Math.Clamp(x / CellSize - column, 0, 1);
-        var along = Math.Clamp(z / CellSize - row, 0, 1);
+        var across = Maths.Clamp01(x / CellSize - column);
+        var along = Maths.Clamp01(z / CellSize - row);
         var near = this[column, row];
         var far = this[column + 1, row + 1];
         var riseX = across >= along ? this[column + 1, row] - near : far - this[column, row + 1];
