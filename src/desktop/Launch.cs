@@ -13,7 +13,8 @@ internal sealed record Launch(string DataFolder, string? Scene, WindowSize Size)
     public void CheckScene(ContentLibrary content)
     {
         if (Scene is not null && !content.HasScene(Scene))
-            throw new StartupException($"There is no scene called '{Scene}'. The scenes: {string.Join(", ", content.SceneNames)}.");
+            throw new StartupException(
+                $"There is no scene called '{Scene}'. The scenes: {string.Join(", ", content.SceneNames)}.");
     }
 
     /// <summary>Makes the data folder and proves that it takes a file, before anyone has progress to lose.</summary>

@@ -11,7 +11,11 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         var data = new Option<string>("--data") { Description = "The folder for saves, preferences and logs.", HelpName = "DIR" };
-        var scene = new Option<string>("--scene") { Description = "The scene to open after the splash screen.", HelpName = "NAME" };
+        var scene = new Option<string>("--scene")
+        {
+            Description = "The scene to open after the splash screen.",
+            HelpName = "NAME"
+        };
         var size = WindowSize.Option("The window's size.");
         var command = new RootCommand("Torvane: ride, fight and trade in a frontier valley.") { data, scene, size };
         command.SetAction(parsed =>

@@ -13,9 +13,11 @@ public sealed class ValleyTests
         foreach (var site in ValleyMap.Sites)
         {
             for (float heading = 0; heading < 360; heading += 10)
-                Assert.Equal(site.Height, OnGround(site.Centre + Vector3.FromHeading(heading).XZ * (site.Radius - 2)).Y, tolerance: 0.3f);
+                Assert.Equal(site.Height, OnGround(site.Centre + Vector3.FromHeading(heading).XZ * (site.Radius - 2)).Y,
+                    tolerance: 0.3f);
             Assert.Empty(SolidsNear(stage, site.Centre, site.Radius - 1).OfType<CapsuleCollider>());
-            Assert.True(stage.World.Navigation.FindPath(OnGround(ValleyMap.DryFork.Centre), OnGround(site.Centre), path), site.Name);
+            Assert.True(stage.World.Navigation.FindPath(OnGround(ValleyMap.DryFork.Centre), OnGround(site.Centre), path),
+                site.Name);
         }
     }
 
@@ -45,7 +47,8 @@ public sealed class ValleyTests
         var frontier = new Queue<Vector2>([ValleyMap.DryFork.Centre]);
         while (frontier.TryDequeue(out var point))
         {
-            Assert.True(MathF.Min(MathF.Min(point.X, point.Y), ValleyMap.Size - MathF.Max(point.X, point.Y)) > Rim, $"a way out at {point}");
+            Assert.True(MathF.Min(MathF.Min(point.X, point.Y), ValleyMap.Size - MathF.Max(point.X, point.Y)) > Rim,
+                $"a way out at {point}");
             foreach (var way in (ReadOnlySpan<Vector2>)[Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY])
             {
                 var next = point + way * Step;

@@ -67,7 +67,8 @@ internal sealed class Paddock : IDisposable
     public void AddTerrain(Func<float, float> heightAt)
     {
         const int Samples = 101;
-        var heights = Enumerable.Range(0, Samples * Samples).Select(index => Stage.Centre.Y + heightAt(index / Samples * 2 - 100));
+        var heights = Enumerable.Range(0, Samples * Samples)
+            .Select(index => Stage.Centre.Y + heightAt(index / Samples * 2 - 100));
         var land = new SceneObject("Land") { Layer = Layers.Ground };
         land.Add(new TerrainCollider { Field = new HeightField(Samples, Samples, 2, [.. heights]) });
         Stage.World.Scenes.Add(land);

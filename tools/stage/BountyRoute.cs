@@ -14,7 +14,8 @@ public static class BountyRoute
     {
         /// <summary>The men of the bounty in hand who are still alive.</summary>
         public IEnumerable<SceneObject> Wanted =>
-            stage.Find<BountyPosterHandler>().currentLevelEnemies!.enemies.Where(man => man.IsAlive && man.Require<Health>().alive);
+            stage.Find<BountyPosterHandler>().currentLevelEnemies!.enemies.Where(man =>
+                man.IsAlive && man.Require<Health>().alive);
 
         public void ReadPoster(int day)
         {

@@ -15,7 +15,8 @@ public sealed partial class Pilot
     /// <summary>Walks or rides to a point, round whatever is in the way, and comes to a stop there.</summary>
     public void GoTo(Vector3 point, float near = 1.2f, bool sprint = true, float within = 120)
     {
-        Until(() => DistanceTo(point) < near, within, () => HeadFor(point, sprint && DistanceTo(point) > BrakingDistance), $"reaching {point:F0}");
+        Until(() => DistanceTo(point) < near, within, () => HeadFor(point, sprint && DistanceTo(point) > BrakingDistance),
+            $"reaching {point:F0}");
         stage.Run(0.4f);
     }
 
@@ -52,7 +53,8 @@ public sealed partial class Pilot
         var corners = path.Corners;
         for (var i = 1; i < corners.Length - 1; i++)
         {
-            var outward = ((corners[i] - corners[i - 1]).Flat.Normalized + (corners[i] - corners[i + 1]).Flat.Normalized).Normalized;
+            var outward =
+                ((corners[i] - corners[i - 1]).Flat.Normalized + (corners[i] - corners[i + 1]).Flat.Normalized).Normalized;
             var wide = corners[i] + outward * berth;
             if (DistanceTo(wide) > berth * 1.5f)
                 return wide;

@@ -2,7 +2,9 @@ using Torvane.Creatures;
 
 namespace Torvane.Staging;
 
-/// <summary>A player for tests and benchmarks. It may look at the world, but acts on it through keys and the mouse alone.</summary>
+/// <summary>
+/// A player for tests and benchmarks. It may look at the world, but acts on it through keys and the mouse alone.
+/// </summary>
 public sealed partial class Pilot(Stage stage)
 {
     /// <summary>At the default sensitivity. It need not be exact: the pilot watches the view and corrects.</summary>
@@ -22,7 +24,9 @@ public sealed partial class Pilot(Stage stage)
 
     public void Dismount() => PressUntil(Key.F, () => Rider.SceneObject.Parent is null, patience: 2);
 
-    /// <summary>Moves the mouse for one frame, towards having a point under the crosshair. Gives the degrees still to go.</summary>
+    /// <summary>
+    /// Moves the mouse for one frame, towards having a point under the crosshair. Gives the degrees still to go.
+    /// </summary>
     public float LookAt(Vector3 point)
     {
         var wanted = Quaternion.Facing(point - View.Transform.Position).EulerAngles;
@@ -53,7 +57,8 @@ public sealed partial class Pilot(Stage stage)
         }
         catch (TimeoutException late)
         {
-            throw new TimeoutException($"{late.Message}; the player is at {Position:F1} and the screen says: {string.Join(" | ", stage.ShownTexts())}");
+            throw new TimeoutException(
+                $"{late.Message}; the player is at {Position:F1} and the screen says: {string.Join(" | ", stage.ShownTexts())}");
         }
         finally
         {
@@ -72,7 +77,8 @@ public sealed partial class Pilot(Stage stage)
     private float Turn(float yaw, float pitch)
     {
         var error = new Vector2(Maths.AngleBetween(View.Yaw, yaw), pitch - View.Pitch);
-        Input.PointerDelta = Vector2.Clamp(error, new Vector2(-FastestTurnPerFrame), new Vector2(FastestTurnPerFrame)) * PixelsPerDegree;
+        Input.PointerDelta =
+            Vector2.Clamp(error, new Vector2(-FastestTurnPerFrame), new Vector2(FastestTurnPerFrame)) * PixelsPerDegree;
         return error.Length();
     }
 
@@ -80,7 +86,8 @@ public sealed partial class Pilot(Stage stage)
     {
         const int Tries = 3;
         var frames = 0;
-        Until(done, patience * Tries, () => Keep(key, frames++ % (int)(patience / Stage.FrameSeconds) == 0), $"{key} to take effect");
+        Until(done, patience * Tries, () => Keep(key, frames++ % (int)(patience / Stage.FrameSeconds) == 0),
+            $"{key} to take effect");
         stage.Run(0.3f);
     }
 }

@@ -26,7 +26,9 @@ public static class PlayStage
             stage.RunUntilUncovered();
         }
 
-        /// <summary>Starts playing as somebody who has finished the story, and runs until the first pistol has been given.</summary>
+        /// <summary>
+        /// Starts playing as somebody who has finished the story, and runs until the first pistol has been given.
+        /// </summary>
         public void OpenCountry(GamePrefData? economy = null)
         {
             stage.StartStoryDay(2, economy);
@@ -34,7 +36,9 @@ public static class PlayStage
             stage.RunUntil(() => stage.Find<Inventory>().InHolster(Holster.Right) is not null);
         }
 
-        /// <summary>Loads the gameplay scene with no tutorial and no story to interfere, and stops before its first frame.</summary>
+        /// <summary>
+        /// Loads the gameplay scene with no tutorial and no story to interfere, and stops before its first frame.
+        /// </summary>
         public MainManager EnterQuietValley(GamePrefData? economy = null)
         {
             Prepare(economy);

@@ -5,11 +5,14 @@ public static class Pointing
 {
     extension(Stage stage)
     {
-        /// <summary>The one shown control at the end of a path such as "Play" or "Pause/Resume"; steps between may be left out.</summary>
+        /// <summary>
+        /// The one shown control at the end of a path such as "Play" or "Pause/Resume"; steps between may be left out.
+        /// </summary>
         public Control Control(string path) => stage.ShownControls(path) switch
         {
             [var only] => only,
-            var found => throw new InvalidOperationException($"'{path}' names {found.Count} shown controls: {string.Join(", ", found)}"),
+            var found =>
+                throw new InvalidOperationException($"'{path}' names {found.Count} shown controls: {string.Join(", ", found)}"),
         };
 
         public bool Shows(string path) => stage.ShownControls(path).Count > 0;
@@ -30,10 +33,12 @@ public static class Pointing
         }
 
         /// <summary>Every text on the screen.</summary>
-        public List<string> ShownTexts() => [.. stage.World.Scenes.FindAll<Label>().Where(label => label.IsRunning).Select(label => label.Text)];
+        public List<string> ShownTexts() =>
+            [.. stage.World.Scenes.FindAll<Label>().Where(label => label.IsRunning).Select(label => label.Text)];
 
         private List<Control> ShownControls(string path) =>
-            stage.World.Scenes.FindAll<Control>().FindAll(control => control.IsRunning && Matches(control.SceneObject, path.Split('/')));
+            stage.World.Scenes.FindAll<Control>()
+                .FindAll(control => control.IsRunning && Matches(control.SceneObject, path.Split('/')));
     }
 
     private static bool Matches(SceneObject control, string[] steps)

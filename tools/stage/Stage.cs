@@ -21,7 +21,12 @@ public sealed class Stage : IDisposable
     {
         ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("torvane-").FullName;
-        settings = new WorldSettings(content ?? GameContent.Library, DataFolder) { Seed = seed, Lockstep = lockstep, LogListener = Hear };
+        settings = new WorldSettings(content ?? GameContent.Library, DataFolder)
+        {
+            Seed = seed,
+            Lockstep = lockstep,
+            LogListener = Hear
+        };
         World = new World(settings);
         step = () => World.Step(FrameSeconds);
     }
@@ -54,7 +59,8 @@ public sealed class Stage : IDisposable
     public void Run(float seconds) => Step((int)MathF.Round(seconds / FrameSeconds));
 
     /// <summary>Runs until something is true and gives the seconds that it took; throws if it takes too long.</summary>
-    public float RunUntil(Func<bool> done, float within = 10, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(done))] string what = "")
+    public float RunUntil(Func<bool> done, float within = 10,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(done))] string what = "")
     {
         var frames = 0;
         for (; !done(); frames++)
@@ -103,7 +109,9 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>The first component of a kind anywhere in the world.</summary>
-    public T Find<T>() => World.Scenes.FindAll<T>() is [var first, ..] ? first : throw new InvalidOperationException($"There is no {typeof(T).Name}");
+    public T Find<T>() => World.Scenes.FindAll<T>() is [var first, ..]
+        ? first
+        : throw new InvalidOperationException($"There is no {typeof(T).Name}");
 
     /// <summary>Quits, and starts an empty world on the same data folder.</summary>
     /// <param name="whileClosed">Runs between the two, when the files are at rest.</param>

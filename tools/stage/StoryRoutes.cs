@@ -8,7 +8,9 @@ public static class StoryRoutes
 {
     extension(Stage stage)
     {
-        /// <summary>Presses Play with the files of somebody who has finished the tutorial and reached a day, counted from 0.</summary>
+        /// <summary>
+        /// Presses Play with the files of somebody who has finished the tutorial and reached a day, counted from 0.
+        /// </summary>
         public void StartStoryDay(int day, GamePrefData? economy = null)
         {
             stage.World.Preferences.SetInt("TutorialStep", 2);
@@ -78,7 +80,8 @@ public static class StoryRoutes
         public void RideHome()
         {
             var (pilot, hub, gate) = (new Pilot(stage), MainManager.Instance, stage.LevelPart("Gate").Transform);
-            pilot.Until(() => hub.LevelWin.IsActive || hub.LevelLoose.IsActive, 90, () => pilot.HeadFor(gate.Position, sprint: false), "the gate");
+            pilot.Until(() => hub.LevelWin.IsActive || hub.LevelLoose.IsActive, 90,
+                () => pilot.HeadFor(gate.Position, sprint: false), "the gate");
         }
 
         /// <summary>Sits through the pay-out, until the next day has been placed and uncovered.</summary>
@@ -90,7 +93,8 @@ public static class StoryRoutes
         }
     }
 
-    private static SceneObject? FindPart(string name) => LevelMagaer.instance.currentLevel is { IsDestroyed: false } level ? level.Find(name) : null;
+    private static SceneObject? FindPart(string name) =>
+        LevelMagaer.instance.currentLevel is { IsDestroyed: false } level ? level.Find(name) : null;
 
     private static bool IsOn(string part) => FindPart(part) is { IsActive: true };
 }

@@ -23,7 +23,8 @@ public static class TutorialRoute
             pilot.GoTo(Game.Objective.Current!.Target!.Position, near: 3);
             pilot.Dismount();
             stage.Run(1.5f);
-            var bottles = stage.Find<TutorialState>().SceneObject.GetAllInChildren<Breakable>().Select(bottle => bottle.SceneObject).ToList();
+            var bottles = stage.Find<TutorialState>().SceneObject.GetAllInChildren<Breakable>()
+                .Select(bottle => bottle.SceneObject).ToList();
             pilot.Fight(() => bottles.Where(bottle => bottle.IsActive), within: 40);
             stage.RunUntil(() => LevelMagaer.instance.inMission);
         }

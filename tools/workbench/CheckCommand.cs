@@ -14,7 +14,8 @@ internal static class CheckCommand
             var content = GameContent.Library;
             var faults = ContentCheck.Run(content);
             faults.ForEach(Console.WriteLine);
-            Console.WriteLine($"{content.SceneNames.Count()} scenes, {content.TemplateNames.Count()} templates, {faults.Count} faults");
+            Console.WriteLine(
+                $"{content.SceneNames.Count()} scenes, {content.TemplateNames.Count()} templates, {faults.Count} faults");
             return faults.Count == 0 ? 0 : 1;
         });
         return command;

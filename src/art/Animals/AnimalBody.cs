@@ -120,7 +120,8 @@ internal sealed class AnimalBody(AnimalFrame frame, Coat coat, bool isDistant)
                 > 1.2f => Color.Lerp(coat.Main, coat.Legs, 0.2f),
                 _ => coat.Main,
             };
-            var ring = Ring.Level(centre, row.HalfWidth * scale, (row.Front + row.Back) / 2 * scale, sides, color, SkinAt(row.Along));
+            var ring = Ring.Level(centre, row.HalfWidth * scale, (row.Front + row.Back) / 2 * scale,
+                sides, color, SkinAt(row.Along));
             if (row.Hamstring == 0)
                 return ring;
             var tethered = frame.Skeleton.Skin(end + "LowerR", trunkBone, row.Hamstring);

@@ -1,6 +1,8 @@
 namespace Torvane.Art;
 
-/// <summary>A smooth skinned surface through traced sections. A place on it is a row (fractions lie between) and an angle.</summary>
+/// <summary>
+/// A smooth skinned surface through traced sections. A place on it is a row (fractions lie between) and an angle.
+/// </summary>
 /// <remarks>Bodies are lofted from it, and tack is laid over the same surface, so it fits every build.</remarks>
 internal sealed class Hide(Section[] sections, Func<float, Skin> skinAt)
 {

@@ -2,7 +2,9 @@ using static Torvane.Art.Palette;
 
 namespace Torvane.Art;
 
-/// <summary>The freight on a pack horse: a crate and a keg at the sides, sacks and a rolled tarpaulin behind the saddle.</summary>
+/// <summary>
+/// The freight on a pack horse: a crate and a keg at the sides, sacks and a rolled tarpaulin behind the saddle.
+/// </summary>
 internal static class PackLoad
 {
     private static readonly Color Canvas = Color.Hex(0xD8C9A3), Plank = Color.Hex(0xA67C4E);

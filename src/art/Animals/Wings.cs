@@ -52,7 +52,8 @@ internal static class Wings
     }
 
     // Each vane is tilted a little, like a slat, so that neighbours overlap instead of sharing a plane.
-    private static void Feather(MeshBuilder mesh, Corner quill, float fanDegrees, float length, float layer, Color vane, Color tip)
+    private static void Feather(
+        MeshBuilder mesh, Corner quill, float fanDegrees, float length, float layer, Color vane, Color tip)
     {
         mesh.Skin = quill.Skin.GetValueOrDefault();
         using var placed = mesh.At(quill.Position + Vector3.UnitY * layer, new(0, -fanDegrees, 0));

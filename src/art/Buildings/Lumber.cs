@@ -35,7 +35,8 @@ internal static class Lumber
     public static void Hoop(this MeshBuilder mesh, Vector3 centre, float radius, float height, int sides, Color color)
     {
         var rise = Vector3.UnitY * height / 2;
-        mesh.Loft([Ring.Level(centre - rise, radius, radius, sides, color), Ring.Level(centre + rise, radius, radius, sides, color)], false);
+        mesh.Loft([Ring.Level(centre - rise, radius, radius, sides, color),
+            Ring.Level(centre + rise, radius, radius, sides, color)], false);
     }
 
     /// <summary>Evenly spaced places across a width centred on 0, both ends included.</summary>

@@ -10,7 +10,12 @@ internal static class Mine
     public static void Hut(Plan plan, string name, Color walls)
     {
         const float width = 10, depth = 8;
-        new Frame(width, depth, RoofHeight, 0, walls, Paints.Tin) { UprightBoards = true, SideWindows = 0, Corners = Paints.DarkWood }.Raise(plan);
+        new Frame(width, depth, RoofHeight, 0, walls, Paints.Tin)
+        {
+            UprightBoards = true,
+            SideWindows = 0,
+            Corners = Paints.DarkWood
+        }.Raise(plan);
         plan.Shell.Box(new(0, RoofHeight - 0.11f, -depth / 2), new(width + 0.2f, 0.2f, depth + 0.2f), Paints.DarkWood);
         foreach (var x in Lumber.Across(width - 0.5f, 20))
             plan.Shell.Tile(new(x, RoofHeight, -depth / 2), 0.47f, depth + 0.2f, Paints.Weathered);
@@ -53,7 +58,8 @@ internal static class Mine
         plan.Shell.Lump(new(-2, 4, -14), new(11, 9, 9), rock.Shade(0.95f), seed: 6);
         foreach (var side in (ReadOnlySpan<int>)[-1, 1])
         {
-            plan.Shell.Lump(new(side * 5.6f, 1.8f, -3), new(3.8f, 4.6f, 4.2f), rock.Shade(1.05f), seed: 5 + side, roughness: 0.12f);
+            plan.Shell.Lump(new(side * 5.6f, 1.8f, -3), new(3.8f, 4.6f, 4.2f), rock.Shade(1.05f),
+                seed: 5 + side, roughness: 0.12f);
             plan.Shell.Lump(new(side * 9.5f, 0.6f, -4), new(3.4f, 3, 3.4f), rock, seed: 9 + side);
             plan.Post(new(side * width / 2, 0, 0.6f), height, 0.45f, Palette.Timber);
             plan.At(new(side * width / 2, 2.4f, 1), Furnishings.Lantern);
@@ -71,7 +77,8 @@ internal static class Mine
     {
         plan.Shell.Lathe(default, [new(4.4f, -0.2f), new(2.6f, 1.5f), new(0.6f, 2.9f), new(0, 3)], Spoil, sides: 9);
         for (var lump = 0; lump < 7; lump++)
-            plan.Trim.Lump(MapPoints.Around(lump * 0.382f, 4.2f - lump * 0.3f, lump * 0.27f), new(0.45f), lump % 2 == 0 ? Ore : Paints.Stone, lump);
+            plan.Trim.Lump(MapPoints.Around(lump * 0.382f, 4.2f - lump * 0.3f, lump * 0.27f), new(0.45f),
+                lump % 2 == 0 ? Ore : Paints.Stone, lump);
         plan.Block(default, new(5.4f, 2.2f, 5.4f), Layers.Cover);
     }
 
@@ -89,7 +96,12 @@ internal static class Mine
 
     private static void WinchHouse(Plan plan)
     {
-        new Frame(5.5f, 6, 3.2f, 1.6f, Paints.Rust, Paints.Tin) { UprightBoards = true, SideWindows = 1, Corners = Paints.DarkWood }.Raise(plan);
+        new Frame(5.5f, 6, 3.2f, 1.6f, Paints.Rust, Paints.Tin)
+        {
+            UprightBoards = true,
+            SideWindows = 1,
+            Corners = Paints.DarkWood
+        }.Raise(plan);
         plan.Door(0, Paints.Plank, Paints.DarkWood);
         plan.Shell.Cylinder(new(1.5f, 3, -4.5f), new(1.5f, 9, -4.5f), 0.3f, Palette.Iron);
     }

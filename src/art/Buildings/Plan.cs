@@ -1,6 +1,8 @@
 namespace Torvane.Art;
 
-/// <summary>A building or prop as it is being drawn: its faces, sorted by how they are rendered, and what is solid in it.</summary>
+/// <summary>
+/// A building or prop as it is being drawn: its faces, sorted by how they are rendered, and what is solid in it.
+/// </summary>
 internal sealed class Plan
 {
     private readonly List<Obstacle> obstacles = [];
@@ -44,5 +46,6 @@ internal sealed class Plan
         Block(foot, new(thickness, height, thickness));
     }
 
-    private Vector3 Placed(Vector3 point) => origin + Vector3.Transform(point, Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw)));
+    private Vector3 Placed(Vector3 point) =>
+        origin + Vector3.Transform(point, Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw)));
 }

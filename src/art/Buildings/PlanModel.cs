@@ -21,7 +21,8 @@ internal static class PlanModel
         {
             Show(target, "Shell", new MeshRenderer { Mesh = shell, DrawDistance = reach });
             Show(target, "Trim", new MeshRenderer { Mesh = trim, DrawDistance = TrimDistance, CastsShadows = false });
-            Show(target, "Glow", new MeshRenderer { Mesh = glow, DrawDistance = reach, CastsShadows = false, Material = Shining });
+            Show(target, "Glow",
+                new MeshRenderer { Mesh = glow, DrawDistance = reach, CastsShadows = false, Material = Shining });
             foreach (var obstacle in plan.Obstacles)
                 AddSolid(target, obstacle);
         });

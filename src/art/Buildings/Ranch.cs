@@ -57,7 +57,12 @@ internal static class Ranch
 
     public static void Outhouse(Plan plan)
     {
-        new Frame(1.7f, 1.7f, 2.5f, 0.5f, Paints.Weathered, Paints.Rust) { SideWindows = 0, UprightBoards = true, Corners = Paints.DarkWood }
+        new Frame(1.7f, 1.7f, 2.5f, 0.5f, Paints.Weathered, Paints.Rust)
+        {
+            SideWindows = 0,
+            UprightBoards = true,
+            Corners = Paints.DarkWood
+        }
             .Raise(plan);
         plan.Shell.Patch(new(0, 1.05f, 0.04f), 0.95f, 2.1f, Palette.Timber);
         plan.Trim.Strap(new(-0.4f, 0.3f, 0.06f), new(0.4f, 1.8f, 0.06f), 0.12f, Paints.Plank);
@@ -70,7 +75,8 @@ internal static class Ranch
         plan.Trestle(footSpan: 3.2f, topSpan: 0.6f, hub - 0.4f, Paints.Weathered);
         plan.Shell.Beam(new(0, hub, 0.9f), new(0, hub, -2), 0.14f, 0.14f, Palette.Iron);
         plan.Shell.Box(new(0, hub - 0.1f, 0), new(0.6f, 0.6f, 0.9f), Palette.Iron);
-        plan.Shell.ExtrudeSide([new(-1.4f, hub + 0.2f), new(-3.1f, hub + 0.75f), new(-2.8f, hub), new(-3.1f, hub - 0.75f), new(-1.4f, hub - 0.2f)], 0.05f, Paints.BarnRed);
+        plan.Shell.ExtrudeSide([new(-1.4f, hub + 0.2f), new(-3.1f, hub + 0.75f), new(-2.8f, hub),
+            new(-3.1f, hub - 0.75f), new(-1.4f, hub - 0.2f)], 0.05f, Paints.BarnRed);
         plan.Shell.Bar(default, new(0, hub, 0), 0.08f, Palette.Iron);
     }
 
@@ -80,7 +86,11 @@ internal static class Ranch
         for (var blade = 0; blade < blades; blade++)
         {
             using var turned = plan.Shell.At(default, new(0, 0, blade * 360f / blades));
-            Corner[] vane = [new Vector3(-0.08f, 0.5f, 0), new Vector3(0.08f, 0.5f, 0.05f), new Vector3(0.3f, 2.1f, 0.16f), new Vector3(-0.3f, 2.1f, 0)];
+            Corner[] vane =
+            [
+                new Vector3(-0.08f, 0.5f, 0), new Vector3(0.08f, 0.5f, 0.05f), new Vector3(0.3f, 2.1f, 0.16f),
+                new Vector3(-0.3f, 2.1f, 0)
+            ];
             plan.Shell.Sheet(vane, blade % 4 == 0 ? Paints.BarnRed : Paints.Whitewash);
             plan.Shell.Bar(new(-0.28f, 1.4f, 0), new(0.28f, 1.4f, 0), 0.04f, Palette.Iron);
         }

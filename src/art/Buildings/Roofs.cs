@@ -16,11 +16,13 @@ internal static class Roofs
             var low = new Vector3(Vector2.Lerp(eave, ridge, course / (float)courses), 0) + start + lap * 2;
             var high = new Vector3(Vector2.Lerp(eave, ridge, (course + 1f) / courses), 0) + start + lap;
             for (var sheet = 0; sheet < sheets; sheet++)
-                plan.Trim.Quad(low + along * sheet, low + along * (sheet + 1), high + along * (sheet + 1), high + along * sheet, Worn(course, sheet));
+                plan.Trim.Quad(low + along * sheet, low + along * (sheet + 1), high + along * (sheet + 1),
+                    high + along * sheet, Worn(course, sheet));
             plan.Trim.Quad(low - lap * 2, low - lap * 2 + along * sheets, low + along * sheets, low, color.Shade(0.65f));
         }
         var thickness = Vector2.UnitY * 0.1f;
-        plan.Shell.Extrude([eave - thickness, ridge - thickness, ridge + thickness * 0.6f, eave + thickness * 0.6f], length, color.Shade(0.92f));
+        plan.Shell.Extrude([eave - thickness, ridge - thickness, ridge + thickness * 0.6f, eave + thickness * 0.6f],
+            length, color.Shade(0.92f));
 
         Color Worn(int course, int sheet) => color.Shade(0.92f + 0.18f * new Noise(courses).Roll(course, sheet));
     }
@@ -29,7 +31,8 @@ internal static class Roofs
     public static void Porch(this Plan plan, float width, Color posts, Color roof)
     {
         plan.Colonnade(width, posts);
-        plan.At(default, 90, side => side.Slope(new(-PorchDepth - 0.2f, PorchHeight + 0.05f), new(0, PorchHeight + 0.7f), width + 0.3f, roof));
+        plan.At(default, 90, side =>
+            side.Slope(new(-PorchDepth - 0.2f, PorchHeight + 0.05f), new(0, PorchHeight + 0.7f), width + 0.3f, roof));
     }
 
     /// <summary>A boardwalk under a railed gallery.</summary>

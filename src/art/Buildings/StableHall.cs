@@ -16,7 +16,8 @@ internal static class StableHall
         plan.At(new(-Width / 2, 0, 0), 90, GableWall);
         plan.At(new(Width / 2, 0, 0), -90, GableWall);
         foreach (var turn in (ReadOnlySpan<float>)[90, -90])
-            plan.At(default, turn, side => side.Slope(new(Depth / 2 + 0.5f, Eaves - 0.1f), new(0, Eaves + Rise + 0.1f), Width + 1, Palette.Timber));
+            plan.At(default, turn, side =>
+                side.Slope(new(Depth / 2 + 0.5f, Eaves - 0.1f), new(0, Eaves + Rise + 0.1f), Width + 1, Palette.Timber));
         foreach (var x in Lumber.Across(Stalls * StallWidth, Stalls + 1))
             plan.At(new(x, 0, 0), Truss);
     }
@@ -28,12 +29,17 @@ internal static class StableHall
         for (var row = 0; row < Depth / plank; row++)
         {
             foreach (var x in Lumber.Across(Width, (int)(Width / length) + 1))
-                plan.Shell.Tile(new(x + row % 3 * length / 3 - 2, 0, (row + 0.5f) * plank - Depth / 2), length - 0.03f, plank - 0.025f, Paints.Plank.Shade(0.85f));
+                plan.Shell.Tile(new(x + row % 3 * length / 3 - 2, 0, (row + 0.5f) * plank - Depth / 2),
+                    length - 0.03f, plank - 0.025f, Paints.Plank.Shade(0.85f));
         }
         plan.Block(-Vector3.UnitY, new(Width, 1, Depth));
-        (float Radius, Color Color)[] rug = [(3.6f, Paints.DarkWood), (3.45f, Paints.BarnRed), (3, Paints.Canvas), (2.85f, Paints.Teal), (2.6f, Paints.Burlap)];
+        (float Radius, Color Color)[] rug =
+        [
+            (3.6f, Paints.DarkWood), (3.45f, Paints.BarnRed), (3, Paints.Canvas), (2.85f, Paints.Teal), (2.6f, Paints.Burlap)
+        ];
         for (var band = 0; band < rug.Length; band++)
-            plan.Trim.Cylinder(ShowFloor, ShowFloor with { Y = 0.006f + band * 0.003f }, rug[band].Radius, rug[band].Color, sides: 24);
+            plan.Trim.Cylinder(ShowFloor, ShowFloor with { Y = 0.006f + band * 0.003f }, rug[band].Radius,
+                rug[band].Color, sides: 24);
     }
 
     private static void LongWall(Plan plan)
@@ -71,7 +77,8 @@ internal static class StableHall
         plan.Trim.Lathe(new(0, 0, 3.6f), [new(2.3f, 0), new(2.1f, 0.015f)], Paints.Hay.Shade(0.85f), sides: 11);
         for (var stalk = 0; stalk < 70; stalk++)
         {
-            var middle = new Vector3(0, 0.02f + stalk * 0.0001f, 3.6f) + MapPoints.Around(stalk * 0.382f, 0.32f * MathF.Sqrt(stalk));
+            var middle = new Vector3(0, 0.02f + stalk * 0.0001f, 3.6f)
+                + MapPoints.Around(stalk * 0.382f, 0.32f * MathF.Sqrt(stalk));
             using (plan.Trim.At(middle, new(0, straw.Roll(stalk, 0) * 180, 0)))
                 plan.Trim.Tile(default, 0.035f, 0.5f, Paints.Hay.Shade(0.9f + 0.25f * straw.Roll(stalk, 1)));
         }
@@ -113,7 +120,8 @@ internal static class StableHall
 
     private static void GableWall(Plan plan)
     {
-        plan.Boards([new(-Depth / 2, 0), new(Depth / 2, 0), new(Depth / 2, Eaves), new(0, Eaves + Rise), new(-Depth / 2, Eaves)], Paints.Plank, true);
+        plan.Boards([new(-Depth / 2, 0), new(Depth / 2, 0), new(Depth / 2, Eaves), new(0, Eaves + Rise), new(-Depth / 2, Eaves)],
+            Paints.Plank, true);
         Lining(plan, Depth);
         foreach (var (index, x) in Lumber.Across(12, 3).Index())
         {

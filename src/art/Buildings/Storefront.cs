@@ -1,6 +1,8 @@
 namespace Torvane.Art;
 
-/// <summary>A house of business: a plain frame behind a tall false front, with a porch, show windows and its trade in paint.</summary>
+/// <summary>
+/// A house of business: a plain frame behind a tall false front, with a porch, show windows and its trade in paint.
+/// </summary>
 internal sealed record Storefront(string Trade, float Width, Color Paint, Color Accent, Crown Crown)
 {
     private const float StoreyHeight = 3.2f, FrontThickness = 0.2f;
@@ -21,7 +23,11 @@ internal sealed record Storefront(string Trade, float Width, Color Paint, Color 
     public void Raise(Plan plan)
     {
         var sides = Color.Lerp(Paint, Paints.Weathered, 0.45f);
-        new Frame(Width - 0.3f, 8 + Width * 0.3f, Eaves, 1.9f, sides, Awning) { HiddenRoof = true, Corners = Woodwork }.Raise(plan);
+        new Frame(Width - 0.3f, 8 + Width * 0.3f, Eaves, 1.9f, sides, Awning)
+        {
+            HiddenRoof = true,
+            Corners = Woodwork
+        }.Raise(plan);
         FalseFront(plan);
         Crest(plan);
         Openings(plan);
@@ -29,7 +35,8 @@ internal sealed record Storefront(string Trade, float Width, Color Paint, Color 
             plan.Balcony(Width, Woodwork);
         else
             plan.Porch(Width, Woodwork, Awning);
-        plan.Sign(Trade, new(0, Top - 1.05f, 0.08f), new(MathF.Min(Width - 1.2f, Trade.Length * 0.85f + 1.2f), 1.3f), Accent, Palette.Parchment);
+        plan.Sign(Trade, new(0, Top - 1.05f, 0.08f), new(MathF.Min(Width - 1.2f, Trade.Length * 0.85f + 1.2f), 1.3f),
+            Accent, Palette.Parchment);
         plan.At(new(1.05f, 2.2f, 0.25f), Furnishings.Lantern);
         plan.Shell.Cylinder(new(Width * 0.25f, Eaves, -6), new(Width * 0.25f, Eaves + 2.8f, -6), 0.14f, Palette.Iron, sides: 5);
         Dressing(plan);
@@ -53,7 +60,8 @@ internal sealed record Storefront(string Trade, float Width, Color Paint, Color 
         {
             Crown.Stepped => [new(half, 0), new(half, 0.5f), new(half / 2, 0.5f), new(half / 2, 1), new(0, 1)],
             Crown.Peaked => [new(half * 1.3f, 0), new(0, 1.3f)],
-            Crown.Arched => [new(half, 0), new(half * 0.86f, 0.55f), new(half * 0.62f, 0.98f), new(half * 0.33f, 1.22f), new(0, 1.3f)],
+            Crown.Arched =>
+                [new(half, 0), new(half * 0.86f, 0.55f), new(half * 0.62f, 0.98f), new(half * 0.33f, 1.22f), new(0, 1.3f)],
             _ => [],
         };
         if (skyline.Length == 0)
@@ -63,7 +71,8 @@ internal sealed record Storefront(string Trade, float Width, Color Paint, Color 
         {
             crest.Shell.Extrude(outline, FrontThickness, Paint);
             for (var edge = 1; edge < outline.Length; edge++)
-                crest.Trim.Beam(new(outline[edge - 1], 0), new(outline[edge], 0), IsUpright(edge) ? 0.14f : 0.42f, IsUpright(edge) ? 0.42f : 0.14f, Woodwork);
+                crest.Trim.Beam(new(outline[edge - 1], 0), new(outline[edge], 0), IsUpright(edge) ? 0.14f : 0.42f,
+                    IsUpright(edge) ? 0.42f : 0.14f, Woodwork);
         });
 
         bool IsUpright(int edge) => outline[edge - 1].X == outline[edge].X;

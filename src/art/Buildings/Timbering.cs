@@ -15,7 +15,8 @@ internal static class Timbering
             plan.At(new(from.X, 0, from.Y), run.Bearing, fence =>
             {
                 var panels = (int)MathF.Ceiling(run.Length() / PanelLength);
-                fence.Rails([.. Enumerable.Range(0, panels + 1).Select(post => Vector3.UnitZ * run.Length() * post / panels)], color);
+                fence.Rails([.. Enumerable.Range(0, panels + 1).Select(post => Vector3.UnitZ * run.Length() * post / panels)],
+                    color);
                 fence.Block(Vector3.UnitZ * run.Length() / 2, new(0.2f, FenceHeight, run.Length()));
             });
         }
@@ -37,7 +38,9 @@ internal static class Timbering
         Vector3 Nail(int post, int rail) => feet[post] + Vector3.UnitY * (rail * 0.52f + 0.12f * sag.Roll(post, rail));
     }
 
-    /// <summary>Two tall posts and a name that hangs between them, clear of a rider's head and readable from both sides.</summary>
+    /// <summary>
+    /// Two tall posts and a name that hangs between them, clear of a rider's head and readable from both sides.
+    /// </summary>
     public static void Gateway(this Plan plan, string name, float width)
     {
         const float height = 5.6f;
@@ -49,7 +52,8 @@ internal static class Timbering
         plan.Shell.Cylinder(new(-width / 2 - 1, height, 0), new(width / 2 + 1, height, 0), 0.22f, Palette.Timber, sides: 6);
         Vector2 board = new(MathF.Min(width - 2.4f, name.Length * 0.6f + 0.8f), 0.9f);
         foreach (var turn in (ReadOnlySpan<float>)[0, 180])
-            plan.At(default, turn, face => face.Sign(name, new(0, height - 0.8f, 0.04f), board, Paints.DarkWood, Palette.Parchment));
+            plan.At(default, turn, face =>
+                face.Sign(name, new(0, height - 0.8f, 0.04f), board, Paints.DarkWood, Palette.Parchment));
         foreach (var x in Lumber.Across(board.X * 0.8f, 2))
             plan.Trim.Bar(new(x, height - 0.4f, 0), new(x, height, 0), 0.05f, Palette.Iron);
     }

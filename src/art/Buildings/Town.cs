@@ -72,9 +72,15 @@ internal static class Town
 
     public static readonly Storefront Bank = new("BANK", 10, Paints.Brick, Paints.BottleGreen, Crown.Peaked) { Storeys = 2 };
 
-    public static readonly Storefront Barber = new("BARBER", 7, Paints.Whitewash, Paints.BarnRed, Crown.Arched) { Woodwork = Paints.Navy };
+    public static readonly Storefront Barber = new("BARBER", 7, Paints.Whitewash, Paints.BarnRed, Crown.Arched)
+    {
+        Woodwork = Paints.Navy
+    };
 
-    public static readonly Storefront Doctor = new("DOCTOR", 8, Paints.Navy, Paints.DarkWood, Crown.Stepped) { Awning = Paints.Rust };
+    public static readonly Storefront Doctor = new("DOCTOR", 8, Paints.Navy, Paints.DarkWood, Crown.Stepped)
+    {
+        Awning = Paints.Rust
+    };
 
     public static readonly Storefront Saddler = new("SADDLES", 8, Paints.Canvas, Paints.Rust, Crown.Level)
     {
@@ -96,7 +102,9 @@ internal static class Town
             plan.Window(x, 2.5f, new(0.9f, 2.1f), Paints.Navy);
         plan.At(new(0, 0, 2), tower =>
         {
-            new Frame(towerWidth, towerWidth, towerHeight, 0.01f, Paints.Whitewash, Paints.Shingle) { SideWindows = 0 }.Raise(tower);
+            new Frame(towerWidth, towerWidth, towerHeight, 0.01f, Paints.Whitewash,
+                Paints.Shingle)
+            { SideWindows = 0 }.Raise(tower);
             tower.Door(0, Paints.Navy, Paints.BarnRed);
             tower.Window(0, 6, new(0.9f, 1.6f), Paints.Navy);
             tower.Boardwalk(4, 1.6f);

@@ -22,14 +22,16 @@ internal static class Walls
         float Along(Vector3 point) => upright ? point.X : point.Y;
 
         Corner[] Strip(float from, float to, float proud) =>
-            [.. Contour.Below(Contour.Below(wall, p => from - Along(p)), p => Along(p) - to).Select(p => new Corner(p with { Z = proud }))];
+            [.. Contour.Below(Contour.Below(wall, p => from - Along(p)), p => Along(p) - to)
+                .Select(p => new Corner(p with { Z = proud }))];
     }
 
     public static void Window(this Plan plan, float x, float y, Vector2 size, Color frame, bool isLit = false)
     {
         var trim = plan.Trim;
         trim.Patch(new(x, y, 0.03f), size.X + 0.26f, size.Y + 0.2f, frame);
-        (isLit ? plan.Glow : plan.Shell).Patch(new(x, y, 0.045f), size.X, size.Y, isLit ? Paints.Lamplight.Shade(0.85f) : Paints.Glass);
+        (isLit ? plan.Glow : plan.Shell)
+            .Patch(new(x, y, 0.045f), size.X, size.Y, isLit ? Paints.Lamplight.Shade(0.85f) : Paints.Glass);
         if (!isLit)
         {
             Vector3 glint = new(size.X * 0.3f, size.Y * 0.33f, 0), pane = new(x, y, 0.055f);

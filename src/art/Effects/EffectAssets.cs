@@ -25,7 +25,9 @@ public sealed class EffectAssets : IAssetSource
                select new Vertex(place, Vector3.Up, Color.White);
     }
 
-    /// <summary>An open tube of light that starts a little under the ground, for slopes, and thins to nothing at its top.</summary>
+    /// <summary>
+    /// An open tube of light that starts a little under the ground, for slopes, and thins to nothing at its top.
+    /// </summary>
     private static IEnumerable<Vertex> Glow(float radius, float height, float strength)
     {
         const float Footing = -0.5f;

@@ -85,7 +85,8 @@ internal static class Emblems
 
     public static Glyph Axe()
     {
-        var head = Blob((42, 12), (42, 12), (62, 14), (84, 2), (84, 2), (92, 24), (84, 46), (84, 46), (62, 32), (42, 32), (42, 32));
+        var head = Blob((42, 12), (42, 12), (62, 14), (84, 2), (84, 2), (92, 24), (84, 46), (84, 46),
+            (62, 32), (42, 32), (42, 32));
         return (head + Line(9, (50, 6), (50, 100))).Moved(-8, 0).Turned(30).Scaled(0.88f);
     }
 
@@ -105,7 +106,8 @@ internal static class Emblems
     public static Glyph Skull()
     {
         var teeth = Line(3.5f, (43, 79), (43, 94)).Paired;
-        return Disc(50, 42, 36) + Slab(30, 60, 40, 32, 6) - Disc(35, 47, 10).Paired - Polygon((50, 57), (56, 70), (44, 70)) - teeth;
+        return Disc(50, 42, 36) + Slab(30, 60, 40, 32, 6) - Disc(35, 47, 10).Paired
+            - Polygon((50, 57), (56, 70), (44, 70)) - teeth;
     }
 
     public static Glyph Flag()
@@ -138,7 +140,8 @@ internal static class Emblems
         return cup + handle.Paired + Slab(45, 58, 10, 24) + Slab(29, 79, 42, 12, 3);
     }
 
-    public static Glyph Shield() => Blob((50, 6), (50, 6), (68, 17), (88, 17), (88, 17), (88, 66), (50, 96), (50, 96), (44, 50)).Paired
+    public static Glyph Shield(
+        ) => Blob((50, 6), (50, 6), (68, 17), (88, 17), (88, 17), (88, 66), (50, 96), (50, 96), (44, 50)).Paired
         - Star(50, 48, 21, 9, 5);
 
     public static Glyph Saddle()
@@ -165,6 +168,7 @@ internal static class Emblems
     public static Glyph Purse()
     {
         var neck = Polygon((32, 8), (68, 8), (58, 26), (42, 26)).Grown(2);
-        return neck + Blob((38, 32), (38, 32), (62, 32), (62, 32), (90, 62), (86, 94), (14, 94), (10, 62)) - Star(50, 65, 17, 7, 5);
+        return neck + Blob((38, 32), (38, 32), (62, 32), (62, 32), (90, 62), (86, 94), (14, 94), (10, 62))
+            - Star(50, 65, 17, 7, 5);
     }
 }

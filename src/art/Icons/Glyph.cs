@@ -1,6 +1,8 @@
 namespace Torvane.Art;
 
-/// <summary>A flat shape, known by each point's distance from its edge (negative inside). Icons are drawn on 100 by 100.</summary>
+/// <summary>
+/// A flat shape, known by each point's distance from its edge (negative inside). Icons are drawn on 100 by 100.
+/// </summary>
 public sealed record Glyph(Func<Vector2, float> Distance, Rect Bounds)
 {
     private static readonly Vector2 Middle = new(50);
@@ -16,7 +18,8 @@ public sealed record Glyph(Func<Vector2, float> Distance, Rect Bounds)
     public static Glyph operator -(Glyph a, Glyph b) => new(point => Math.Max(a.Distance(point), -b.Distance(point)), a.Bounds);
 
     public static Glyph Disc(float x, float y, float radius) =>
-        new(point => Vector2.Distance(point, new Vector2(x, y)) - radius, Rect.Around(new Vector2(x, y), new Vector2(radius * 2)));
+        new(point => Vector2.Distance(point, new Vector2(x, y)) - radius,
+            Rect.Around(new Vector2(x, y), new Vector2(radius * 2)));
 
     public static Glyph Ring(float x, float y, float radius, float width) => Disc(x, y, radius).Outlined(width);
 
@@ -44,7 +47,8 @@ public sealed record Glyph(Func<Vector2, float> Distance, Rect Bounds)
 
     public static Glyph Star(float x, float y, float outer, float inner, int tips) => Filled([
         .. Enumerable.Range(0, tips * 2).Select(i =>
-            new Vector2(x, y) + Vector2.Transform(new Vector2(0, i % 2 == 0 ? -outer : -inner), Matrix3x2.CreateRotation(i * MathF.PI / tips))),
+            new Vector2(x, y)
+                + Vector2.Transform(new Vector2(0, i % 2 == 0 ? -outer : -inner), Matrix3x2.CreateRotation(i * MathF.PI / tips))),
     ]);
 
     public Glyph Grown(float amount) => new(point => Distance(point) - amount, Bounds.Grown(amount));
@@ -59,7 +63,8 @@ public sealed record Glyph(Func<Vector2, float> Distance, Rect Bounds)
     public Glyph Scaled(float factor) => Transformed(Matrix3x2.CreateScale(factor, Middle));
 
     /// <summary>Copies spread evenly around the middle of the icon.</summary>
-    public Glyph Around(int copies) => Enumerable.Range(0, copies).Select(i => Turned(360f * i / copies)).Aggregate((a, b) => a + b);
+    public Glyph Around(int copies) =>
+        Enumerable.Range(0, copies).Select(i => Turned(360f * i / copies)).Aggregate((a, b) => a + b);
 
     /// <summary>Lays this glyph on another, with a gap between the two so that both can be read in one colour.</summary>
     public Glyph Over(Glyph below, float gap = 3) => below - Grown(gap) + this;
@@ -117,7 +122,8 @@ public sealed record Glyph(Func<Vector2, float> Distance, Rect Bounds)
 
     private static Vector2[] Points((float X, float Y)[] pairs) => [.. pairs.Select(pair => new Vector2(pair.X, pair.Y))];
 
-    private static Vector2[] CornersOf(Rect area) => [area.Position, area.PointAt(Vector2.UnitX), area.End, area.PointAt(Vector2.UnitY)];
+    private static Vector2[] CornersOf(Rect area) =>
+        [area.Position, area.PointAt(Vector2.UnitX), area.End, area.PointAt(Vector2.UnitY)];
 
     private static Rect Enclosing(Vector2[] points)
     {

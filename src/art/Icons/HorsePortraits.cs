@@ -7,7 +7,9 @@ public sealed class HorsePortraits : IAssetSource
 
     private static readonly Color Mannequin = Color.Hex(0x6B5641);
 
-    /// <summary>The part of the horse that each picture shows, in metres forward and down, and a dye that reads on leather.</summary>
+    /// <summary>
+    /// The part of the horse that each picture shows, in metres forward and down, and a dye that reads on leather.
+    /// </summary>
     private static readonly (string Kind, Rect Window, Color Dye)[] Tack =
     [
         ("Saddle", Rect.Around(new Vector2(0.05f, -1.38f), new Vector2(1.7f, 1.05f)), Color.Hex(0xD9A066)),
@@ -26,7 +28,8 @@ public sealed class HorsePortraits : IAssetSource
         foreach (var (kind, window, dye) in Tack)
         {
             foreach (var shape in Enumerable.Range(0, ShapesPerKind))
-                catalog.Add($"{kind.ToLowerInvariant()}-{shape}", () => Fitting(catalog.Get<Model>("horse-0"), kind, shape, window, dye));
+                catalog.Add($"{kind.ToLowerInvariant()}-{shape}", () =>
+                    Fitting(catalog.Get<Model>("horse-0"), kind, shape, window, dye));
         }
     }
 

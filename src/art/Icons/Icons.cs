@@ -8,7 +8,8 @@ public sealed class Icons : IAssetSource
 {
     public void Register(AssetCatalog catalog)
     {
-        var drawings = new[] { typeof(Signs), typeof(Emblems) }.SelectMany(sheet => sheet.GetMethods(BindingFlags.Public | BindingFlags.Static));
+        var drawings = new[] { typeof(Signs), typeof(Emblems) }.SelectMany(sheet =>
+            sheet.GetMethods(BindingFlags.Public | BindingFlags.Static));
         foreach (var drawing in drawings)
         {
             var draw = drawing.CreateDelegate<Func<Glyph>>();
@@ -33,7 +34,8 @@ public sealed class Icons : IAssetSource
         Painter.ForIcon().Fill(glyph.Grown(4), Theme.Shade with { A = 0.7f }).Fill(glyph, Color.White).ToSprite(Theme.Shade);
 
     private static Sprite ScreenEdges() => Painter.ForIcon()
-        .Fill(Glyph.Slab(-1, -1, 102, 102), point => Color.White with { A = Maths.SmoothStep(34, 74, Vector2.Distance(point, new Vector2(50))) })
+        .Fill(Glyph.Slab(-1, -1, 102, 102),
+            point => Color.White with { A = Maths.SmoothStep(34, 74, Vector2.Distance(point, new Vector2(50))) })
         .ToSprite(Color.White);
 
     /// <summary>The back of a tab: a glow that rises from its underline.</summary>

@@ -62,7 +62,8 @@ internal static class Logo
 
     private static Glyph A() => Slant(32, 7, 15) + Slant(32, 59, Stem + 1) + Foot(0, 33) + Foot(49, 38) + Slab(22, 57, 42, 13);
 
-    private static Glyph N() => Upright(9, 15) + Upright(63, 15) + Slant(9, 55, Stem + 2) + Head(0, 26) + Head(54, 33) + Foot(0, 34);
+    private static Glyph N() =>
+        Upright(9, 15) + Upright(63, 15) + Slant(9, 55, Stem + 2) + Head(0, 26) + Head(54, 33) + Foot(0, 34);
 
     private static Glyph E() =>
         Upright(9) + Head(0, 72) + Foot(0, 72) + Slab(59, 0, 13, 32, 1) + Slab(59, 68, 13, 32, 1) + Slab(20, 42, 33, 16, 1);

@@ -1,6 +1,8 @@
 namespace Torvane.Art;
 
-/// <summary>Paints a model as seen from the side, lying along the picture, so that an icon always matches the thing itself.</summary>
+/// <summary>
+/// Paints a model as seen from the side, lying along the picture, so that an icon always matches the thing itself.
+/// </summary>
 internal static class SideView
 {
     private const float LongSide = 256;
@@ -11,7 +13,8 @@ internal static class SideView
     public static Sprite Of(Model model)
     {
         var corners = Stand(model).GetAllInChildren<MeshRenderer>()
-            .SelectMany(part => part.Mesh?.Vertices ?? [], (part, vertex) => vertex with { Position = part.Transform.ToWorld(vertex.Position) })
+            .SelectMany(part => part.Mesh?.Vertices ?? [],
+                (part, vertex) => vertex with { Position = part.Transform.ToWorld(vertex.Position) })
             .ToArray();
 
         // A bow stands upright in the hand, but is shown lying down like the rest.
@@ -40,7 +43,8 @@ internal static class SideView
         var painter = new Painter(window.Size * scale, 1);
         foreach (var face in layers.SelectMany(FacesFromBackToFront))
         {
-            var points = face.Select(corner => (flatten(corner.Position) - window.Position) * scale).Select(point => (point.X, point.Y));
+            var points = face.Select(corner => (flatten(corner.Position) - window.Position) * scale)
+                .Select(point => (point.X, point.Y));
             var brightness = 0.8f + 0.55f * MathF.Max(0, Vector3.Dot(face[0].Normal, Light));
             painter.Fill(Glyph.Polygon([.. points]).Grown(0.5f), face[0].Color.Shade(brightness));
         }

@@ -105,7 +105,8 @@ internal sealed class GroundMesh
 
     private float Edge(Vector3 point) => terrain.Wear.DistanceAt(point.XZ);
 
-    private Color EarthAt(Vector3 point) => GroundPaint.Earth(point.XZ).Shade(1 - 0.07f * Maths.SmoothStep(-1.5f, 0, Edge(point)));
+    private Color EarthAt(Vector3 point) =>
+        GroundPaint.Earth(point.XZ).Shade(1 - 0.07f * Maths.SmoothStep(-1.5f, 0, Edge(point)));
 
     // A neighbour at another level of detail meets this edge at other heights: a hem hanging from it closes the crack.
     private void AddHem(Post from, Post to)

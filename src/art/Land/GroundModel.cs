@@ -30,7 +30,8 @@ internal static class GroundModel
         {
             target.Add(new TerrainCollider { Field = terrain.Heights });
             foreach (var square in squares)
-                Show(target, "Square", new() { Mesh = square.Full, Levels = [.. square.Levels], Material = Soil, Backdrop = true });
+                Show(target, "Square",
+                    new() { Mesh = square.Full, Levels = [.. square.Levels], Material = Soil, Backdrop = true });
             foreach (var range in ranges)
                 Show(target, "Range", new() { Mesh = range, Backdrop = true });
             foreach (var rut in ruts)

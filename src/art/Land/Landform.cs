@@ -21,7 +21,10 @@ internal static class Landform
     ];
 
     /// <summary>The closing cliffs, lowest first: how far in from the edge each rises, over what run, and by how much.</summary>
-    private static readonly (float Inset, float Run, float Height)[] Tiers = [(104, 26, 6), (80, 8, 23), (58, 8, 15), (34, 10, 5)];
+    private static readonly (float Inset, float Run, float Height)[] Tiers =
+    [
+        (104, 26, 6), (80, 8, 23), (58, 8, 15), (34, 10, 5)
+    ];
 
     public static HeightField Build(Wear wear)
     {
@@ -69,7 +72,8 @@ internal static class Landform
     }
 
     // The ridge is steep enough as it is, so there a road cuts through the hills.
-    private static Vector3 Bedded(Vector2 point) => new(point.X, float.Lerp(Slope(point), FloorAt(point.Y), Highland(point)), point.Y);
+    private static Vector3 Bedded(Vector2 point) =>
+        new(point.X, float.Lerp(Slope(point), FloorAt(point.Y), Highland(point)), point.Y);
 
     // The nearest stretches count by far the most, and junctions come out without a step.
     private static float RoadHeight(Vector2 point, Vector3[] roadbed)
@@ -109,7 +113,8 @@ internal static class Landform
                 continue;
             rim += 9 * Crags.Rough(point, 24) + 2.5f * Crags.Swell(point, 6);
             var scree = Maths.Clamp01(1 - rim / 24);
-            height += mesa.Height * (0.28f * scree * scree + 0.58f * Maths.SmoothStep(2, -2, rim) + 0.14f * Maths.SmoothStep(-7, -9, rim));
+            height += mesa.Height
+                * (0.28f * scree * scree + 0.58f * Maths.SmoothStep(2, -2, rim) + 0.14f * Maths.SmoothStep(-7, -9, rim));
         }
         return height;
     }

@@ -29,7 +29,8 @@ internal static class Waymarks
     {
         (string Name, Vector3 Foot, Model Model)[] marks =
         [
-            .. Signposts.Select(post => ("Signpost", terrain.PointAt(post.Place), PlanModel.Of(plan => Signpost(plan, post.Arms)))),
+            .. Signposts.Select(post =>
+                ("Signpost", terrain.PointAt(post.Place), PlanModel.Of(plan => Signpost(plan, post.Arms)))),
             .. WiredRoads.SelectMany(road => Line(terrain, road)),
         ];
         return new Model(target =>
@@ -58,7 +59,8 @@ internal static class Waymarks
                 foreach (var side in (float[])[0, 180])
                 {
                     board.At(Vector3.Right * (ArmLength / 2 + 0.1f), side, face => face.Trim.Letter(
-                        arm.Words, Vector3.Forward * ArmThickness * 0.7f, ArmHeight * 0.62f, ArmLength - 0.2f, Palette.DarkLeather));
+                        arm.Words, Vector3.Forward * ArmThickness * 0.7f, ArmHeight * 0.62f,
+                        ArmLength - 0.2f, Palette.DarkLeather));
                 }
             });
         }

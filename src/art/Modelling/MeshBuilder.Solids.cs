@@ -28,7 +28,8 @@ public sealed partial class MeshBuilder
         Ring Slice(float height, Vector3 reach)
         {
             Vector2[] half = [new(reach.X, -inner.Z), new(reach.X, inner.Z), new(inner.X, reach.Z), new(-inner.X, reach.Z)];
-            return Ring.Of([.. half, .. half.Select(p => -p)], centre + Vector3.UnitY * height, Vector3.UnitX, Vector3.UnitZ, color);
+            return Ring.Of([.. half, .. half.Select(p => -p)], centre + Vector3.UnitY * height,
+                Vector3.UnitX, Vector3.UnitZ, color);
         }
     }
 
@@ -74,7 +75,8 @@ public sealed partial class MeshBuilder
         {
             var isPole = band == 0 || band == bands;
             var (girth, height) = MathF.SinCos(MathF.PI * band / bands);
-            var directions = Ring.Circle(sides).Select(p => isPole ? Vector2.Zero : p * girth).Select(p => new Vector3(p.X, height, p.Y));
+            var directions = Ring.Circle(sides).Select(p => isPole ? Vector2.Zero : p * girth)
+                .Select(p => new Vector3(p.X, height, p.Y));
             return new([.. directions.Select((d, i) => centre + d * radii * Bump(band * sides + (isPole ? 0 : i)))], color);
         }
 
@@ -127,7 +129,10 @@ public sealed partial class MeshBuilder
             return;
         var (x, y) = Ring.Frame(area);
         var shade = Shade(corners, color);
-        Vector2[] flat = [.. corners.Select(corner => new Vector2(Vector3.Dot(corner.Position, x), Vector3.Dot(corner.Position, y)))];
+        Vector2[] flat =
+        [
+            .. corners.Select(corner => new Vector2(Vector3.Dot(corner.Position, x), Vector3.Dot(corner.Position, y)))
+        ];
         foreach (var (a, b, c) in Outline.Triangulate(flat))
             Emit(corners[a], corners[b], corners[c], shade);
     }

@@ -1,6 +1,8 @@
 namespace Torvane.Art;
 
-/// <summary>Collects flat-shaded, vertex-coloured faces into a <see cref="Mesh"/>. A face looks along cross(b - a, c - a).</summary>
+/// <summary>
+/// Collects flat-shaded, vertex-coloured faces into a <see cref="Mesh"/>. A face looks along cross(b - a, c - a).
+/// </summary>
 public sealed partial class MeshBuilder(Skeleton? skeleton = null, int seed = 1)
 {
     private readonly List<Vertex> vertices = [];
@@ -17,11 +19,14 @@ public sealed partial class MeshBuilder(Skeleton? skeleton = null, int seed = 1)
     /// <summary>How far the wind moves a point of the finished mesh, from 0 to 1.</summary>
     public Func<Vector3, float>? Sway { get; set; }
 
-    /// <summary>Repaints each face from its centre and normal in the finished mesh and its colour: snow caps, pale bellies.</summary>
+    /// <summary>
+    /// Repaints each face from its centre and normal in the finished mesh and its colour: snow caps, pale bellies.
+    /// </summary>
     public Func<Vector3, Vector3, Color, Color>? Paint { get; set; }
 
     /// <summary>Hangs what is drawn from now on on one bone.</summary>
-    public void Bind(string bone) => Skin = (skeleton ?? throw new InvalidOperationException("No skeleton was given.")).Skin(bone);
+    public void Bind(string bone) =>
+        Skin = (skeleton ?? throw new InvalidOperationException("No skeleton was given.")).Skin(bone);
 
     /// <summary>Moves, turns (Euler degrees) and scales what is drawn until the result is disposed.</summary>
     public Scope At(Vector3 position, Vector3 euler = default, float scale = 1)

@@ -22,7 +22,8 @@ public sealed record Ring(Corner[] Corners, Color Color)
 
     /// <summary>A unit circle turned so that a flat side, not a corner, faces +Y.</summary>
     public static Vector2[] Circle(int sides) =>
-        [.. Enumerable.Range(0, sides).Select(i => MathF.SinCos(MathF.Tau * (i + 0.5f) / sides)).Select(a => new Vector2(a.Sin, a.Cos))];
+        [.. Enumerable.Range(0, sides).Select(i => MathF.SinCos(MathF.Tau * (i + 0.5f) / sides))
+            .Select(a => new Vector2(a.Sin, a.Cos))];
 
     /// <summary>Two unit vectors square to an axis and to each other, the first as near to +X as it can be.</summary>
     internal static (Vector3 Across, Vector3 Other) Frame(Vector3 axis) => Frame(axis, Vector3.UnitX);

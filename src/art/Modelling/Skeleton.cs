@@ -27,7 +27,8 @@ public sealed class Skeleton
         return this;
     }
 
-    public int IndexOf(string bone) => Find(bone) is >= 0 and var index ? index : throw new ArgumentException($"No bone '{bone}'.");
+    public int IndexOf(string bone) =>
+        Find(bone) is >= 0 and var index ? index : throw new ArgumentException($"No bone '{bone}'.");
 
     public Vector3 PositionOf(string bone) => bones[IndexOf(bone)].Position;
 

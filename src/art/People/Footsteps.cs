@@ -18,7 +18,8 @@ public sealed class Footsteps : Component
         if (speed < SlowestHeard)
             return;
         isLeft = !isLeft;
-        World.Audio.PlayAt(sound, Transform.Position, Maths.Lerp(0.4f, 1, speed / LoudestAt), pitch: isLeft ? 0.93f : 1.05f, Range);
+        World.Audio.PlayAt(sound, Transform.Position, Maths.Lerp(0.4f, 1, speed / LoudestAt),
+            pitch: isLeft ? 0.93f : 1.05f, Range);
     }
 
     protected override void OnLoad(Assets assets) => sound = assets.Get<SoundClip>("step");

@@ -1,6 +1,8 @@
 namespace Torvane.Art;
 
-/// <summary>Tells a body's animator how its object is moving, so that the legs keep step with whatever carries it along.</summary>
+/// <summary>
+/// Tells a body's animator how its object is moving, so that the legs keep step with whatever carries it along.
+/// </summary>
 public sealed class Pedometer : Component
 {
     // Anything faster was a warp, which takes no steps.

@@ -65,7 +65,8 @@ public sealed class PeopleAssets : IAssetSource
     }
 
     private static (string, Func<PoseClip>)[] Carrying(string family, Gun gun) =>
-        [($"{family}-hold", gun.Hold), ($"{family}-aim", gun.Aim), ($"{family}-fire", gun.Fire), ($"{family}-reload", gun.Reload)];
+        [($"{family}-hold", gun.Hold), ($"{family}-aim", gun.Aim), ($"{family}-fire", gun.Fire),
+            ($"{family}-reload", gun.Reload)];
 
     private static (string, Func<PoseClip>)[] Wielding(string family, Blade blade) =>
         [($"{family}-hold", blade.Hold), ($"{family}-strike", blade.Strike)];

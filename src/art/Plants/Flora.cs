@@ -131,7 +131,8 @@ internal static class Flora
         var lakeside = 0.3f * Maths.SmoothStep(30, 10, Landform.DistanceToLake(point));
         var sheltering = 0.8f * Maths.SmoothStep(40, 15, ValleyMap.CottonwoodCamp.DistanceTo(point));
         var homesteads = 0.2f * Maths.SmoothStep(25, 5, ValleyMap.DistanceToSite(point));
-        return (0.03f + groves + lakeside + sheltering + homesteads) * (1 - Terrain.DesertAt(point)) * Maths.SmoothStep(680, 620, point.Y);
+        return (0.03f + groves + lakeside + sheltering + homesteads) * (1 - Terrain.DesertAt(point))
+            * Maths.SmoothStep(680, 620, point.Y);
     }
 
     private static float AspenStands(Vector2 point) =>

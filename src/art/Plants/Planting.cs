@@ -24,7 +24,8 @@ internal sealed record Planting(Growth Growth, Mesh[] Shapes, Instance[] Instanc
             var point = new Vector2(column + 0.8f * Roll(), row + 0.8f * Roll()) * growth.Spacing;
             var scale = float.Lerp(growth.Scale.Least, growth.Scale.Most, Roll());
             if (Roll() < growth.Thickness(point) && IsFree(terrain, growth, point, scale))
-                sown.Add(new Instance(terrain.PointAt(point), Roll() * 360, scale, growth.Tint(point).Shade(0.9f + 0.1f * Roll())));
+                sown.Add(new Instance(terrain.PointAt(point), Roll() * 360, scale,
+                    growth.Tint(point).Shade(0.9f + 0.1f * Roll())));
 
             float Roll() => dice.Roll(column * 8 + rolls++, row);
         }

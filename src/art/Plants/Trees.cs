@@ -73,19 +73,22 @@ internal static class Trees
         Trunk(mesh, [new(0, -0.6f, 0), new(0.15f, 2.6f, 0), new(0, 6, 0)], 0.22f, 0.1f, PaleBark, detail);
         mesh.Lump(new(0, 6.6f, 0), detail == Detail.Full ? new(1.6f, 2.9f, 1.6f) : new(2.1f, 3.1f, 2.1f), GoldLeaf, seed: 5);
         for (var clump = 0; detail == Detail.Full && clump < 4; clump++)
-            mesh.Lump(MapPoints.Around(clump * 0.38f, 1.1f, 4.6f + clump * 0.7f), new(1.2f, 1.4f, 1.2f), GoldLeaf.Shade(0.94f), clump);
+            mesh.Lump(MapPoints.Around(clump * 0.38f, 1.1f, 4.6f + clump * 0.7f), new(1.2f, 1.4f, 1.2f),
+                GoldLeaf.Shade(0.94f), clump);
         return mesh.Build();
     }
 
     public static Mesh Snag(Detail detail)
     {
         var mesh = new MeshBuilder();
-        Trunk(mesh, [new(0, -0.5f, 0), new(0.2f, 2.6f, 0), new(-0.2f, 4.4f, 0.2f), new(0.2f, 6.5f, 0)], 0.36f, 0, DeadWood, detail);
+        Trunk(mesh, [new(0, -0.5f, 0), new(0.2f, 2.6f, 0), new(-0.2f, 4.4f, 0.2f), new(0.2f, 6.5f, 0)],
+            0.36f, 0, DeadWood, detail);
         for (var limb = 0; limb < 4; limb++)
         {
             float turn = limb * 0.38f, root = 2.4f + limb * 0.6f;
             Corner[] path =
-                [new Vector3(0, root, 0), MapPoints.Around(turn, 1.2f, root + 0.6f), MapPoints.Around(turn + 0.06f, 1.9f, root + 2)];
+                [new Vector3(0, root, 0), MapPoints.Around(turn, 1.2f, root + 0.6f),
+                    MapPoints.Around(turn + 0.06f, 1.9f, root + 2)];
             mesh.Tube(path, 0.15f, 0, DeadWood, sides: 3);
         }
         return mesh.Build();

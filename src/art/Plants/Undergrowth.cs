@@ -20,7 +20,8 @@ internal static class Undergrowth
                 var turn = (blade + Strew.Roll(tuft, blade)) / blades;
                 var across = MapPoints.Around(turn + 0.2f, detail == Detail.Full ? 0.05f : 0.09f);
                 var foot = root + MapPoints.Around(turn, 0.06f);
-                var tip = foot + MapPoints.Around(turn, 0.1f + 0.18f * Strew.Roll(blade, tuft), height * (0.7f + 0.15f * (blade % 3)));
+                var tip = foot
+                    + MapPoints.Around(turn, 0.1f + 0.18f * Strew.Roll(blade, tuft), height * (0.7f + 0.15f * (blade % 3)));
                 vertices.Add(new Vertex(foot - across, Vector3.UnitY, Color.White.Shade(0.72f)));
                 vertices.Add(new Vertex(foot + across, Vector3.UnitY, Color.White.Shade(0.72f)));
                 vertices.Add(new Vertex(tip, Vector3.UnitY, Color.White) { Sway = 1 });
@@ -82,7 +83,8 @@ internal static class Undergrowth
         var mesh = Swaying(4);
         mesh.Lump(new(0, 0.4f, 0), detail == Detail.Full ? new(0.75f, 0.65f, 0.75f) : new(0.95f, 0.65f, 0.95f), leaves, seed: 3);
         for (var clump = 0; detail == Detail.Full && clump < 3; clump++)
-            mesh.Lump(MapPoints.Around(clump * 0.36f, 0.65f, 0.22f), new(0.52f, 0.42f, 0.52f), leaves.Shade(0.88f + 0.1f * clump), clump);
+            mesh.Lump(MapPoints.Around(clump * 0.36f, 0.65f, 0.22f), new(0.52f, 0.42f, 0.52f),
+                leaves.Shade(0.88f + 0.1f * clump), clump);
         return mesh.Build();
     }
 

@@ -9,7 +9,8 @@ internal static class Camp
     public static void Tent(Plan plan)
     {
         const float half = 1.7f, wall = 0.9f, ridge = 2.5f, depth = 4;
-        plan.Shell.Extrude([new(-half, 0), new(half, 0), new(half, wall), new(0, ridge), new(-half, wall)], depth, Paints.Canvas.Shade(0.92f));
+        plan.Shell.Extrude([new(-half, 0), new(half, 0), new(half, wall), new(0, ridge), new(-half, wall)],
+            depth, Paints.Canvas.Shade(0.92f));
         plan.Shell.Bar(new(0, ridge + 0.06f, -depth / 2 - 0.4f), new(0, ridge + 0.06f, depth / 2 + 0.4f), 0.08f, Palette.Timber);
         plan.Shell.Bar(new(0, 0, depth / 2 + 0.3f), new(0, ridge + 0.3f, depth / 2 + 0.3f), 0.07f, Palette.Timber);
         Vector3 apex = new(0, ridge - 0.25f, depth / 2 + 0.02f), hem = new(0.7f, 0, apex.Z);
@@ -19,7 +20,8 @@ internal static class Camp
             plan.Trim.Sheet([hem, new Vector3(1.05f, 0.7f, apex.Z + 0.18f), apex], Paints.Canvas);
             foreach (var z in Lumber.Across(depth * 0.8f, 4))
             {
-                Vector3 top = new(0, ridge + 0.04f, z), eave = new(half + 0.25f, wall - 0.17f, z), width = Vector3.UnitZ * depth * 0.135f;
+                Vector3 top = new(0, ridge + 0.04f, z), eave = new(half + 0.25f, wall - 0.17f, z),
+                    width = Vector3.UnitZ * depth * 0.135f;
                 plan.Trim.Sheet([top - width, top + width, eave + width, eave - width], Paints.Canvas);
                 plan.Trim.Bar(eave, new(half + 1, 0, z), 0.02f, Palette.Rope);
             }
@@ -72,7 +74,10 @@ internal static class Camp
     /// <summary>A bell that hangs from the origin.</summary>
     public static void BellAlone(Plan plan)
     {
-        Vector2[] profile = [new(0.42f, -0.75f), new(0.3f, -0.58f), new(0.24f, -0.25f), new(0.14f, -0.12f), new(0.04f, -0.1f), new(0.04f, 0)];
+        Vector2[] profile =
+        [
+            new(0.42f, -0.75f), new(0.3f, -0.58f), new(0.24f, -0.25f), new(0.14f, -0.12f), new(0.04f, -0.1f), new(0.04f, 0)
+        ];
         plan.Shell.Lathe(default, profile, Palette.Brass, sides: 10);
         plan.Trim.Bar(new(0, -0.7f, 0), new(0, -1.4f, 0), 0.03f, Palette.Rope);
     }
@@ -109,16 +114,20 @@ internal static class Camp
         plan.Block(new(0, PlatformHeight - 0.2f, 0), new(side, 0.2f, side), isFloor: true);
     }
 
-    /// <summary>Two striped poles 14 m apart under a line of pennants. Nothing in it is solid, so a wide turn costs no fall.</summary>
+    /// <summary>
+    /// Two striped poles 14 m apart under a line of pennants. Nothing in it is solid, so a wide turn costs no fall.
+    /// </summary>
     public static void RaceGate(Plan plan)
     {
         const float width = 14, height = 6.4f, stripe = 0.8f;
         foreach (var x in Lumber.Across(width, 2))
         {
             for (var band = -1; band < height / stripe; band++)
-                plan.Shell.Hoop(new(x, (band + 0.5f) * stripe, 0), 0.17f, stripe, 6, band % 2 == 0 ? Palette.Danger : Paints.Whitewash);
+                plan.Shell.Hoop(new(x, (band + 0.5f) * stripe, 0), 0.17f, stripe, 6,
+                    band % 2 == 0 ? Palette.Danger : Paints.Whitewash);
             plan.Shell.Cone(new(x, height, 0), new(x, height + 1.5f, 0), 0.17f, Palette.Brass, sides: 6);
-            plan.Shell.Sheet([new Vector3(x, height + 1.3f, 0), new Vector3(x + 1.6f, height + 0.85f, 0.2f), new Vector3(x, height + 0.4f, 0)], Paints.Ochre);
+            plan.Shell.Sheet([new Vector3(x, height + 1.3f, 0), new Vector3(x + 1.6f, height + 0.85f, 0.2f),
+                new Vector3(x, height + 0.4f, 0)], Paints.Ochre);
         }
         using (plan.Shell.At(new(0, height - 0.1f, 0), scale: width / 20))
             Yard.Bunting(plan);
@@ -137,7 +146,8 @@ internal static class Camp
                 foreach (var (column, x) in Lumber.Across(13.5f, 28).Index())
                 {
                     for (var row = 0; row < 2; row++)
-                        face.Shell.Patch(new(x, banner + row * square, 0.1f), square, square, (column + row) % 2 == 0 ? Palette.Coal : Paints.Whitewash);
+                        face.Shell.Patch(new(x, banner + row * square, 0.1f), square, square,
+                            (column + row) % 2 == 0 ? Palette.Coal : Paints.Whitewash);
                 }
             });
         }

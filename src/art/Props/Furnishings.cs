@@ -27,7 +27,8 @@ internal static class Furnishings
     public static void CardTable(Plan plan)
     {
         const float top = 0.78f;
-        plan.Shell.Lathe(default, [new(0.34f, 0), new(0.07f, 0.12f), new(0.07f, top - 0.06f), new(0.6f, top - 0.06f), new(0.6f, top)], Palette.Timber);
+        plan.Shell.Lathe(default,
+            [new(0.34f, 0), new(0.07f, 0.12f), new(0.07f, top - 0.06f), new(0.6f, top - 0.06f), new(0.6f, top)], Palette.Timber);
         plan.Trim.Cylinder(new(0, top, 0), new(0, top + 0.006f, 0), 0.52f, Paints.BottleGreen);
         for (var card = 0; card < 6; card++)
         {
@@ -50,7 +51,8 @@ internal static class Furnishings
     {
         const float width = 2.6f, top = 1;
         plan.Shell.Box(new(0, top / 2, 0), new(width, top, 0.6f), Paints.DarkWood);
-        plan.At(new(0, 0, 0.31f), front => front.Boards(Walls.Rectangle(width - 0.2f, 0.1f, top - 0.1f), Palette.Timber, upright: true));
+        plan.At(new(0, 0, 0.31f), front =>
+            front.Boards(Walls.Rectangle(width - 0.2f, 0.1f, top - 0.1f), Palette.Timber, upright: true));
         plan.Shell.Box(new(0, top, 0), new(width + 0.2f, 0.08f, 0.8f), Paints.Plank);
         plan.Trim.Tile(new(0.2f, top + 0.045f, 0), 1.6f, 0.55f, Paints.BarnRed);
         using (plan.Trim.At(new(0.75f, top + 0.07f, 0), new(0, 0, 90)))
@@ -72,7 +74,8 @@ internal static class Furnishings
         mesh.Patch(new(0, -0.02f, 0.014f), 0.58f, 0.62f, Paints.Burlap);
         mesh.Patch(new(0, -0.26f, 0.017f), 0.46f, 0.14f, Palette.Leather);
         mesh.Patch(new(0, -0.03f, 0.017f), 0.22f, 0.26f, Color.Hex(0xE0B48A));
-        mesh.Triangle(new Vector3(-0.13f, -0.05f, 0.02f), new Vector3(0, -0.28f, 0.02f), new Vector3(0.13f, -0.05f, 0.02f), Palette.Danger);
+        mesh.Triangle(new Vector3(-0.13f, -0.05f, 0.02f), new Vector3(0, -0.28f, 0.02f),
+            new Vector3(0.13f, -0.05f, 0.02f), Palette.Danger);
         mesh.Patch(new(0, 0.09f, 0.02f), 0.46f, 0.045f, ink);
         mesh.Patch(new(0, 0.17f, 0.02f), 0.23f, 0.14f, ink);
         foreach (var eye in Lumber.Across(0.1f, 2))

@@ -27,7 +27,8 @@ internal static class Goods
     public static void PowderKeg(Plan plan)
     {
         Cask(plan, 0.33f, 0.78f, Palette.Danger);
-        plan.Trim.Tube([new Vector3(0, 0.76f, 0), new Vector3(0.04f, 0.92f, 0), new Vector3(0.16f, 0.98f, 0)], 0.015f, 0.015f, Palette.Rope, 3);
+        plan.Trim.Tube([new Vector3(0, 0.76f, 0), new Vector3(0.04f, 0.92f, 0), new Vector3(0.16f, 0.98f, 0)],
+            0.015f, 0.015f, Palette.Rope, 3);
         foreach (var turn in (ReadOnlySpan<float>)[0, 180])
             plan.At(default, turn, side => side.Trim.Letter("X", new(0, 0.39f, 0.325f), 0.22f, 0.2f, Palette.Parchment));
     }
@@ -40,7 +41,10 @@ internal static class Goods
 
     public static void HayStack(Plan plan)
     {
-        (float X, int Course, float Turn)[] bales = [(-0.67f, 0, 2), (0.67f, 0, -3), (-0.62f, 1, -4), (0.7f, 1, 3), (0.05f, 2, 7)];
+        (float X, int Course, float Turn)[] bales =
+        [
+            (-0.67f, 0, 2), (0.67f, 0, -3), (-0.62f, 1, -4), (0.7f, 1, 3), (0.05f, 2, 7)
+        ];
         foreach (var (x, course, turn) in bales)
             plan.At(new(x, course * Bale.Y, 0), turn, BoundHay);
         plan.Block(default, new(Bale.X * 2, 1.45f, Bale.Z + 0.1f), Layers.Cover);
@@ -80,7 +84,8 @@ internal static class Goods
         for (var quarter = 0; quarter < 4; quarter++)
         {
             using var side = plan.Trim.At(new(0, half, 0), new(0, quarter * 90, 0));
-            plan.Trim.Strap(new(-inset, -inset, half + 0.006f), new(inset, inset, half + 0.006f), slat, Palette.Timber.Shade(1.15f));
+            plan.Trim.Strap(new(-inset, -inset, half + 0.006f), new(inset, inset, half + 0.006f),
+                slat, Palette.Timber.Shade(1.15f));
             foreach (var edge in Lumber.Across(inset * 2, 2))
             {
                 plan.Trim.Patch(new(edge, 0, half + 0.012f), slat, CrateSide, Palette.Timber);
@@ -92,7 +97,10 @@ internal static class Goods
     private static void Cask(Plan plan, float radius, float height, Color staves)
     {
         const int sides = 10;
-        Vector2[] profile = [new(radius * 0.8f, 0), new(radius, height * 0.3f), new(radius, height * 0.7f), new(radius * 0.8f, height)];
+        Vector2[] profile =
+        [
+            new(radius * 0.8f, 0), new(radius, height * 0.3f), new(radius, height * 0.7f), new(radius * 0.8f, height)
+        ];
         plan.Shell.Lathe(default, profile, staves, sides);
         foreach (var y in Lumber.Across(height * 0.44f, 2))
             plan.Trim.Hoop(new(0, height / 2 + y, 0), radius + 0.008f, height * 0.07f, sides, Palette.Iron);
@@ -111,6 +119,7 @@ internal static class Goods
         (float X, float Girth)[] sections = [(-0.42f, 0.45f), (-0.26f, 1), (0.26f, 1), (0.42f, 0.45f)];
         var cloth = Paints.Burlap.Shade(0.9f + 0.2f * new Noise(3).Roll((int)turn, (int)(centre.Y * 10)));
         using (plan.Shell.At(centre, new(0, turn, 0)))
-            plan.Shell.Loft([.. sections.Select(at => Ring.Of(Ring.Circle(6), new(at.X, 0, 0), new(0, 0, 0.27f), new(0, 0.18f * at.Girth, 0), cloth))]);
+            plan.Shell.Loft([.. sections.Select(at =>
+                Ring.Of(Ring.Circle(6), new(at.X, 0, 0), new(0, 0, 0.27f), new(0, 0.18f * at.Girth, 0), cloth))]);
     }
 }

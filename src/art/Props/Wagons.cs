@@ -17,7 +17,11 @@ internal static class Wagons
     {
         const int bows = 7, panels = 6;
         Body(plan, Paints.Navy);
-        Vector2[] arch = [.. Enumerable.Range(0, panels + 1).Select(i => MathF.PI * i / panels).Select(a => new Vector2(MathF.Cos(a), MathF.Pow(MathF.Abs(MathF.Sin(a)), 0.6f)))];
+        Vector2[] arch =
+        [
+            .. Enumerable.Range(0, panels + 1).Select(i => MathF.PI * i / panels)
+                .Select(a => new Vector2(MathF.Cos(a), MathF.Pow(MathF.Abs(MathF.Sin(a)), 0.6f)))
+        ];
         // The canvas sags between the bows that hold it up.
         plan.Shell.Loft([.. Lumber.Across(Length, bows).Select((z, bow) => Section(z, bow % 2 == 0 ? 1 : 0.93f, Paints.Canvas))]);
         foreach (var z in Lumber.Across(Length, 2))
@@ -48,7 +52,8 @@ internal static class Wagons
             plan.Shell.Box(new(side * Width, Bed + Side / 2, 0), new(0.08f, Side, Length), paint);
             plan.Shell.Box(new(0, Bed + Side / 2, side * Length), new(Width, Side, 0.08f), paint);
             foreach (var z in Lumber.Across(Length - 0.2f, 4))
-                plan.Trim.Bar(new(side * (Width + 0.08f), Bed - 0.05f, z), new(side * (Width + 0.08f), Bed + Side, z), 0.08f, Paints.Plank);
+                plan.Trim.Bar(new(side * (Width + 0.08f), Bed - 0.05f, z), new(side * (Width + 0.08f), Bed + Side, z),
+                    0.08f, Paints.Plank);
             foreach (var (z, radius) in (ReadOnlySpan<(float, float)>)[(-1.15f, 0.72f), (1.25f, 0.56f)])
                 plan.At(new(side * (Width + 0.4f), radius, z), hub => Wheel(hub.Trim, radius, Paints.Ochre));
             plan.Trim.Bar(new(side, 0.7f, 1.4f), new(side * 0.8f, 0.05f, 3.9f), 0.07f, Palette.Timber);

@@ -14,7 +14,8 @@ internal static class Yard
     public static void Trough(Plan plan)
     {
         const float length = 2.2f, width = 0.75f, height = 0.6f;
-        plan.Shell.TaperedBox(new(0, height / 2, 0), new(length - 0.2f, height, width - 0.2f), new(length, width), Paints.Weathered);
+        plan.Shell.TaperedBox(new(0, height / 2, 0), new(length - 0.2f, height, width - 0.2f),
+            new(length, width), Paints.Weathered);
         plan.Trim.Tile(new(0, height + 0.01f, 0), length - 0.1f, width - 0.1f, Palette.Water);
         foreach (var side in Lumber.Across(1, 2))
         {
@@ -30,7 +31,8 @@ internal static class Yard
         for (var course = 0; course < 3; course++)
         {
             foreach (var x in Lumber.Across((3 - course) * 0.36f, 4 - course))
-                plan.Trim.Cylinder(new(x, 0.17f + course * 0.3f, -0.5f), new(x, 0.17f + course * 0.3f, 0.5f), 0.19f, Palette.Timber, sides: 5);
+                plan.Trim.Cylinder(new(x, 0.17f + course * 0.3f, -0.5f), new(x, 0.17f + course * 0.3f, 0.5f),
+                    0.19f, Palette.Timber, sides: 5);
         }
         plan.Trim.Paint = null;
         plan.Block(default, new(1.4f, 0.9f, 1));
@@ -39,7 +41,8 @@ internal static class Yard
     public static void Well(Plan plan)
     {
         const float eaves = 2.2f;
-        plan.Shell.Lathe(default, [new(1, 0), new(1, 0.3f), new(1, 0.6f), new(1.05f, 0.9f), new(0.75f, 0.9f), new(0.75f, 0.3f)], Paints.Stone, 10);
+        plan.Shell.Lathe(default, [new(1, 0), new(1, 0.3f), new(1, 0.6f), new(1.05f, 0.9f), new(0.75f, 0.9f), new(0.75f, 0.3f)],
+            Paints.Stone, 10);
         plan.Trim.Cylinder(new(0, 0.3f, 0), new(0, 0.5f, 0), 0.75f, Paints.Glass, sides: 10);
         plan.Trim.Cylinder(new(-1.1f, 1.7f, 0), new(1.1f, 1.7f, 0), 0.08f, Paints.Plank, sides: 5);
         plan.Trim.Bar(new(0, 1.7f, 0), new(0, 1.3f, 0), 0.03f, Palette.Rope);
@@ -80,7 +83,10 @@ internal static class Yard
     {
         const float length = 20, sag = 1;
         Color[] dyes = [Paints.BarnRed, Paints.Whitewash, Paints.Navy, Paints.Ochre];
-        Vector3[] knots = [.. Lumber.Across(2, 29).Select(share => new Vector3(share * length / 2, sag * (share * share - 1), 0))];
+        Vector3[] knots =
+        [
+            .. Lumber.Across(2, 29).Select(share => new Vector3(share * length / 2, sag * (share * share - 1), 0))
+        ];
         for (var flag = 1; flag < knots.Length; flag++)
         {
             var tip = (knots[flag - 1] + knots[flag]) / 2 + new Vector3(0, -0.6f, 0.08f * (flag % 3 - 1));
@@ -94,7 +100,8 @@ internal static class Yard
         for (var leaf = 0; leaf < 4; leaf++)
         {
             var root = Vector3.UnitY * (0.45f + leaf * 0.27f);
-            plan.Trim.Sheet([root, root + MapPoints.Around(leaf * 0.42f, 0.6f, 0.4f), root + Vector3.UnitY * 0.26f], Palette.Meadow.Shade(1.1f));
+            plan.Trim.Sheet([root, root + MapPoints.Around(leaf * 0.42f, 0.6f, 0.4f), root + Vector3.UnitY * 0.26f],
+                Palette.Meadow.Shade(1.1f));
         }
     }
 }

@@ -42,7 +42,8 @@ public sealed class SampleModels : IAssetSource
         for (var x = -YardReach; x < YardReach; x += PostSpacing)
             mesh.Cylinder(new Vector3(x, 0, YardReach), new Vector3(x, FenceHeight, YardReach), 0.09f, Palette.Timber, 6);
         foreach (var height in new[] { 0.55f, 1.05f })
-            mesh.Beam(new Vector3(-YardReach, height, YardReach), new Vector3(YardReach, height, YardReach), 0.06f, 0.14f, Planks);
+            mesh.Beam(new Vector3(-YardReach, height, YardReach), new Vector3(YardReach, height, YardReach),
+                0.06f, 0.14f, Planks);
     }
 
     /// <summary>A metre cube round its origin: four planks a side, held by battens.</summary>

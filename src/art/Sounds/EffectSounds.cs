@@ -5,26 +5,34 @@ public sealed class EffectSounds : IAssetSource
 {
     public void Register(AssetCatalog catalog)
     {
-        Add("hoof", 0.55f, () => new Synth(0.16f).Ring(0, 0.12f, 150, 1, glideTo: 70).Burst(0, 0.05f, 620, 0.7f, 5).Burst(0.012f, 0.12f, 1900, 0.14f));
-        Add("step", 0.25f, () => new Synth(0.15f).Ring(0, 0.07f, 105, 0.6f).Burst(0, 0.08f, 900, 0.4f).Burst(0.035f, 0.1f, 2600, 0.2f));
+        Add("hoof", 0.55f, () =>
+            new Synth(0.16f).Ring(0, 0.12f, 150, 1, glideTo: 70).Burst(0, 0.05f, 620, 0.7f, 5).Burst(0.012f, 0.12f, 1900, 0.14f));
+        Add("step", 0.25f, () =>
+            new Synth(0.15f).Ring(0, 0.07f, 105, 0.6f).Burst(0, 0.08f, 900, 0.4f).Burst(0.035f, 0.1f, 2600, 0.2f));
         Add("wings", 0.5f, () => new Synth(0.5f).Swish(0, 0.45f, 420, 130).Ring(0.2f, 0.25f, 60, 0.5f));
 
         Add("pistol", 0.85f, () => Shot(0.9f, crackHertz: 2400, boomHertz: 190));
         Add("rifle", 0.9f, () => Shot(1.5f, crackHertz: 1700, boomHertz: 130));
-        Add("bow", 0.55f, () => new Synth(0.4f).Pluck(0, 0.22f, 118).Burst(0, 0.03f, 900, 0.6f).Swish(0.02f, 0.3f, 3200, 1400, 0.3f));
+        Add("bow", 0.55f, () =>
+            new Synth(0.4f).Pluck(0, 0.22f, 118).Burst(0, 0.03f, 900, 0.6f).Swish(0.02f, 0.3f, 3200, 1400, 0.3f));
         Add("blade", 0.5f, () => new Synth(0.28f).Swish(0, 0.26f, 500, 2600));
         Add("hit", 0.7f, () => new Synth(0.2f).Ring(0, 0.16f, 170, 1, glideTo: 60).Burst(0, 0.07f, 800, 0.7f));
-        Add("impact", 0.5f, () => new Synth(0.25f).Burst(0, 0.05f, 1500).Ring(0, 0.08f, 210, 0.6f).Burst(0.02f, 0.22f, 3600, 0.2f));
-        Add("ricochet", 0.4f, () => new Synth(0.5f).Burst(0, 0.03f, 3000).Noise(0.01f, 0.45f, time => 3400 - time * 4200, time => 0.45f - time, 40));
+        Add("impact", 0.5f, () =>
+            new Synth(0.25f).Burst(0, 0.05f, 1500).Ring(0, 0.08f, 210, 0.6f).Burst(0.02f, 0.22f, 3600, 0.2f));
+        Add("ricochet", 0.4f, () =>
+            new Synth(0.5f).Burst(0, 0.03f, 3000).Noise(0.01f, 0.45f, time => 3400 - time * 4200, time => 0.45f - time, 40));
         Add("reload", 0.45f, () => Clicks(0.85f, (0, 1700), (0.22f, 2900), (0.34f, 2700), (0.46f, 2900), (0.72f, 1300)));
         Add("dry-fire", 0.35f, () => Clicks(0.12f, (0, 2400), (0.035f, 1500)));
         Add("draw", 0.35f, () => Clicks(0.32f, (0.22f, 2200)).Swish(0, 0.22f, 700, 1800, 0.5f));
-        Add("blast", 0.95f, () => new Synth(3).Ring(0, 1.3f, 85, 1.4f, glideTo: 32).Burst(0, 0.3f, 900).Burst(0, 2.8f, 140).Echo(0.33f, 0.4f));
+        Add("blast", 0.95f, () =>
+            new Synth(3).Ring(0, 1.3f, 85, 1.4f, glideTo: 32).Burst(0, 0.3f, 900).Burst(0, 2.8f, 140).Echo(0.33f, 0.4f));
 
-        Add("whistle", 0.4f, () => new Synth(1.1f).Blow(0, Whistled(0.2f, 1500, 2300, 2400)).Blow(0.26f, Whistled(0.45f, 2300, 1650, 1900, 2600)).Echo(0.21f, 0.3f));
+        Add("whistle", 0.4f, () => new Synth(1.1f).Blow(0, Whistled(0.2f, 1500, 2300, 2400))
+            .Blow(0.26f, Whistled(0.45f, 2300, 1650, 1900, 2600)).Echo(0.21f, 0.3f));
         Add("glass", 0.6f, () => Chinks(0.6f, count: 14, lowest: 2600, highest: 7000).Burst(0, 0.12f, 4500, 1.2f));
         Add("bell", 0.7f, Bell);
-        Add("fuse", 0.25f, () => new Synth(2) { Wraps = true }.Noise(0, 2, _ => 5200, time => 1 + 0.5f * MathF.Sin(time * 23 * MathF.Tau), 1.2f));
+        Add("fuse", 0.25f, () =>
+            new Synth(2) { Wraps = true }.Noise(0, 2, _ => 5200, time => 1 + 0.5f * MathF.Sin(time * 23 * MathF.Tau), 1.2f));
         Add("door", 0.5f, Door);
         Add("wind", 0.3f, Wind);
 
@@ -47,7 +55,8 @@ public sealed class EffectSounds : IAssetSource
         .Echo(0.19f, 0.33f);
 
     private static Synth Clicks(float seconds, params (float At, float Hertz)[] clicks) =>
-        clicks.Aggregate(new Synth(seconds), (synth, click) => synth.Burst(click.At, 0.05f, click.Hertz, 1, 6).Ring(click.At, 0.03f, click.Hertz / 4, 0.4f));
+        clicks.Aggregate(new Synth(seconds), (synth, click) =>
+            synth.Burst(click.At, 0.05f, click.Hertz, 1, 6).Ring(click.At, 0.03f, click.Hertz / 4, 0.4f));
 
     /// <summary>Small bright things falling on one another.</summary>
     private static Synth Chinks(float seconds, int count, float lowest, float highest)
@@ -64,7 +73,8 @@ public sealed class EffectSounds : IAssetSource
 
     // A bell's overtones are not whole multiples of its note: hum, prime, minor third, fifth, octave and above.
     private static Synth Bell() => new[] { 0.5f, 1, 1.19f, 1.5f, 2, 2.74f, 4.07f }
-        .Aggregate(new Synth(3).Burst(0, 0.02f, 2500), (synth, overtone) => synth.Ring(0, 3 / MathF.Sqrt(overtone), 620 * overtone, 0.6f));
+        .Aggregate(new Synth(3).Burst(0, 0.02f, 2500), (synth, overtone) =>
+            synth.Ring(0, 3 / MathF.Sqrt(overtone), 620 * overtone, 0.6f));
 
     private static Synth Door() => new Synth(0.8f)
         .Say(0, new Utterance(0.5f, [38, 75, 52], Vowel.Eh, Vowel.Ee) { Breath = 0 }, 0.8f)
@@ -79,14 +89,17 @@ public sealed class EffectSounds : IAssetSource
         for (var at = 0f; at < Seconds; at += GustSeconds / 3)
         {
             var (hertz, strength) = (random.Range(220f, 420f), random.Range(0.5f, 1f));
-            synth.Noise(at, GustSeconds, time => hertz * (1 + 0.6f * Synth.Swell(time, GustSeconds)), time => strength * Synth.Swell(time, GustSeconds), 1.8f);
+            synth.Noise(at, GustSeconds, time => hertz * (1 + 0.6f * Synth.Swell(time, GustSeconds)),
+                time => strength * Synth.Swell(time, GustSeconds), 1.8f);
         }
 
         return synth;
     }
 
-    private static Utterance Whistled(float seconds, params float[] pitches) => new(seconds, pitches, Vowel.Oh, Vowel.Oh) { Breath = 0.04f };
+    private static Utterance Whistled(float seconds, params float[] pitches) =>
+        new(seconds, pitches, Vowel.Oh, Vowel.Oh) { Breath = 0.04f };
 
     private static Synth Notes(float seconds, float gap, string notes) => notes.Split(' ').Index()
-        .Aggregate(new Synth(seconds), (synth, note) => synth.Pluck(note.Index * gap, seconds - note.Index * gap, Tune.Hertz(note.Item)));
+        .Aggregate(new Synth(seconds), (synth, note) =>
+            synth.Pluck(note.Index * gap, seconds - note.Index * gap, Tune.Hertz(note.Item)));
 }

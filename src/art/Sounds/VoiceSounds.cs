@@ -48,6 +48,7 @@ public sealed class VoiceSounds : IAssetSource
             });
         }
 
-        void Add(string name, float peak, Utterance call) => catalog.Add(name, () => new Synth(call.Seconds).Say(0, call).Finish(peak));
+        void Add(string name, float peak, Utterance call) =>
+            catalog.Add(name, () => new Synth(call.Seconds).Say(0, call).Finish(peak));
     }
 }

@@ -9,13 +9,17 @@ internal static class Bows
     private static readonly Vector3 ArrowRest = Side(0.03f, 0.06f);
 
     public static Vector3 Hunting(MeshBuilder mesh) =>
-        Stave(mesh, [new(0, 0), new(-0.012f, 0.16f), new(-0.05f, 0.33f), new(-0.11f, 0.48f), new(-0.17f, 0.58f)], Ash, Ash, Leather);
+        Stave(mesh, [new(0, 0), new(-0.012f, 0.16f), new(-0.05f, 0.33f), new(-0.11f, 0.48f), new(-0.17f, 0.58f)],
+            Ash, Ash, Leather);
 
     public static Vector3 Recurve(MeshBuilder mesh)
     {
         mesh.Feather(Side(-0.1f, 0.49f), -25, 0.16f, Turquoise);
         mesh.Feather(Side(-0.1f, 0.49f), -50, 0.13f, Danger);
-        Vector2[] limb = [new(0, 0), new(0.018f, 0.12f), new(0, 0.25f), new(-0.08f, 0.38f), new(-0.135f, 0.47f), new(-0.1f, 0.56f)];
+        Vector2[] limb =
+        [
+            new(0, 0), new(0.018f, 0.12f), new(0, 0.25f), new(-0.08f, 0.38f), new(-0.135f, 0.47f), new(-0.1f, 0.56f)
+        ];
         return Stave(mesh, limb, Color.Hex(0x7E452E), Turquoise, Bone);
     }
 
@@ -56,7 +60,8 @@ internal static class Bows
             mesh.Cylinder(path[^2], Vector3.Lerp(path[^2], path[^3], 0.25f), 0.016f, binding, 6);
             mesh.Cylinder(path[2], Vector3.Lerp(path[2], path[3], 0.2f), 0.02f, binding, 6);
             mesh.Cylinder(Vector3.Zero, Vector3.Lerp(path[0], path[1], 0.42f), 0.025f, grip, 6);
-            mesh.Tube([new(Side(nock.X - 0.005f, 0), Bowstring.Pulled), Side(nock.X - 0.005f, nock.Y)], 0.003f, 0.003f, Parchment, 3);
+            mesh.Tube([new(Side(nock.X - 0.005f, 0), Bowstring.Pulled), Side(nock.X - 0.005f, nock.Y)],
+                0.003f, 0.003f, Parchment, 3);
         });
         return ArrowRest;
     }

@@ -33,7 +33,8 @@ internal static class Smithy
     }
 
     /// <summary>A plate ground down from a thick back line to a bright edge line with as many points.</summary>
-    public static void Blade(this MeshBuilder mesh, Vector2[] back, Vector2[] edge, float thickness, Color color, float grind = 0.4f)
+    public static void Blade(
+        this MeshBuilder mesh, Vector2[] back, Vector2[] edge, float thickness, Color color, float grind = 0.4f)
     {
         Vector2[] shoulder = [.. edge.Zip(back, (sharp, blunt) => Vector2.Lerp(sharp, blunt, grind))];
         mesh.Loft([.. back.Select((_, i) => Slice(back[i], thickness, shoulder[i], thickness * 0.6f, color))]);
@@ -66,7 +67,8 @@ internal static class Smithy
     public static void Feather(this MeshBuilder mesh, Vector3 from, float degrees, float length, Color tip)
     {
         using var hung = mesh.At(from, new(degrees, 0, 0), length);
-        mesh.ExtrudeSide([new(0, 0), new(0.12f, -0.35f), new(0.12f, -0.68f), new(-0.12f, -0.68f), new(-0.12f, -0.35f)], 0.02f, Bone);
+        mesh.ExtrudeSide([new(0, 0), new(0.12f, -0.35f), new(0.12f, -0.68f), new(-0.12f, -0.68f), new(-0.12f, -0.35f)],
+            0.02f, Bone);
         mesh.ExtrudeSide([new(0.12f, -0.68f), new(0, -1), new(-0.12f, -0.68f)], 0.02f, tip);
     }
 

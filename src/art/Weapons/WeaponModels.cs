@@ -1,6 +1,8 @@
 namespace Torvane.Art;
 
-/// <summary>Every weapon's model: gripped at the origin, pointing along +Z, with a child <c>Muzzle</c> at its business end.</summary>
+/// <summary>
+/// Every weapon's model: gripped at the origin, pointing along +Z, with a child <c>Muzzle</c> at its business end.
+/// </summary>
 public sealed class WeaponModels : IAssetSource
 {
     private const float DrawDistance = 70;

@@ -1,6 +1,8 @@
 namespace Torvane.Creatures;
 
-/// <summary>Carries a pair of feet through the world: over the ground, along walls, and never up a cliff or into the void.</summary>
+/// <summary>
+/// Carries a pair of feet through the world: over the ground, along walls, and never up a cliff or into the void.
+/// </summary>
 internal sealed class Motor(SceneObject owner, Hull hull)
 {
     private const float SteepestSlope = 44;

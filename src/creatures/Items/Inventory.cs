@@ -1,6 +1,8 @@
 namespace Torvane.Creatures;
 
-/// <summary>The weapons that the player owns, the one in each holster, and the ammunition. It saves itself at every change.</summary>
+/// <summary>
+/// The weapons that the player owns, the one in each holster, and the ammunition. It saves itself at every change.
+/// </summary>
 public sealed class Inventory : Component
 {
     public const string FileName = "inventory.json";
@@ -28,7 +30,9 @@ public sealed class Inventory : Component
     public List<Weapon> ItemsFor(Holster holster) => weapons.FindAll(weapon => weapon.Holster == holster);
 
     public Weapon? InHolster(Holster holster) =>
-        record.Holsters.TryGetValue(holster, out var name) && Owned(name) is { } weapon && weapon.Holster == holster ? weapon : null;
+        record.Holsters.TryGetValue(holster, out var name) && Owned(name) is { } weapon && weapon.Holster == holster
+            ? weapon
+            : null;
 
     /// <summary>Takes a weapon in, and holsters it if its holster is empty.</summary>
     public void Add(Weapon weapon, int quantity = 1)

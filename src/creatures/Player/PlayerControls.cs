@@ -44,7 +44,8 @@ public sealed class PlayerControls : Component
 
     public void SetSinking(bool held) => isSinking = held;
 
-    protected override void OnWake() => (body, rider, weapons) = (Require<Creature>(), Require<Rider>(), Require<WeaponHandler>());
+    protected override void OnWake() =>
+        (body, rider, weapons) = (Require<Creature>(), Require<Rider>(), Require<WeaponHandler>());
 
     protected override void OnFrame()
     {
@@ -77,7 +78,8 @@ public sealed class PlayerControls : Component
         // While aiming, the mouse belongs to the weapon: the horse holds its line and the stick alone bends it.
         const float BendWhileAiming = 20;
         var way = weapons.IsAiming
-            ? Vector3.FromHeading(horse.Transform.Forward.Heading + stick.X * BendWhileAiming) * (stick.Y < 0 ? 0 : stick.Length())
+            ? Vector3.FromHeading(horse.Transform.Forward.Heading + stick.X * BendWhileAiming)
+                * (stick.Y < 0 ? 0 : stick.Length())
             : StickFrom(View.Yaw);
         horse.Steer(way * horse.Pace);
     }

@@ -25,7 +25,8 @@ public sealed class PlayerFraming : Component
 
     public override int Order => 30;
 
-    protected override void OnWake() => (body, rider, weapons) = (Require<Creature>(), Require<Rider>(), Require<WeaponHandler>());
+    protected override void OnWake() =>
+        (body, rider, weapons) = (Require<Creature>(), Require<Rider>(), Require<WeaponHandler>());
 
     protected override void OnLateFrame()
     {

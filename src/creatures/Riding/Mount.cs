@@ -1,9 +1,13 @@
 namespace Torvane.Creatures;
 
-/// <summary>Makes a creature rideable: it has a seat, comes when whistled for, and sets its rider down before it goes away.</summary>
+/// <summary>
+/// Makes a creature rideable: it has a seat, comes when whistled for, and sets its rider down before it goes away.
+/// </summary>
 public sealed class Mount : Component
 {
-    /// <summary>From farther than this, nobody wants to wait: the horse turns out to have been grazing just out of sight.</summary>
+    /// <summary>
+    /// From farther than this, nobody wants to wait: the horse turns out to have been grazing just out of sight.
+    /// </summary>
     private const float Earshot = 55;
 
     private const float OutOfSight = 20;

@@ -12,7 +12,9 @@ public sealed partial class Rider
     /// <summary>How far beside the seat the mounting clips begin and the dismounting clip ends.</summary>
     private const float StirrupSide = 0.75f;
 
-    /// <summary>The rider's origin is the seat while mounted, so its collider drops by this much to stay round the body.</summary>
+    /// <summary>
+    /// The rider's origin is the seat while mounted, so its collider drops by this much to stay round the body.
+    /// </summary>
     private const float SeatedColliderDrop = 0.8f;
 
     private Phase phase;

@@ -1,6 +1,8 @@
 namespace Torvane.Creatures;
 
-/// <summary>Charges the player, bites, and circles off before it comes again, which leaves time to shoot or to step aside.</summary>
+/// <summary>
+/// Charges the player, bites, and circles off before it comes again, which leaves time to shoot or to step aside.
+/// </summary>
 public sealed class FierceAnimal : WildAnimal
 {
     private const float BiteSeconds = 0.55f;

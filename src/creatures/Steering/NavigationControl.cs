@@ -88,7 +88,8 @@ public sealed class NavigationControl : Component
     }
 
     protected override void OnWake() =>
-        creature = SceneObject.GetInParents<Creature>() ?? throw new InvalidOperationException($"{this} has no creature to steer");
+        creature = SceneObject.GetInParents<Creature>()
+            ?? throw new InvalidOperationException($"{this} has no creature to steer");
 
     protected override void OnFrame()
     {

@@ -1,6 +1,8 @@
 namespace Torvane.Creatures;
 
-/// <summary>An animal's mind, beside its navigation control: it grazes and wanders until the player comes near or hurts it.</summary>
+/// <summary>
+/// An animal's mind, beside its navigation control: it grazes and wanders until the player comes near or hurts it.
+/// </summary>
 public abstract class WildAnimal : Component
 {
     private const float StrollSpeed = 1.2f;

@@ -54,7 +54,8 @@ public sealed class Strikes : Component
         {
             var point = collider.ClosestPoint(sight.Origin);
             var way = collider.Bounds.Center - sight.Origin;
-            if (IsTarget(collider) && Vector3.Angle(way.Flat, sight.Direction) <= halfArc && IsExposed(collider, sight.Origin, point))
+            if (IsTarget(collider) && Vector3.Angle(way.Flat, sight.Direction) <= halfArc
+                && IsExposed(collider, sight.Origin, point))
                 Land(weapon, new RayHit(collider, point, -way.Normalized, way.Length()));
         }
     }
@@ -100,7 +101,8 @@ public sealed class Strikes : Component
         return true;
     }
 
-    private static bool KeepsOwnHealth(Collider collider) => collider.SceneObject.Tag == "Enemy" && collider.Get<Creature>() is null;
+    private static bool KeepsOwnHealth(Collider collider) =>
+        collider.SceneObject.Tag == "Enemy" && collider.Get<Creature>() is null;
 
     private static bool IsTarget(Collider collider) => KeepsOwnHealth(collider) || collider.Get<IDamageable>() is not null;
 

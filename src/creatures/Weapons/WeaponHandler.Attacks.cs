@@ -47,7 +47,9 @@ public sealed partial class WeaponHandler
 
     private IntVariable? Rounds => InHand is null ? null : inventory.Ammunition.GetValueOrDefault(InHand.Family);
 
-    /// <summary>The fire button going down or up. Held, it attacks as often as the weapon can; with empty hands it draws.</summary>
+    /// <summary>
+    /// The fire button going down or up. Held, it attacks as often as the weapon can; with empty hands it draws.
+    /// </summary>
     public void SetTrigger(bool held)
     {
         var isNewPress = held && !isTriggerHeld;

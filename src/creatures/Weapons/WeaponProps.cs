@@ -1,6 +1,8 @@
 namespace Torvane.Creatures;
 
-/// <summary>Keeps a model of each holstered weapon on the player's body: in the hand if it is drawn, else in its holster.</summary>
+/// <summary>
+/// Keeps a model of each holstered weapon on the player's body: in the hand if it is drawn, else in its holster.
+/// </summary>
 internal sealed class WeaponProps(SceneObject owner)
 {
     private readonly Dictionary<Holster, (Weapon Weapon, SceneObject Model)> shown = [];

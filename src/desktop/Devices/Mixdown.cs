@@ -1,9 +1,13 @@
 namespace Torvane.Desktop;
 
-/// <summary>Mixes the world's voices to stereo. The game's thread says what plays; the device's thread takes the samples.</summary>
+/// <summary>
+/// Mixes the world's voices to stereo. The game's thread says what plays; the device's thread takes the samples.
+/// </summary>
 public sealed class Mixdown
 {
-    /// <summary>The share of the way to its new loudness that a track goes with each sample: quick, but without a click.</summary>
+    /// <summary>
+    /// The share of the way to its new loudness that a track goes with each sample: quick, but without a click.
+    /// </summary>
     private const float Glide = 0.008f;
 
     private const float Inaudible = 1e-4f;

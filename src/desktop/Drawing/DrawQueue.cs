@@ -68,7 +68,8 @@ internal sealed class DrawQueue
         foreach (ref readonly var instance in cell.Instances.AsSpan())
         {
             var distance = selection.DistanceTo(instance.Position);
-            if (distance >= reach || !selection.Frustum.Sees(instance.Position + middle * instance.Scale, radius * instance.Scale))
+            if (distance >= reach
+                || !selection.Frustum.Sees(instance.Position + middle * instance.Scale, radius * instance.Scale))
                 continue;
             var growth = MathF.Min((1 - distance / reach) / ShrinkingShare, 1);
             byLevel[renderer.LevelAt(distance * selection.Coarseness)].Add(GpuInstance.Of(instance, growth));

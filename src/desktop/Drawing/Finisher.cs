@@ -60,5 +60,6 @@ internal sealed class Finisher(ScreenTriangle screen) : IDisposable
     }
 
     private static ShaderProgram Compile((bool Smooth, bool Effects) wanted) =>
-        new("screen.vert", "finish.frag", wanted.Smooth ? "SMOOTH_EDGES" : "PLAIN_EDGES", wanted.Effects ? "EFFECTS" : "NO_EFFECTS");
+        new("screen.vert", "finish.frag", wanted.Smooth ? "SMOOTH_EDGES" : "PLAIN_EDGES",
+            wanted.Effects ? "EFFECTS" : "NO_EFFECTS");
 }

@@ -9,7 +9,9 @@ internal sealed class FlakePainter : IDisposable
     private const int MaxVertices = 6 * 8192;
     private const float LineSoftness = 0.5f;
 
-    /// <summary>Half a line's least width, as a share of its distance: a tracer stays a pixel wide however far it flies.</summary>
+    /// <summary>
+    /// Half a line's least width, as a share of its distance: a tracer stays a pixel wide however far it flies.
+    /// </summary>
     private const float ThinnestLine = 0.0012f;
 
     private readonly ShaderProgram program = new("flake.vert", "flake.frag");

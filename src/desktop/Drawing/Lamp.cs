@@ -8,7 +8,9 @@ internal readonly record struct Lamp(Vector3 Position, float Range, Vector3 Ligh
 
     private const float SeenWithin = 45;
 
-    /// <summary>The nearest of the lights that shine on anything in view; they dim with distance so that none winks out.</summary>
+    /// <summary>
+    /// The nearest of the lights that shine on anything in view; they dim with distance so that none winks out.
+    /// </summary>
     public static Lamp[] Nearest(IEnumerable<PointLight> lights, Viewpoint view)
     {
         var frustum = new Frustum(view.ViewProjection);

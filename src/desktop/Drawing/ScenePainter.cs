@@ -75,7 +75,8 @@ internal sealed class ScenePainter : IDisposable
     private void PaintOpaque(IEnumerable<Renderer> renderers, Exposure exposure, RenderTarget target, float coarseness)
     {
         var view = exposure.View;
-        queue.Fill(renderers, new Selection(new Frustum(view.ViewProjection), view.Eye, view.FarClip) { Coarseness = coarseness });
+        queue.Fill(renderers,
+            new Selection(new Frustum(view.ViewProjection), view.Eye, view.FarClip) { Coarseness = coarseness });
         target.Bind();
         DrawState.Clear();
         surfaces.PaintOpaque(queue, exposure);

@@ -36,7 +36,8 @@ internal sealed class InterfacePainter : IDisposable
         Fonts.Dispose();
     }
 
-    private uint TextureOf(in DrawCommand command) => command.Sprite is { } sprite ? sprites[sprite].Id : Rlgl.GetTextureIdDefault();
+    private uint TextureOf(in DrawCommand command) =>
+        command.Sprite is { } sprite ? sprites[sprite].Id : Rlgl.GetTextureIdDefault();
 
     private static void Begin(WindowSize size)
     {

@@ -26,7 +26,8 @@ internal sealed class AnimatedValues(SceneObject root)
         foreach (var binding in bindings[clip])
         {
             if (binding.Owner.IsAlive)
-                binding.Access.Write(binding.Owner, Vector4.Lerp(binding.Present, binding.Track.At(time, binding.Present), weight));
+                binding.Access.Write(binding.Owner,
+                    Vector4.Lerp(binding.Present, binding.Track.At(time, binding.Present), weight));
         }
     }
 
@@ -39,7 +40,9 @@ internal sealed class AnimatedValues(SceneObject root)
             return null;
         var owner = target.Components.Prepend<ISceneMember>(target.Transform)
             .FirstOrDefault(member => member.GetType().Name == kind);
-        return owner is not null && ValueAccess.For(owner.GetType(), chain) is { } access ? new Binding(track, owner, access) : null;
+        return owner is not null && ValueAccess.For(owner.GetType(), chain) is { } access
+            ? new Binding(track, owner, access)
+            : null;
     }
 
     private sealed record Binding(ValueTrack Track, ISceneMember Owner, ValueAccess Access)

@@ -17,7 +17,9 @@ public sealed partial class Animator
     private bool hasLookedForRig;
     private int framesSincePosed = UnseenFrames;
 
-    /// <summary>Puts the bones into a base-layer state's pose at a time, at once, whether or not the animator is running.</summary>
+    /// <summary>
+    /// Puts the bones into a base-layer state's pose at a time, at once, whether or not the animator is running.
+    /// </summary>
     public void Sample(string state, float seconds)
     {
         if (Find(state, 0)?.Clip is not { } clip || RestingPose() is not { } sampled)

@@ -25,6 +25,7 @@ public sealed class AnimatorLayer
             .Concat(Transitions.SelectMany(each => each.From.Append(each.To)));
         return named.Where(name => Find(name) is null).Select(name => $"unknown animator state '{name}'")
             .Concat(Mask.Where(bone => target.Find(bone) is null).Select(bone => $"unknown bone '{bone}'"))
-            .Concat(States.Select(state => state.Values).OfType<ValueClip>().SelectMany(clip => AnimatedValues.FaultsIn(clip, target)));
+            .Concat(States.Select(state => state.Values).OfType<ValueClip>()
+            .SelectMany(clip => AnimatedValues.FaultsIn(clip, target)));
     }
 }

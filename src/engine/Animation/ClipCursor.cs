@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>Where a <see cref="ClipPlayer"/> stands in one of its clips, and how fast and which way it moves through it.</summary>
+/// <summary>
+/// Where a <see cref="ClipPlayer"/> stands in one of its clips, and how fast and which way it moves through it.
+/// </summary>
 public sealed class ClipCursor(ValueClip clip)
 {
     /// <summary>Negative plays backward.</summary>

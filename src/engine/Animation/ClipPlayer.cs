@@ -19,7 +19,8 @@ public sealed class ClipPlayer : Component
         {
             if (!cursors.TryGetValue(name, out var cursor))
             {
-                var clip = Clips.Find(each => each.Name == name) ?? throw new KeyNotFoundException($"{this} has no clip '{name}'");
+                var clip = Clips.Find(each => each.Name == name)
+                    ?? throw new KeyNotFoundException($"{this} has no clip '{name}'");
                 cursors[name] = cursor = new ClipCursor(clip);
             }
 

@@ -102,7 +102,8 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     {
         var marked = new bool[rig.Count];
         for (var bone = 0; bone < marked.Length; bone++)
-            marked[bone] = layer.Mask.Contains(rig[bone].SceneObject.Name) || (rig.ParentOf(bone) >= 0 && marked[rig.ParentOf(bone)]);
+            marked[bone] = layer.Mask.Contains(rig[bone].SceneObject.Name)
+                || (rig.ParentOf(bone) >= 0 && marked[rig.ParentOf(bone)]);
         return marked;
     }
 

@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>Bends a limb of two bones, hinged about their X axis and unrotated at rest, so that its tip reaches a point.</summary>
+/// <summary>
+/// Bends a limb of two bones, hinged about their X axis and unrotated at rest, so that its tip reaches a point.
+/// </summary>
 public sealed class TwoBoneIk
 {
     // A limb that locks quite straight snaps visibly as it starts to bend again.

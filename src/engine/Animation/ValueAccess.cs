@@ -3,7 +3,9 @@ using System.Linq.Expressions;
 
 namespace Torvane.Engine;
 
-/// <summary>Reads and writes, as four numbers, the value at the end of a chain of members such as Color.A. Compiled once.</summary>
+/// <summary>
+/// Reads and writes, as four numbers, the value at the end of a chain of members such as Color.A. Compiled once.
+/// </summary>
 internal sealed record ValueAccess(Func<object, Vector4> Read, Action<object, Vector4> Write)
 {
     private static readonly ConcurrentDictionary<(Type Owner, string Chain), ValueAccess?> Compiled = new();
@@ -14,7 +16,8 @@ internal sealed record ValueAccess(Func<object, Vector4> Read, Action<object, Ve
         [typeof(bool)] = Both<bool>(value => new Vector4(value ? 1 : 0), numbers => numbers.X >= 0.5f),
         [typeof(Vector2)] = Both<Vector2>(value => value.AsVector4(), numbers => numbers.AsVector2()),
         [typeof(Vector3)] = Both<Vector3>(value => value.AsVector4(), numbers => numbers.AsVector3()),
-        [typeof(Color)] = Both<Color>(color => new(color.R, color.G, color.B, color.A), rgba => new(rgba.X, rgba.Y, rgba.Z, rgba.W)),
+        [typeof(Color)] =
+            Both<Color>(color => new(color.R, color.G, color.B, color.A), rgba => new(rgba.X, rgba.Y, rgba.Z, rgba.W)),
         [typeof(Quaternion)] = Both<Quaternion>(rotation => ToDegrees(rotation), degrees => FromDegrees(degrees)),
     };
 
@@ -52,7 +55,8 @@ internal sealed record ValueAccess(Func<object, Vector4> Read, Action<object, Ve
         return Expression.Block([copy], Expression.Assign(copy, whole), change, Assign(whole, copy));
     }
 
-    private static (LambdaExpression, LambdaExpression) Both<T>(Expression<Func<T, Vector4>> to, Expression<Func<Vector4, T>> from) =>
+    private static (LambdaExpression, LambdaExpression) Both<T>(
+        Expression<Func<T, Vector4>> to, Expression<Func<Vector4, T>> from) =>
         (to, from);
 
     private static Vector4 ToDegrees(Quaternion rotation) => rotation.EulerAngles.AsVector4();

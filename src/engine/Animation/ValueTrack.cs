@@ -9,7 +9,9 @@ public sealed class ValueTrack
     /// <summary>A component class and the members down to the value: "Transform.LocalScale", "Image.Color.A".</summary>
     public string Value { get; set; } = "";
 
-    /// <summary>Each key is its time in seconds and then one to four numbers. Rotations are Euler degrees, bools 0 or 1.</summary>
+    /// <summary>
+    /// Each key is its time in seconds and then one to four numbers. Rotations are Euler degrees, bools 0 or 1.
+    /// </summary>
     public List<float[]> Keys { get; set; } = [];
 
     /// <summary>Whether the value as the clip finds it stands in for the first key, so that nothing jumps.</summary>

@@ -15,7 +15,9 @@ public sealed class Assets
 
     internal Action<ContentFault> Report { get; }
 
-    /// <summary>Told of each template that stored data names, and whether it is to be spawned rather than used in place.</summary>
+    /// <summary>
+    /// Told of each template that stored data names, and whether it is to be spawned rather than used in place.
+    /// </summary>
     internal Action<string, Template?>? TemplateNamed { get; set; }
 
     public T Get<T>(string name) where T : class =>
@@ -32,12 +34,14 @@ public sealed class Assets
             return templates.GetOrAdd(name, ReadTemplate);
 
         return Content.Catalog.Find(type, name)
-            ?? Content.StoredTypes.Where(type.IsAssignableFrom).Select(kind => FindStored(kind, name)).FirstOrDefault(asset => asset is not null);
+            ?? Content.StoredTypes.Where(type.IsAssignableFrom).Select(kind => FindStored(kind, name))
+                .FirstOrDefault(asset => asset is not null);
     }
 
     internal ObjectBuilder BuildScene(string name)
     {
-        var file = Content.FindFile(ContentLibrary.ScenesFolder, name) ?? throw new KeyNotFoundException($"There is no scene called '{name}'");
+        var file = Content.FindFile(ContentLibrary.ScenesFolder, name)
+            ?? throw new KeyNotFoundException($"There is no scene called '{name}'");
         var scene = new Stored(file, Scope.ForFile());
         scene.AllowOnly(["objects"]);
         return new ObjectBuilder(this, scene["objects"]).Prepare();
@@ -73,7 +77,8 @@ public sealed class Assets
                 if (key != "use")
                     reader.Assign(asset, key, value);
                 else
-                    Fill(asset, folder, new Stored(Content.FindFile(folder, value.Text) ?? throw value.Fault($"unknown file '{value.Text}'"), file.Scope));
+                    Fill(asset, folder, new Stored(Content.FindFile(folder, value.Text)
+                        ?? throw value.Fault($"unknown file '{value.Text}'"), file.Scope));
             }
             catch (ContentException exception)
             {

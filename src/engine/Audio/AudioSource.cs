@@ -32,7 +32,8 @@ public sealed class AudioSource : Component
 
     public void Stop() => playing?.Stop();
 
-    internal void Steer(Voice voice) => (voice.Position, voice.Volume, voice.Pitch) = (Spatial ? Transform.Position : null, Volume, Pitch);
+    internal void Steer(Voice voice) =>
+        (voice.Position, voice.Volume, voice.Pitch) = (Spatial ? Transform.Position : null, Volume, Pitch);
 
     protected override void OnEnable()
     {
@@ -44,7 +45,14 @@ public sealed class AudioSource : Component
 
     private Voice NewVoice(SoundClip clip, AudioSource? source)
     {
-        var voice = new Voice(clip) { Source = source, Group = Group, Loop = Loop && source is not null, Range = Range, IgnoresPause = IgnoresPause };
+        var voice = new Voice(clip)
+        {
+            Source = source,
+            Group = Group,
+            Loop = Loop && source is not null,
+            Range = Range,
+            IgnoresPause = IgnoresPause
+        };
         Steer(voice);
         return voice;
     }

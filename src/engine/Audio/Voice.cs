@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>One playing of a clip. The world keeps its time, so the game behaves the same with or without a sound device.</summary>
+/// <summary>
+/// One playing of a clip. The world keeps its time, so the game behaves the same with or without a sound device.
+/// </summary>
 public sealed class Voice(SoundClip clip)
 {
     public SoundClip Clip => clip;

@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>Stands back from a <see cref="CameraTarget"/> along its line of sight, as far as walls and the ground allow.</summary>
+/// <summary>
+/// Stands back from a <see cref="CameraTarget"/> along its line of sight, as far as walls and the ground allow.
+/// </summary>
 public sealed class ThirdPersonCamera : VirtualCamera
 {
     /// <summary>Wide enough to keep the corners of the near plane out of a wall.</summary>

@@ -30,9 +30,11 @@ public sealed class ContentCheck
     public void Fault(string field, string message)
     {
         var (builder, component) = subject;
-        var written = builder.Assignments.FindLast(each => each.Component == component && field.Split('.')[0].Equals(each.Key, StringComparison.OrdinalIgnoreCase));
+        var written = builder.Assignments.FindLast(each =>
+            each.Component == component && field.Split('.')[0].Equals(each.Key, StringComparison.OrdinalIgnoreCase));
         var node = written?.Value.Node ?? builder.Origins[component];
-        faults.Add(new ContentFault(node.File, node.Line, component.SceneObject.Path, $"{component.GetType().Name}.{field}", message));
+        faults.Add(new ContentFault(node.File, node.Line, component.SceneObject.Path,
+            $"{component.GetType().Name}.{field}", message));
     }
 
     private void CheckEverything(ContentLibrary content)
@@ -126,7 +128,9 @@ public sealed class ContentCheck
     }
 
     private bool IsRequired(Member member) =>
-        (member.Info is FieldInfo field ? nullability.Create(field) : nullability.Create((PropertyInfo)member.Info)).WriteState == NullabilityState.NotNull;
+        (member.Info is FieldInfo field
+            ? nullability.Create(field)
+            : nullability.Create((PropertyInfo)member.Info)).WriteState == NullabilityState.NotNull;
 
     private void CheckValidation(Component component)
     {
@@ -140,7 +144,8 @@ public sealed class ContentCheck
     }
 
     /// <summary>The plain values and list lengths of a component and of the records inside it.</summary>
-    private static IEnumerable<(string Field, object? Value)> Values(object owner, string prefix, int depth) => Member.Of(owner.GetType())
+    private static IEnumerable<(string Field, object? Value)> Values(
+        object owner, string prefix, int depth) => Member.Of(owner.GetType())
         .Where(member => member.IsPlain && depth < DeepestRecord)
         .SelectMany(member => member.Get(owner) switch
         {

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Torvane.Engine;
 
-/// <summary>The content folder, the classes that it may name and the code-made assets. Any number of worlds can share one.</summary>
+/// <summary>
+/// The content folder, the classes that it may name and the code-made assets. Any number of worlds can share one.
+/// </summary>
 public sealed class ContentLibrary
 {
     internal const string ScenesFolder = "scenes";
@@ -22,7 +24,8 @@ public sealed class ContentLibrary
             .Order(StringComparer.Ordinal)
             .ToLookup(path => (path.Split('/')[0], Path.GetFileNameWithoutExtension(path)));
 
-        var classes = assemblies.SelectMany(assembly => assembly.GetTypes()).Where(type => type is { IsClass: true, IsAbstract: false }).ToList();
+        var classes = assemblies.SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type is { IsClass: true, IsAbstract: false }).ToList();
         types = classes.Where(type => type.IsVisible).ToLookup(type => type.Name);
         StoredTypes = [.. classes.Where(type => type.IsDefined(typeof(StoredInAttribute), inherit: false))];
         foreach (var source in classes.Where(typeof(IAssetSource).IsAssignableFrom))
@@ -46,7 +49,8 @@ public sealed class ContentLibrary
 
     public bool HasScene(string name) => files.Contains((ScenesFolder, name));
 
-    internal IEnumerable<string> NamesIn(string kind) => files.Where(group => group.Key.Folder == kind).Select(group => group.Key.Name);
+    internal IEnumerable<string> NamesIn(string kind) =>
+        files.Where(group => group.Key.Folder == kind).Select(group => group.Key.Name);
 
     internal Type? FindClass(string name, Type baseType) => types[name].FirstOrDefault(baseType.IsAssignableFrom);
 
@@ -58,5 +62,6 @@ public sealed class ContentLibrary
         var several => throw new ContentException(Read(several[1]), $"{several[0]} has the same name"),
     };
 
-    private Node Read(string path) => parsed.GetOrAdd(path, _ => Node.Parse($"content/{path}", File.ReadAllText(Path.Combine(folder, path))));
+    private Node Read(string path) =>
+        parsed.GetOrAdd(path, _ => Node.Parse($"content/{path}", File.ReadAllText(Path.Combine(folder, path))));
 }

@@ -17,9 +17,12 @@ internal sealed class Member(MemberInfo info)
     public bool CanSet { get; } = info is FieldInfo { IsInitOnly: false } or PropertyInfo { SetMethod.IsPublic: true };
     public bool HoldsTags { get; } = info.IsDefined(typeof(TagAttribute));
 
-    /// <summary>A field, or a property that only keeps a value, so that reading it is safe on an object that is not placed.</summary>
+    /// <summary>
+    /// A field, or a property that only keeps a value, so that reading it is safe on an object that is not placed.
+    /// </summary>
     public bool IsPlain =>
-        info is FieldInfo || info.DeclaringType!.GetField($"<{Name}>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance) is not null;
+        info is FieldInfo || info.DeclaringType!.GetField($"<{Name}>k__BackingField",
+            BindingFlags.NonPublic | BindingFlags.Instance) is not null;
 
     public static IEnumerable<Member> Of(Type type) => Table(type).Values;
 

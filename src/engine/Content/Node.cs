@@ -31,7 +31,8 @@ internal sealed record Node(string File, int Line)
         switch (start)
         {
             case AnchorAlias alias:
-                return anchors.GetValueOrDefault(alias.Value) ?? throw new ContentException(node, $"unknown anchor '{alias.Value}'");
+                return anchors.GetValueOrDefault(alias.Value)
+                    ?? throw new ContentException(node, $"unknown anchor '{alias.Value}'");
             case Scalar scalar when scalar is not { Style: ScalarStyle.Plain, Value: "" or "~" or "null" }:
                 node = node with { Text = scalar.Value };
                 break;

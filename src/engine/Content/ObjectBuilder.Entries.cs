@@ -39,7 +39,9 @@ internal sealed partial class ObjectBuilder
         return rows.Select((row, index) =>
         {
             var scope = entry.Scope.With("index", row.WithText(index.ToString(CultureInfo.InvariantCulture))).With("item", row);
-            return entry.In(row.IsMapping ? row.Entries.Aggregate(scope, (all, value) => all.With(value.Key, value.Value)) : scope);
+            return entry.In(row.IsMapping
+                ? row.Entries.Aggregate(scope, (all, value) => all.With(value.Key, value.Value))
+                : scope);
         });
     }
 
@@ -57,7 +59,9 @@ internal sealed partial class ObjectBuilder
         Apply("name", value => target.Name = value.Text);
         Apply("layer", value => target.Layer = Scalars.Read<Layers>(value));
         Apply("position", value => target.Transform.LocalPosition = Scalars.Read<Vector3>(value));
-        Apply("rotation", value => target.Transform.LocalRotation = value.IsText ? Quaternion.Euler(0, Scalars.Read<float>(value), 0) : Scalars.Read<Quaternion>(value));
+        Apply("rotation", value => target.Transform.LocalRotation = value.IsText
+            ? Quaternion.Euler(0, Scalars.Read<float>(value), 0)
+            : Scalars.Read<Quaternion>(value));
         Apply("scale", value => target.Transform.LocalScale = Scalars.Read<Vector3>(value));
         Apply("at", value => target.Transform.Position = OnGround(value));
         Apply("id", value => entry.Scope.File.ById[value.Text] = target);
@@ -89,7 +93,9 @@ internal sealed partial class ObjectBuilder
 
     private Vector3 OnGround(Stored at)
     {
-        var point = at.Items.Count == 2 && Scalars.Read<Vector2>(at) is var map ? new Vector3(map.X, 0, map.Y) : Scalars.Read<Vector3>(at);
+        var point = at.Items.Count == 2 && Scalars.Read<Vector2>(at) is var map
+            ? new Vector3(map.X, 0, map.Y)
+            : Scalars.Read<Vector3>(at);
         var ground = assets.Find<IGround>(IGround.Valley) ?? throw at.Fault("there is no ground to stand on");
         return point + Vector3.Up * ground.HeightAt(point.X, point.Z);
     }
@@ -99,7 +105,8 @@ internal sealed partial class ObjectBuilder
         var unclaimed = entry["with"].Entries;
         foreach (var name in entry["use"].Flattened())
         {
-            var file = assets.Content.FindFile(ContentLibrary.TemplatesFolder, name.Text) ?? throw name.Fault($"unknown template '{name.Text}'");
+            var file = assets.Content.FindFile(ContentLibrary.TemplatesFolder, name.Text)
+                ?? throw name.Fault($"unknown template '{name.Text}'");
             if (useDepth >= DeepestUse)
                 throw name.Fault($"the template '{name.Text}' uses itself");
             assets.TemplateNamed?.Invoke(name.Text, null);
@@ -116,14 +123,17 @@ internal sealed partial class ObjectBuilder
             throw value.Fault($"the template has no parameter '{key}'");
     }
 
-    /// <summary>Each parameter comes from <c>with</c>, or else from the row of an <c>each</c>, or else is the template's default.</summary>
+    /// <summary>
+    /// Each parameter comes from <c>with</c>, or else from the row of an <c>each</c>, or else is the template's default.
+    /// </summary>
     private static Scope WithArguments(Stored template, Stored entry)
     {
         var scope = template.Scope;
         foreach (var (name, fallback) in template["parameters"].Entries)
         {
             var inRow = entry.Has("each") && (name == "index" || entry.Scope.Parameters["item"].Has(name));
-            scope = scope.With(name, entry["with"].Has(name) ? entry["with"][name] : inRow ? entry.Scope.Parameters[name] : fallback.In(scope));
+            scope = scope.With(name,
+                entry["with"].Has(name) ? entry["with"][name] : inRow ? entry.Scope.Parameters[name] : fallback.In(scope));
         }
 
         return scope;
@@ -142,7 +152,8 @@ internal sealed partial class ObjectBuilder
         void AddComponent(Stored item, string className, Stored fields)
         {
             var type = assets.Content.FindClass(className, typeof(Component)) ?? throw item.Fault($"unknown class '{className}'");
-            var component = inherited.Find(other => other.GetType() == type) ?? target.Add((Component)Activator.CreateInstance(type)!);
+            var component = inherited.Find(other => other.GetType() == type)
+                ?? target.Add((Component)Activator.CreateInstance(type)!);
             inherited.Remove(component);
             Origins[component] = item.Node;
             foreach (var (key, value) in fields.Entries)
@@ -159,7 +170,8 @@ internal sealed partial class ObjectBuilder
     {
         foreach (var (path, entry) in overrides.Entries)
         {
-            var part = path.Split('/').Aggregate(target, (from, step) => References.Step(from, step, entry) ?? throw entry.Fault($"unknown part '{path}'"));
+            var part = path.Split('/').Aggregate(target, (from, step) =>
+                References.Step(from, step, entry) ?? throw entry.Fault($"unknown part '{path}'"));
             Describe(part, entry);
         }
     }

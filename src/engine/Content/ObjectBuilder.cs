@@ -79,7 +79,8 @@ internal sealed partial class ObjectBuilder
         catch (Exception exception)
         {
             var origin = owner?.Components.Select(Origins.GetValueOrDefault).LastOrDefault(node => node is not null);
-            var fault = exception as ContentException ?? new ContentException(origin ?? new Node("content", 0), exception.ToString());
+            var fault = exception as ContentException
+                ?? new ContentException(origin ?? new Node("content", 0), exception.ToString());
             HasFaults = true;
             assets.Report(fault.ToFault(owner?.Path ?? "", field));
         }

@@ -14,7 +14,9 @@ internal sealed class References(IReadOnlyList<SceneObject> ownRoots)
         if (steps.Length == 0)
             throw reference.Fault("the reference is empty");
 
-        var found = text[0] == '/' ? ownRoots.Concat(SceneRoots).FirstOrDefault(root => root.Name == steps[0]) : First(reference, steps[0]);
+        var found = text[0] == '/'
+            ? ownRoots.Concat(SceneRoots).FirstOrDefault(root => root.Name == steps[0])
+            : First(reference, steps[0]);
         foreach (var step in steps.Skip(1))
             found = found is null ? null : Step(found, step, reference);
         return found ?? (text[^1] == '?' ? null : throw reference.Fault($"unknown reference '{text}'"));
@@ -25,7 +27,8 @@ internal sealed class References(IReadOnlyList<SceneObject> ownRoots)
     {
         "." => from,
         ".." => from.Parent,
-        _ => from.Children.FirstOrDefault(child => child.Name == step) ?? Only(from.SelfAndDescendants().Skip(1), step, reference),
+        _ => from.Children.FirstOrDefault(child => child.Name == step)
+            ?? Only(from.SelfAndDescendants().Skip(1), step, reference),
     };
 
     private static SceneObject? First(Stored reference, string name)
@@ -43,6 +46,7 @@ internal sealed class References(IReadOnlyList<SceneObject> ownRoots)
         {
             [] => null,
             [var only] => only,
-            var both => throw reference.Fault($"'{name}' could mean {both[0].Path} or {both[1].Path}; give a longer path or an id"),
+            var both => throw reference.Fault(
+                $"'{name}' could mean {both[0].Path} or {both[1].Path}; give a longer path or an id"),
         };
 }

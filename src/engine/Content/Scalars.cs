@@ -28,7 +28,8 @@ internal static class Scalars
         {
             if (type.IsPrimitive)
                 return Convert.ChangeType(value.Text, type, CultureInfo.InvariantCulture);
-            return value.IsText && type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]) is { } parse
+            return value.IsText
+                && type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]) is { } parse
                 ? parse.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [value.Text], null)
                 : null;
         }

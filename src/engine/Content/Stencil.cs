@@ -19,7 +19,9 @@ internal sealed class Stencil
         children = [.. source.Children.Select(child => new Stencil(child, settings))];
     }
 
-    /// <summary>None if the objects hold anything that copies must not share, such as a list, a reference or a model's parts.</summary>
+    /// <summary>
+    /// None if the objects hold anything that copies must not share, such as a list, a reference or a model's parts.
+    /// </summary>
     public static Stencil? CutFrom(ObjectBuilder builder)
     {
         if (builder.HasModels || builder.HasFaults)
@@ -53,7 +55,9 @@ internal sealed class Stencil
     {
         if (type == typeof(SoundClip) || type == typeof(Template))
             return value.IsText ? reader.Read(value, type) : null;
-        return (type.IsValueType || type == typeof(string)) && (value.IsText || value.IsList) ? Scalars.TryRead(value, type) : null;
+        return (type.IsValueType || type == typeof(string)) && (value.IsText || value.IsList)
+            ? Scalars.TryRead(value, type)
+            : null;
     }
 
     /// <summary>A record that is given a plain value for every one of its members.</summary>

@@ -8,7 +8,8 @@ internal readonly partial struct Stored
     public Stored(Node node, Scope scope)
     {
         (Node, Scope) = (node, scope);
-        if (node.Text is ['$', var first, ..] && char.IsLetter(first) && scope.Parameters.TryGetValue(node.Text[1..], out var passed))
+        if (node.Text is ['$', var first, ..] && char.IsLetter(first)
+            && scope.Parameters.TryGetValue(node.Text[1..], out var passed))
             this = passed;
     }
 
@@ -42,7 +43,8 @@ internal readonly partial struct Stored
             var scope = Scope;
             return IsNothing
                 ? []
-                : Node.Entries?.ConvertAll(entry => (entry.Key.Text!, new Stored(entry.Value, scope))) ?? throw Fault("expected a mapping");
+                : Node.Entries?.ConvertAll(entry => (entry.Key.Text!, new Stored(entry.Value, scope)))
+                    ?? throw Fault("expected a mapping");
         }
     }
 
@@ -63,7 +65,9 @@ internal readonly partial struct Stored
 
     public bool Has(string key) => Node.Entries?.Exists(entry => entry.Key.Text == key) ?? false;
 
-    /// <summary>The items with inner lists spliced in, so that a parameter can stand for several; a lone value is one item.</summary>
+    /// <summary>
+    /// The items with inner lists spliced in, so that a parameter can stand for several; a lone value is one item.
+    /// </summary>
     public IEnumerable<Stored> Flattened() => IsList ? Items.SelectMany(item => item.Flattened()) : IsNothing ? [] : [this];
 
     public Stored In(Scope scope) => new(Node, scope);
@@ -72,7 +76,9 @@ internal readonly partial struct Stored
 
     /// <summary>Whether any text in it is a path from the world's root.</summary>
     public bool HasAbsolutePath() =>
-        IsText ? Text.StartsWith('/') : IsList ? Items.Exists(item => item.HasAbsolutePath()) : Entries.Exists(entry => entry.Value.HasAbsolutePath());
+        IsText
+            ? Text.StartsWith('/')
+            : IsList ? Items.Exists(item => item.HasAbsolutePath()) : Entries.Exists(entry => entry.Value.HasAbsolutePath());
 
     public void AllowOnly(IReadOnlyCollection<string> keys)
     {

@@ -27,7 +27,9 @@ internal sealed partial class ValueReader
             if (binding.Has("show") || binding.Has("hide"))
                 BindVisibility(list, binding);
             else if (Target(binding) is var (target, name))
-                list.Append(binding.Has("set") ? BindSetter(binding, target, name, passed) : BindCall(binding, target, name, passed));
+                list.Append(binding.Has("set")
+                    ? BindSetter(binding, target, name, passed)
+                    : BindCall(binding, target, name, passed));
         }
 
         return list;
@@ -47,7 +49,9 @@ internal sealed partial class ValueReader
     {
         var operation = binding.Has("set") ? binding["set"] : binding["call"];
         var on = binding.Has("on") ? binding["on"] : binding.WithText(".");
-        var (className, name) = operation.Text.Split('.') is [var first, var second] ? (first, second) : (nameof(SceneObject), operation.Text);
+        var (className, name) = operation.Text.Split('.') is [var first, var second]
+            ? (first, second)
+            : (nameof(SceneObject), operation.Text);
         if (assets.Content.StoredTypes.Find(type => type.Name == className) is { } assetType)
             return (Read(on, assetType)!, name);
         if (on.IsNothing || references.Resolve(on) is not { } owner)
@@ -61,7 +65,8 @@ internal sealed partial class ValueReader
         };
         return (target ?? throw operation.Fault($"{owner.Path} has no {className}"), name);
 
-        static bool IsOfClass(Type? type, string name) => type is not null && (type.Name == name || IsOfClass(type.BaseType, name));
+        static bool IsOfClass(Type? type, string name) =>
+            type is not null && (type.Name == name || IsOfClass(type.BaseType, name));
     }
 
     private Delegate BindSetter(Stored binding, object target, string name, Type? passed)
@@ -78,12 +83,14 @@ internal sealed partial class ValueReader
     private Delegate BindCall(Stored binding, object target, string name, Type? passed)
     {
         var overloads = target.GetType().GetMethods().Where(method => method.Name == name && !method.IsGenericMethod).ToList();
-        if (!binding.Has("with") && overloads.Find(method => method.GetParameters() is [var only] && only.ParameterType.IsAssignableFrom(passed)) is { } taker)
+        if (!binding.Has("with") && overloads.Find(method => method.GetParameters() is [var only]
+            && only.ParameterType.IsAssignableFrom(passed)) is { } taker)
             return Taking(passed!, target, value => Call(taker, [value]));
 
         // A text fits nearly anything, so the overloads with the pickiest parameters get the first try.
         var fault = binding.Fault($"{target.GetType().Name} has no operation '{name}'");
-        foreach (var method in overloads.OrderBy(method => method.GetParameters().Sum(parameter => Leniency(parameter.ParameterType))))
+        foreach (var method in overloads.OrderBy(method => method.GetParameters()
+            .Sum(parameter => Leniency(parameter.ParameterType))))
         {
             try
             {
@@ -100,7 +107,8 @@ internal sealed partial class ValueReader
 
         throw fault;
 
-        void Call(MethodInfo method, object?[] arguments) => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        void Call(MethodInfo method, object?[] arguments) =>
+            method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
         static int Leniency(Type type) => type == typeof(string) ? 3 : type == typeof(int) || type == typeof(bool) ? 1 : 2;
     }
 
@@ -109,8 +117,11 @@ internal sealed partial class ValueReader
         var parameters = method.GetParameters();
         var given = with.IsNothing ? [] : with.IsList && parameters.Length > 1 ? with.Items : [with];
         if (given.Count > parameters.Length || given.Count < parameters.Count(parameter => !parameter.IsOptional))
-            throw with.Fault($"{method.Name} takes ({string.Join(", ", parameters.Select(parameter => parameter.ParameterType.Name))})");
-        return [.. parameters.Select((parameter, i) => i < given.Count ? Read(given[i], parameter.ParameterType) : parameter.DefaultValue)];
+            throw with.Fault(
+                $"{method.Name} takes ({string.Join(", ", parameters.Select(parameter => parameter.ParameterType.Name))})");
+        return [.. parameters.Select((parameter, i) => i < given.Count
+            ? Read(given[i], parameter.ParameterType)
+            : parameter.DefaultValue)];
     }
 
     private static Action WhileAlive(object target, Action call) => () =>
@@ -124,5 +135,6 @@ internal sealed partial class ValueReader
         .MakeGenericMethod(passed)
         .Invoke(null, [target, call])!;
 
-    private static Action<T> TakingValue<T>(object target, Action<object?> call) => value => WhileAlive(target, () => call(value))();
+    private static Action<T> TakingValue<T>(object target, Action<object?> call) =>
+        value => WhileAlive(target, () => call(value))();
 }

@@ -6,7 +6,8 @@ namespace Torvane.Engine;
 /// <summary>Turns stored values into whatever the receiving field's type asks for.</summary>
 internal sealed partial class ValueReader(Assets assets, References references)
 {
-    private static readonly MethodInfo ShallowCopy = typeof(object).GetMethod(nameof(MemberwiseClone), BindingFlags.NonPublic | BindingFlags.Instance)!;
+    private static readonly MethodInfo ShallowCopy = typeof(object)
+        .GetMethod(nameof(MemberwiseClone), BindingFlags.NonPublic | BindingFlags.Instance)!;
 
     public static object CopyOf(object record) => ShallowCopy.Invoke(record, null)!;
 
@@ -14,7 +15,8 @@ internal sealed partial class ValueReader(Assets assets, References references)
     public void Assign(object owner, string key, Stored value)
     {
         var append = key.EndsWith('+');
-        var member = Member.Find(owner.GetType(), key.TrimEnd('+')) ?? throw value.Fault($"{owner.GetType().Name} has no field '{key}'");
+        var member = Member.Find(owner.GetType(), key.TrimEnd('+'))
+            ?? throw value.Fault($"{owner.GetType().Name} has no field '{key}'");
         if (typeof(EventList).IsAssignableFrom(member.Type))
         {
             AssignEvents(owner, member, value, append);
@@ -134,7 +136,8 @@ internal sealed partial class ValueReader(Assets assets, References references)
         var parameters = constructor.GetParameters();
         if (value.IsList && value.Items.Count > parameters.Length)
             throw value.Fault($"expected at most {parameters.Length} values");
-        var keys = Array.ConvertAll(parameters, each => value.Has(each.Name!) ? each.Name! : char.ToLowerInvariant(each.Name![0]) + each.Name[1..]);
+        var keys = Array.ConvertAll(parameters, each =>
+            value.Has(each.Name!) ? each.Name! : char.ToLowerInvariant(each.Name![0]) + each.Name[1..]);
         var given = value.IsList ? value.Items : [.. keys.Select(key => value[key])];
         var arguments = parameters.Select((parameter, i) =>
             i < given.Count && !given[i].IsNothing ? Read(given[i], parameter.ParameterType)

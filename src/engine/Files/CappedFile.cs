@@ -22,7 +22,8 @@ public sealed class CappedFile(string path, long capacity = 1 << 20) : IDisposab
             if (size + length > capacity)
                 StartAnew();
             size += length;
-            writer ??= new LoggerConfiguration().WriteTo.File(path, outputTemplate: LineFormat, fileSizeLimitBytes: capacity).CreateLogger();
+            writer ??= new LoggerConfiguration().WriteTo.File(path, outputTemplate: LineFormat, fileSizeLimitBytes: capacity)
+                .CreateLogger();
             writer.Information("{Line}", line);
         }
     }

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Torvane.Engine;
 
-/// <summary>The player's files. A write replaces a file whole or not at all, and nothing unreadable is ever overwritten.</summary>
+/// <summary>
+/// The player's files. A write replaces a file whole or not at all, and nothing unreadable is ever overwritten.
+/// </summary>
 public sealed class DataFolder(string path, Log log)
 {
     private readonly ConcurrentDictionary<string, bool> unreadable = new();
@@ -36,7 +38,9 @@ public sealed class DataFolder(string path, Log log)
         }
     }
 
-    /// <summary>Writes a temporary file, flushes it to the disk and renames it. A failure is logged and leaves the old file.</summary>
+    /// <summary>
+    /// Writes a temporary file, flushes it to the disk and renames it. A failure is logged and leaves the old file.
+    /// </summary>
     public bool Write(string name, ReadOnlySpan<byte> bytes)
     {
         var temporary = PathOf(name) + ".tmp";

@@ -73,7 +73,8 @@ public sealed class Preferences
     // Waits for the write in flight, so that two never meet in the temporary file.
     private bool HasUnwrittenChanges() => !lastWrite.Result || changed;
 
-    private byte[] Serialize() => JsonSerializer.SerializeToUtf8Bytes(new Stored { Ints = ints, Floats = floats }, JsonSerializerOptions.Web);
+    private byte[] Serialize() =>
+        JsonSerializer.SerializeToUtf8Bytes(new Stored { Ints = ints, Floats = floats }, JsonSerializerOptions.Web);
 
     private sealed class Stored
     {

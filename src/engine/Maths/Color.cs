@@ -13,7 +13,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Parse(string text)
     {
-        if (text is not ['#', .. { Length: 6 or 8 } digits] || !uint.TryParse(digits, NumberStyles.HexNumber, null, out var value))
+        if (text is not ['#', .. { Length: 6 or 8 } digits]
+            || !uint.TryParse(digits, NumberStyles.HexNumber, null, out var value))
             throw new FormatException($"'{text}' is not a colour such as \"#D9A441\"");
         return digits.Length == 6 ? Hex(value) : Hex(value >> 8) with { A = (value & 255) / 255f };
     }

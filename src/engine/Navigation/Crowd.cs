@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>Keeps navigation agents out of one another. They are sorted into squares each frame, so each meets only a few.</summary>
+/// <summary>
+/// Keeps navigation agents out of one another. They are sorted into squares each frame, so each meets only a few.
+/// </summary>
 internal sealed class Crowd
 {
     private const float SquareSize = 2.5f;
@@ -93,7 +95,8 @@ internal sealed class Crowd
             for (var next = firstInSlot[SlotOf(square)]; next > 0;)
             {
                 (var other, var itsSquare, next) = entries[next - 1];
-                if (other != agent && itsSquare == square && other.IsRunning && MathF.Abs(other.Feet.Y - feet.Y) < agent.Height / 2)
+                if (other != agent && itsSquare == square && other.IsRunning
+                    && MathF.Abs(other.Feet.Y - feet.Y) < agent.Height / 2)
                     neighbours.Add(other);
             }
         }

@@ -30,7 +30,9 @@ public sealed class NavigationAgent : Component
     private Vector3 footingFoundFor;
     private LinkCrossing? link;
 
-    /// <summary>Where the agent is heading. Setting it at the start of a link that leads there puts the agent on that link.</summary>
+    /// <summary>
+    /// Where the agent is heading. Setting it at the start of a link that leads there puts the agent on that link.
+    /// </summary>
     public Vector3 Destination
     {
         get;
@@ -81,7 +83,9 @@ public sealed class NavigationAgent : Component
             Shift(World.Navigation.Crowd.SteerRound(this, offset.XZ));
     }
 
-    /// <summary>Puts the body on the ground nearest to a point, off any link. With no ground near, it stays where it is.</summary>
+    /// <summary>
+    /// Puts the body on the ground nearest to a point, off any link. With no ground near, it stays where it is.
+    /// </summary>
     public bool Warp(Vector3 point)
     {
         link = null;

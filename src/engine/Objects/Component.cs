@@ -77,7 +77,9 @@ public abstract partial class Component : ISceneMember
 
     protected virtual void OnPhysicsStep() { }
 
-    /// <summary>Another collider now touches one on this object, and at least one of the two is a trigger. Scenery never counts.</summary>
+    /// <summary>
+    /// Another collider now touches one on this object, and at least one of the two is a trigger. Scenery never counts.
+    /// </summary>
     protected virtual void OnTriggerEnter(Collider other) { }
 
     /// <summary>The other collider has moved away, been switched off or been destroyed.</summary>
@@ -98,9 +100,13 @@ public abstract partial class Component : ISceneMember
     /// <summary>Only for a component that has woken.</summary>
     protected virtual void OnDestroy() { }
 
-    /// <summary>Puts the fields into their allowed ranges. Only the content check calls it, and reports what it changed.</summary>
+    /// <summary>
+    /// Puts the fields into their allowed ranges. Only the content check calls it, and reports what it changed.
+    /// </summary>
     protected internal virtual void OnValidate() { }
 
-    /// <summary>Tells the content check of anything else that is wrong with the stored fields. The object is not placed.</summary>
+    /// <summary>
+    /// Tells the content check of anything else that is wrong with the stored fields. The object is not placed.
+    /// </summary>
     protected internal virtual void OnCheck(ContentCheck check) { }
 }

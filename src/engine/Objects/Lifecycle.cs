@@ -9,7 +9,10 @@ internal sealed class Lifecycle
     private static readonly ConcurrentDictionary<Type, Phases> PhasesByType = new();
 
     private readonly PhaseList firstFrames = new(Phases.FirstFrame);
-    private readonly PhaseList[] repeating = [new(Phases.PhysicsStep), new(Phases.Frame), new(Phases.Animate), new(Phases.LateFrame)];
+    private readonly PhaseList[] repeating =
+    [
+        new(Phases.PhysicsStep), new(Phases.Frame), new(Phases.Animate), new(Phases.LateFrame)
+    ];
     private readonly Queue<ISceneMember> doomed = new();
 
     public void Enlist(Component component)
@@ -69,6 +72,7 @@ internal sealed class Lifecycle
 
     // Most components use no phase or only one, so each type is listed just for the methods that it overrides.
     private static Phases Overridden(Type type) => Enum.GetValues<Phases>()
-        .Where(phase => type.GetMethod($"On{phase}", BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component))
+        .Where(phase => type.GetMethod($"On{phase}", BindingFlags.Instance | BindingFlags.NonPublic,
+            [])!.DeclaringType != typeof(Component))
         .Aggregate(default(Phases), (all, phase) => all | phase);
 }

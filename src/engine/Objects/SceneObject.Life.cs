@@ -35,7 +35,9 @@ public sealed partial class SceneObject
         RefreshActive(roots);
     }
 
-    /// <summary>Disables everything first and destroys it afterwards, so that whoever saves when disabled finds the rest there.</summary>
+    /// <summary>
+    /// Disables everything first and destroys it afterwards, so that whoever saves when disabled finds the rest there.
+    /// </summary>
     internal static void DestroyNow(IReadOnlyList<SceneObject> objects)
     {
         foreach (var each in objects)

@@ -75,7 +75,9 @@ public sealed partial class SceneObject : ISceneMember
         return child;
     }
 
-    /// <summary>Makes this the last child of another object, or a root. A detached object is placed by joining a placed one.</summary>
+    /// <summary>
+    /// Makes this the last child of another object, or a root. A detached object is placed by joining a placed one.
+    /// </summary>
     public void SetParent(SceneObject? parent, bool keepWorldPose = true)
     {
         if (parent is not null && parent.IsUnder(this))

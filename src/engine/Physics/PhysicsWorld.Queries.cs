@@ -21,7 +21,8 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Finds the first collider in a moving sphere's way. One that it starts in gives distance 0 and the zero point.
     /// </summary>
-    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RayHit hit, float distance = float.PositiveInfinity,
+    public bool SphereCast(
+        Vector3 origin, float radius, Vector3 direction, out RayHit hit, float distance = float.PositiveInfinity,
         Layers layers = Layers.All, SceneObject? ignore = null, bool skipTriggers = false)
     {
         hit = default;
@@ -30,7 +31,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Fills the buffer with the nearest hits of a moving sphere, nearest first, and returns their number.</summary>
     public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, Span<RayHit> hits,
-        float distance = float.PositiveInfinity, Layers layers = Layers.All, SceneObject? ignore = null, bool skipTriggers = false)
+        float distance = float.PositiveInfinity, Layers layers = Layers.All, SceneObject? ignore = null,
+        bool skipTriggers = false)
     {
         var heading = direction / direction.Length();
         if (!IsSphere(origin, radius) || !(heading.LengthSquared() is > 0.5f and < 1.5f) || !(distance >= 0) || hits.IsEmpty)

@@ -31,7 +31,8 @@ public sealed partial class PhysicsWorld
         {
             slide = slide with { Motion = slide.Motion + motion / steps };
             var passes = 0;
-            while (passes++ < PushPasses && DeepestContact(capsule with { Center = capsule.Center + slide.Motion }) is { } contact)
+            while (passes++ < PushPasses
+                && DeepestContact(capsule with { Center = capsule.Center + slide.Motion }) is { } contact)
                 slide = PushOut(slide, contact, flattestWall);
         }
 

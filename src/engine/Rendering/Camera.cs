@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>An eye on the world, looking along its object's forward axis. Viewport points run from 0 to 1, right and down.</summary>
+/// <summary>
+/// An eye on the world, looking along its object's forward axis. Viewport points run from 0 to 1, right and down.
+/// </summary>
 public sealed class Camera : Component
 {
     /// <summary>From the bottom of the picture to its top, in degrees.</summary>

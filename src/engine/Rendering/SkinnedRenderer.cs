@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>Draws a mesh bent by bones. Several may share a skeleton, and the mesh may be swapped for another made for it.</summary>
+/// <summary>
+/// Draws a mesh bent by bones. Several may share a skeleton, and the mesh may be swapped for another made for it.
+/// </summary>
 public sealed class SkinnedRenderer : MeshRenderer
 {
     public const int MaxBones = 64;
@@ -33,5 +35,6 @@ public sealed class SkinnedRenderer : MeshRenderer
     /// <summary>Takes a vertex that follows this bone from the mesh into the world.</summary>
     public Matrix4x4 BoneMatrix(int bone) => meshToBone[bone] * bones[bone].Matrix;
 
-    private static Matrix4x4 Inverse(Matrix4x4 matrix) => Matrix4x4.Invert(matrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    private static Matrix4x4 Inverse(Matrix4x4 matrix) =>
+        Matrix4x4.Invert(matrix, out var inverse) ? inverse : Matrix4x4.Identity;
 }

@@ -47,7 +47,8 @@ public sealed class Scenes
         if (parent is null)
             copy.Transform.SetLocalPose(position, rotation);
         else
-            copy.Transform.SetLocalPose(parent.Transform.ToLocal(position), Quaternion.Conjugate(parent.Transform.Rotation) * rotation);
+            copy.Transform.SetLocalPose(parent.Transform.ToLocal(position),
+                Quaternion.Conjugate(parent.Transform.Rotation) * rotation);
         return Attach(copy, parent);
     }
 

@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>Films the cut-scene. It is bound to the object with the <see cref="CameraBrain"/>, and hands that back at the end.</summary>
+/// <summary>
+/// Films the cut-scene. It is bound to the object with the <see cref="CameraBrain"/>, and hands that back at the end.
+/// </summary>
 public sealed class CameraTrack : TimelineTrack<CameraTrack.Shot>
 {
     /// <summary>How long the game's own camera takes to come back; 0 cuts.</summary>
@@ -11,7 +13,8 @@ public sealed class CameraTrack : TimelineTrack<CameraTrack.Shot>
     protected override void OnBegin(Shot cue, TimelinePlayer player)
     {
         // A camera for each shot, so that the brain has two to blend between. Only taking over shows it.
-        var camera = player.SceneObject.AddChild(ShotName(cue)).Add(new VirtualCamera { FieldOfView = cue.FieldOfView, Enabled = false });
+        var camera = player.SceneObject.AddChild(ShotName(cue))
+            .Add(new VirtualCamera { FieldOfView = cue.FieldOfView, Enabled = false });
         Brain(player)?.TakeOver(camera, cue.Blend);
     }
 
@@ -24,7 +27,8 @@ public sealed class CameraTrack : TimelineTrack<CameraTrack.Shot>
         var camera = player.SceneObject.Children.Last(child => child.Name == ShotName(cue)).Transform;
         camera.SetPose(Vector3.Lerp(from.Position, to.Position, eased), Quaternion.Slerp(from.Rotation, to.Rotation, eased));
         if (player.Find(cue.LookAt)?.Transform is { } subject)
-            camera.LookAt(Vector3.Lerp(subject.Position, (player.Find(cue.PanTo)?.Transform ?? subject).Position, eased) + Vector3.Up * cue.Lift);
+            camera.LookAt(Vector3.Lerp(subject.Position, (player.Find(cue.PanTo)?.Transform ?? subject).Position, eased)
+                + Vector3.Up * cue.Lift);
     }
 
     private static string ShotName(Shot cue) => $"Shot at {cue.At}";

@@ -6,7 +6,11 @@ public sealed class SoundTrack : TimelineTrack<SoundTrack.Sound>
     protected override void OnBegin(Sound cue, TimelinePlayer player)
     {
         if (cue.Clip is not null && !player.IsSkipping)
-            player.World.Audio.Start(new Voice(cue.Clip) { Volume = cue.Volume, Position = player.Find(Name)?.Transform.Position });
+            player.World.Audio.Start(new Voice(cue.Clip)
+            {
+                Volume = cue.Volume,
+                Position = player.Find(Name)?.Transform.Position
+            });
     }
 
     public sealed class Sound : Cue

@@ -1,6 +1,8 @@
 namespace Torvane.Engine;
 
-/// <summary>Plays a timeline in game time. A name in it means the object bound under that name, or else the descendant so called.</summary>
+/// <summary>
+/// Plays a timeline in game time. A name in it means the object bound under that name, or else the descendant so called.
+/// </summary>
 public sealed class TimelinePlayer : Component
 {
     private readonly Queue<(TimelineTrack Track, Cue Cue)> coming = new();
@@ -28,7 +30,8 @@ public sealed class TimelinePlayer : Component
     {
         Stop();
         (IsPlaying, Time) = (true, 0);
-        foreach (var each in Timeline.Tracks.SelectMany(track => track.AllCues, (track, cue) => (track, cue)).OrderBy(each => each.cue.At))
+        foreach (var each in Timeline.Tracks.SelectMany(track => track.AllCues, (track, cue) => (track, cue))
+            .OrderBy(each => each.cue.At))
             coming.Enqueue(each);
     }
 
@@ -54,7 +57,9 @@ public sealed class TimelinePlayer : Component
     }
 
     internal SceneObject? Find(string? name) =>
-        name is not null && (Bindings.GetValueOrDefault(name) ?? SceneObject.Find(name)) is { IsDestroyed: false } found ? found : null;
+        name is not null && (Bindings.GetValueOrDefault(name) ?? SceneObject.Find(name)) is { IsDestroyed: false } found
+            ? found
+            : null;
 
     protected override void OnEnable()
     {

@@ -20,7 +20,8 @@ public abstract class TimelineTrack
     /// <summary>What is wrong with playing this track on a player, for the content check.</summary>
     internal virtual IEnumerable<string> Faults(TimelinePlayer player) => AllCues
         .SelectMany(cue => cue.Markers)
-        .Where(marker => marker is not null && player.Find(marker) is null && !player.Timeline.Tracks.Exists(track => track.Name == marker))
+        .Where(marker => marker is not null && player.Find(marker) is null
+            && !player.Timeline.Tracks.Exists(track => track.Name == marker))
         .Select(marker => $"nothing is called '{marker}'");
 }
 

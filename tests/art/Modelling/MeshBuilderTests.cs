@@ -43,6 +43,7 @@ public sealed class MeshBuilderTests
         mesh.Bind("ThighR");
         mesh.Mirrored(() => mesh.Box(Vector3.One, Vector3.One, Color.White));
 
-        Assert.All(mesh.Build().Vertices, at => Assert.Equal(skeleton.IndexOf(at.Position.X > 0 ? "ThighR" : "ThighL"), at.BoneA));
+        Assert.All(mesh.Build().Vertices, at =>
+            Assert.Equal(skeleton.IndexOf(at.Position.X > 0 ? "ThighR" : "ThighL"), at.BoneA));
     }
 }

@@ -84,7 +84,8 @@ public sealed class PeopleTests : IDisposable
         var body = Person("body-player", "Move");
         stage.Run(1);
         var uphill = hill.Transform.Up;
-        Assert.All(["FootL", "FootR"], foot => Assert.Equal(0, Vector3.Dot(Bone(body, foot).ToWorld(AnkleToBall), uphill), 0.015f));
+        Assert.All(["FootL", "FootR"], foot =>
+            Assert.Equal(0, Vector3.Dot(Bone(body, foot).ToWorld(AnkleToBall), uphill), 0.015f));
     }
 
     [Fact]

@@ -54,7 +54,8 @@ public sealed class ComponentLifeTests : IDisposable
     [InlineData(1, 50, true)]
     [InlineData(0.3f, 15, false)]
     [InlineData(0, 0, false)]
-    public void The_time_scale_stretches_physics_and_game_waits_but_not_real_ones(float scale, int physicsSteps, bool gameWaitEnds)
+    public void The_time_scale_stretches_physics_and_game_waits_but_not_real_ones(
+        float scale, int physicsSteps, bool gameWaitEnds)
     {
         var probe = stage.Add(new Probe());
         stage.World.Clock.Scale = scale;
@@ -103,7 +104,8 @@ public sealed class ComponentLifeTests : IDisposable
     [Fact]
     public void A_child_follows_a_turned_and_scaled_parent_and_keeps_its_place_when_set_free()
     {
-        var parent = stage.PlaceYaml("{ position: [10, 0, 0], rotation: 90, scale: 2, children: [{ position: [0, 0, 1], rotation: [30, 0, 0] }] }");
+        var parent = stage.PlaceYaml(
+            "{ position: [10, 0, 0], rotation: 90, scale: 2, children: [{ position: [0, 0, 1], rotation: [30, 0, 0] }] }");
         var child = parent.Children[0];
         Assert.True(Vector3.Distance(new Vector3(12, 0, 0), child.Transform.Position) < 1e-4f);
 

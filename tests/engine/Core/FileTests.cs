@@ -16,7 +16,8 @@ public sealed class FileTests : IDisposable
         stage.Restart();
 
         Assert.Equal("""{"ints":{"Kills":3},"floats":{"Volume":-12.5}}""", File.ReadAllText(PreferencesPath));
-        Assert.Equal((3, -12.5f, 7), (stage.World.Preferences.GetInt("Kills"), stage.World.Preferences.GetFloat("Volume"), stage.World.Preferences.GetInt("Other", 7)));
+        Assert.Equal((3, -12.5f, 7), (stage.World.Preferences.GetInt("Kills"),
+            stage.World.Preferences.GetFloat("Volume"), stage.World.Preferences.GetInt("Other", 7)));
     }
 
     [Theory]

@@ -61,7 +61,8 @@ public sealed class StoredDataTests : IDisposable
     [InlineData("positon: [0, 0, 0]", "", "unknown key")]
     public void The_check_names_file_line_object_and_field(string line, string field, string message)
     {
-        var faults = ContentCheck.Run(Content(("templates/post", Post), ("scenes/Road", $"objects:\n  - name: Gate\n    {line}")));
+        var faults =
+            ContentCheck.Run(Content(("templates/post", Post), ("scenes/Road", $"objects:\n  - name: Gate\n    {line}")));
 
         var fault = Assert.Single(faults);
         Assert.Equal(("content/scenes/Road.yaml", 3, "/Gate", field), (fault.File, fault.Line, fault.Object, fault.Field));

@@ -39,7 +39,8 @@ public sealed class TimelineTests : IDisposable
         stage.Run(2);
         Assert.Equal(5, Part("Rig").Transform.Position.Y, 0.1f);
         Assert.Equal(4, Part("Walker").Transform.Position.X, 0.1f);
-        Assert.Equal(("Mara: Two", true, false), (Part("Words").Require<Label>().Text, Part("Words").IsActive, Part("Fuse").IsActive));
+        Assert.Equal(("Mara: Two", true, false),
+            (Part("Words").Require<Label>().Text, Part("Words").IsActive, Part("Fuse").IsActive));
 
         if (skipped)
             scene.Require<TimelinePlayer>().Skip();

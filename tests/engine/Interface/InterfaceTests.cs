@@ -68,8 +68,10 @@ public sealed class InterfaceTests : IDisposable
     [Fact]
     public void A_long_text_wraps_within_its_box()
     {
-        var label = stage.PlaceYaml("{ use: text, with: { size: [150, 200], text: Follow the lead horse to the ranch }, components: [Canvas] }");
-        var lines = stage.World.Interface.Draw().Commands.Select(command => command.Text?.Text).OfType<string>().Where(line => line is not ("F" or "")).ToList();
+        var label = stage.PlaceYaml(
+            "{ use: text, with: { size: [150, 200], text: Follow the lead horse to the ranch }, components: [Canvas] }");
+        var lines = stage.World.Interface.Draw().Commands.Select(command => command.Text?.Text)
+            .OfType<string>().Where(line => line is not ("F" or "")).ToList();
 
         Assert.True(lines.Count > 1);
         Assert.Equal(label.Require<Label>().Text, string.Join(' ', lines));

@@ -85,6 +85,11 @@ internal sealed class ObstacleField
     {
         0 => new SphereCollider { Center = random.InSphere(), Radius = random.Range(0.1f, 1f) },
         1 => new BoxCollider { Center = random.InSphere(), Size = Vector3.Abs(random.InSphere()) * 3 + new Vector3(0.1f) },
-        _ => new CapsuleCollider { Radius = random.Range(0.1f, 0.5f), Height = 2, Direction = (CapsuleCollider.Axis)random.Next(3) },
+        _ => new CapsuleCollider
+        {
+            Radius = random.Range(0.1f, 0.5f),
+            Height = 2,
+            Direction = (CapsuleCollider.Axis)random.Next(3)
+        },
     };
 }

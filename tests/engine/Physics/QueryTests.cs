@@ -66,7 +66,9 @@ public sealed class QueryTests
         var zone = stage.Add(new SphereCollider { IsTrigger = true }, Vector3.Forward * 4);
         var wall = stage.Add(new BoxCollider(), Vector3.Forward * 6);
         Collider? First(SceneObject? ignore = null, bool skipTriggers = false) =>
-            physics.Raycast(Vector3.Zero, Vector3.Forward, out var hit, ignore: ignore, skipTriggers: skipTriggers) ? hit.Collider : null;
+            physics.Raycast(Vector3.Zero, Vector3.Forward, out var hit, ignore: ignore, skipTriggers: skipTriggers)
+                ? hit.Collider
+                : null;
 
         Assert.Equal([own, zone, wall], new[] { First(), First(own.SceneObject), First(own.SceneObject, skipTriggers: true) });
         own.Enabled = false;

@@ -7,7 +7,11 @@ internal static class BenchCommand
 {
     public static Command Create()
     {
-        var name = new Argument<string>("name") { Description = "A row, or the start of several.", DefaultValueFactory = _ => "" };
+        var name = new Argument<string>("name")
+        {
+            Description = "A row, or the start of several.",
+            DefaultValueFactory = _ => ""
+        };
         var command = new Command("bench", "Measures speed and memory, one 'name value unit' a line.") { name };
         command.SetAction(parsed => Run(parsed.GetValue(name)!));
         return command;
@@ -19,7 +23,8 @@ internal static class BenchCommand
         var chosen = benchmarks.FindAll(benchmark => benchmark.Rows.Any(IsWanted));
         if (chosen.Count == 0)
         {
-            Console.Error.WriteLine($"No row starts with '{prefix}'. The rows: {string.Join(", ", benchmarks.SelectMany(each => each.Rows))}");
+            Console.Error.WriteLine(
+                $"No row starts with '{prefix}'. The rows: {string.Join(", ", benchmarks.SelectMany(each => each.Rows))}");
             return 1;
         }
 

@@ -24,7 +24,8 @@ internal sealed class FightBenchmark : IBenchmark
         FrameMilliseconds(400);
 
         // The two sizes take turns, so that a busy spell on the machine weighs on both.
-        var rounds = Enumerable.Range(0, Rounds).Select(_ => (Small: FrameMilliseconds(100), Large: FrameMilliseconds(400))).ToList();
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => (Small: FrameMilliseconds(100), Large: FrameMilliseconds(400)))
+            .ToList();
         yield return new Reading("fight.100", rounds.Select(round => round.Small).Median(), "ms");
         yield return new Reading("fight.scale", rounds.Select(round => round.Large / round.Small).Median(), "x");
     }
@@ -34,7 +35,8 @@ internal sealed class FightBenchmark : IBenchmark
         using var stage = new Stage();
         stage.PlaceBlock(Stage.Centre - Vector3.Up, new Vector3(1000, 1, 1000), Layers.Ground);
         for (var index = 0; index < agents / AgentsPerSkirmish; index++)
-            PlaceSkirmish(stage, Stage.Centre + new Vector3(index % SkirmishesPerRow, 0, index / SkirmishesPerRow) * SkirmishSpacing);
+            PlaceSkirmish(stage,
+                Stage.Centre + new Vector3(index % SkirmishesPerRow, 0, index / SkirmishesPerRow) * SkirmishSpacing);
 
         // Bodies are posed less often the farther they are from the camera, so it stands where a player's would.
         stage.Add(new Camera(), Stage.Centre + new Vector3(0, 2, -4));
@@ -49,7 +51,8 @@ internal sealed class FightBenchmark : IBenchmark
 
     private static void PlaceSkirmish(Stage stage, Vector3 centre)
     {
-        var target = stage.Add(new CapsuleCollider { Center = Vector3.Up * 0.9f, Radius = 0.35f, Height = 1.8f }, centre).SceneObject;
+        var target =
+            stage.Add(new CapsuleCollider { Center = Vector3.Up * 0.9f, Radius = 0.35f, Height = 1.8f }, centre).SceneObject;
         (target.Tag, target.Layer) = ("Player", Layers.Player);
         target.Add(new VornixAIEnemyManager { attackTimer = 2 });
 
@@ -57,7 +60,8 @@ internal sealed class FightBenchmark : IBenchmark
         {
             var bearing = index * 360f / AgentsPerSkirmish;
             var isGunman = index % 2 == 0;
-            stage.Place(isGunman ? "gunman" : "knife-fighter", centre + Vector3.FromHeading(bearing) * StartDistance, bearing + 180);
+            stage.Place(isGunman ? "gunman" : "knife-fighter",
+                centre + Vector3.FromHeading(bearing) * StartDistance, bearing + 180);
             var coverSize = new Vector3(2, index % 4 == 0 ? 1.2f : 2.2f, 1);
             if (isGunman)
                 stage.PlaceBlock(centre + Vector3.FromHeading(bearing) * CoverDistance, coverSize, Layers.Cover, bearing);

@@ -1,6 +1,8 @@
 namespace Torvane.Workbench;
 
-/// <summary>Records the time and the allocations of every frame of a stage from now on, leaving out what the pilot spends.</summary>
+/// <summary>
+/// Records the time and the allocations of every frame of a stage from now on, leaving out what the pilot spends.
+/// </summary>
 internal sealed class FrameMeter
 {
     public FrameMeter(Stage stage) => stage.RunFrame = frame =>

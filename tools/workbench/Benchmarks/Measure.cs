@@ -33,7 +33,10 @@ internal static class Measure
     /// <summary>Runs a command of the workbench in a process of its own, and gives the numbers that it prints.</summary>
     public static double[] InFreshProcess(string command)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Measure).Assembly.Location, command]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", [typeof(Measure).Assembly.Location, command])
+        {
+            RedirectStandardOutput = true
+        };
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

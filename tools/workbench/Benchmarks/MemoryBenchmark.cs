@@ -4,7 +4,9 @@ using Torvane.Desktop;
 
 namespace Torvane.Workbench;
 
-/// <summary>The most memory that a process holds while it plays and draws a new game through day one. It needs a display.</summary>
+/// <summary>
+/// The most memory that a process holds while it plays and draws a new game through day one. It needs a display.
+/// </summary>
 internal sealed class MemoryBenchmark : IBenchmark
 {
     private const string Session = "memory-session";

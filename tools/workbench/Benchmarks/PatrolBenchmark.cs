@@ -2,7 +2,9 @@ using Torvane.AI;
 
 namespace Torvane.Workbench;
 
-/// <summary>A whole simulated frame with a hundred outlaws who walk among crates without a pause, all in the camera's view.</summary>
+/// <summary>
+/// A whole simulated frame with a hundred outlaws who walk among crates without a pause, all in the camera's view.
+/// </summary>
 internal sealed class PatrolBenchmark : IBenchmark
 {
     private const int PerSide = 10;

@@ -2,10 +2,14 @@ using Torvane.Game;
 
 namespace Torvane.Workbench;
 
-/// <summary>The longest simulated frame of a gallop through every settlement, while they load and unload in the background.</summary>
+/// <summary>
+/// The longest simulated frame of a gallop through every settlement, while they load and unload in the background.
+/// </summary>
 internal sealed class StreamBenchmark : IBenchmark
 {
-    /// <summary>A pause after each frame gives the background a share of real time, as the window's wait for the screen does.</summary>
+    /// <summary>
+    /// A pause after each frame gives the background a share of real time, as the window's wait for the screen does.
+    /// </summary>
     private const int IdleMilliseconds = 2;
 
     /// <summary>Larkspur's gate, Copper Hill's yard, the glades beyond the reach of Dry Fork, and home again.</summary>

@@ -88,7 +88,8 @@ internal sealed class ShotCommand
     {
         if (FreeViews.Find(name, turn) is { } free)
             return [free];
-        var views = AllViews().Where(view => name is [.. var start, '*'] ? view.Name.StartsWith(start) : view.Name == name).ToList();
+        var views = AllViews().Where(view => name is [.. var start, '*'] ? view.Name.StartsWith(start) : view.Name == name)
+            .ToList();
         return views.Count > 0 ? views : throw new StartupException($"There is no view called '{name}'; shot alone lists them.");
     }
 

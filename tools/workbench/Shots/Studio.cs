@@ -36,7 +36,9 @@ internal sealed class Studio : IDisposable
         return camera;
     }
 
-    /// <summary>Fills the picture with an object, seen from a bearing (0 is from +Z, 90 from +X) and some degrees above.</summary>
+    /// <summary>
+    /// Fills the picture with an object, seen from a bearing (0 is from +Z, 90 from +X) and some degrees above.
+    /// </summary>
     public void Frame(SceneObject subject, float bearing = 215, float elevation = 12, float zoom = 1)
     {
         const float FieldOfView = 30;
@@ -58,7 +60,9 @@ internal sealed class Studio : IDisposable
         snaps.Add(painter.PaintPicture(World, size));
     }
 
-    /// <summary>Snaps several frames with the stage running between them. <paramref name="aim"/> can follow the subject.</summary>
+    /// <summary>
+    /// Snaps several frames with the stage running between them. <paramref name="aim"/> can follow the subject.
+    /// </summary>
     public void Strip(int frames, float secondsApart, Action? aim = null)
     {
         for (var frame = 0; frame < frames; frame++)

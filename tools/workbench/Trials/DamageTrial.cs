@@ -55,7 +55,8 @@ public static class DamageTrial
 
         var path = stage.World.Files.PathOf(damaged);
         var wasUnreadable = stage.Logged.Any(line => line.StartsWith($"Could not read {path}", StringComparison.Ordinal));
-        var isKept = new[] { path, path + ".damaged" }.Any(copy => File.Exists(copy) && File.ReadAllBytes(copy).SequenceEqual(files[damaged]));
+        var isKept = new[] { path, path + ".damaged" }.Any(copy =>
+            File.Exists(copy) && File.ReadAllBytes(copy).SequenceEqual(files[damaged]));
         TrialException.ThrowUnless(isKept || !wasUnreadable, "what could not be read was overwritten");
         return wasUnreadable;
     }
@@ -65,7 +66,8 @@ public static class DamageTrial
     {
         var pilot = new Pilot(stage);
         var start = pilot.Position;
-        pilot.Until(() => pilot.DistanceTo(start) > LeastWalk && stage.World.Input.IsCaptured, 60, () => pilot.Keep(Key.W, true), "control");
+        pilot.Until(() => pilot.DistanceTo(start) > LeastWalk && stage.World.Input.IsCaptured, 60,
+            () => pilot.Keep(Key.W, true), "control");
         foreach (var panel in (Key[])[Key.Tab, Key.P, Key.K, Key.Escape])
         {
             stage.Tap(panel);

@@ -15,10 +15,14 @@ internal static partial class Damages
     public static (string Name, Func<byte[], Random, byte[]> Apply)[] All { get; } =
     [
         ("cut short", (bytes, random) => bytes[..random.Next(bytes.Length)]),
-        ("flipped bytes", (bytes, random) => [.. bytes.Select(each => random.Next(40) == 0 ? (byte)(each ^ 1 << random.Next(8)) : each)]),
-        ("a huge stated length", (bytes, _) => [.. bytes[..LengthOffset], 0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. bytes[(LengthOffset + 2)..]]),
-        ("another root type", (bytes, _) => IsJson(bytes) ? "[7]"u8.ToArray() : [.. bytes[..HeaderLength], .. Convert.FromHexString("0F010000000100000002070B")]),
-        ("wrong JSON types", (bytes, random) => ReplaceNumbers(bytes, number => random.Next(3) == 0 ? random.Pick(WrongTypes) : number)),
+        ("flipped bytes", (bytes, random) =>
+            [.. bytes.Select(each => random.Next(40) == 0 ? (byte)(each ^ 1 << random.Next(8)) : each)]),
+        ("a huge stated length", (bytes, _) =>
+            [.. bytes[..LengthOffset], 0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. bytes[(LengthOffset + 2)..]]),
+        ("another root type", (bytes, _) =>
+            IsJson(bytes) ? "[7]"u8.ToArray() : [.. bytes[..HeaderLength], .. Convert.FromHexString("0F010000000100000002070B")]),
+        ("wrong JSON types", (bytes, random) =>
+            ReplaceNumbers(bytes, number => random.Next(3) == 0 ? random.Pick(WrongTypes) : number)),
         ("numbers out of range", (bytes, random) => ReplaceNumbers(bytes, _ => random.Pick(WildNumbers))),
     ];
 

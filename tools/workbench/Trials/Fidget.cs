@@ -2,7 +2,9 @@ using Torvane.Creatures;
 
 namespace Torvane.Workbench;
 
-/// <summary>Seeded random input: it mashes keys, clicks whatever is shown, and now and then wanders to something usable.</summary>
+/// <summary>
+/// Seeded random input: it mashes keys, clicks whatever is shown, and now and then wanders to something usable.
+/// </summary>
 internal sealed class Fidget(Stage stage, int seed)
 {
     private static readonly Key[] Keys =
@@ -51,7 +53,8 @@ internal sealed class Fidget(Stage stage, int seed)
 
     private void ClickSomething()
     {
-        var controls = stage.World.Scenes.FindAll<Control>().FindAll(control => control.IsRunning && control.SceneObject.Name != "Quit");
+        var controls = stage.World.Scenes.FindAll<Control>()
+            .FindAll(control => control.IsRunning && control.SceneObject.Name != "Quit");
         if (controls.Count > 0 && random.Pick(controls) is var control)
         {
             var area = control.Placement.Area;
@@ -66,7 +69,8 @@ internal sealed class Fidget(Stage stage, int seed)
     private void Wander()
     {
         var zones = stage.World.Scenes.FindAll<Collider>().FindAll(zone =>
-            zone is { IsRunning: true, IsTrigger: true } && (zone.Get<InteractionZone>() is not null || zone.Get<Game.TriggerEnterExit>() is not null));
+            zone is { IsRunning: true, IsTrigger: true }
+                && (zone.Get<InteractionZone>() is not null || zone.Get<Game.TriggerEnterExit>() is not null));
         var near = zones.Where(zone => pilot.DistanceTo(zone.Transform.Position) < 250).ToList();
         if (near.Count == 0)
             return;

@@ -70,7 +70,8 @@ public static class KillTrial
         return finished;
 
         void Expect<T>(T? record, Func<T, (int Round, List<int> Padding)> contents) => TrialException.ThrowUnless(
-            record is not null && contents(record) is var (round, padding) && round - finished is 0 or 1 && padding.SequenceEqual(Padding(round)),
+            record is not null && contents(record) is var (round, padding) && round - finished is 0 or 1
+                && padding.SequenceEqual(Padding(round)),
             $"After round {finished} the {typeof(T).Name} in {folder} is neither the old nor the new one");
     }
 }

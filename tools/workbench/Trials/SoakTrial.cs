@@ -22,7 +22,8 @@ public sealed class SoakTrial
     private SoakTrial(Stage stage, int seed) => (this.stage, fidget) = (stage, new Fidget(stage, seed));
 
     private World World => stage.World;
-    private bool HasControl => World.Input.IsCaptured && World.Clock.Scale > 0 && MainManager.Instance.IsAlive && stage.Cover == 0;
+    private bool HasControl =>
+        World.Input.IsCaptured && World.Clock.Scale > 0 && MainManager.Instance.IsAlive && stage.Cover == 0;
 
     /// <summary>Gives a summary that ends in a fingerprint of the final state, which the same seed must always repeat.</summary>
     public static string Run(int minutes, int seed)
@@ -60,7 +61,8 @@ public sealed class SoakTrial
         var place = hub.Player.Transform.Position;
         var isOutdoors = place is { X: > 0, Z: > 0 };
         var floor = isOutdoors ? World.Assets.Get<IGround>(IGround.Valley).HeightAt(place.X, place.Z) : 0;
-        Require(float.IsFinite(place.Length()) && place.Y > floor - DeepestSinking, $"the player fell out of the world at {place}");
+        Require(float.IsFinite(place.Length()) && place.Y > floor - DeepestSinking,
+            $"the player fell out of the world at {place}");
         Require(hub.PrefData.Coins >= 0 && World.Preferences.GetInt("Coins") >= 0, "a balance is negative");
     }
 
@@ -70,7 +72,8 @@ public sealed class SoakTrial
         for (var tries = 0; !HasControl; tries++)
         {
             Require(tries < 40, $"there is no way back to play from: {string.Join(" | ", stage.ShownTexts())}");
-            var wayOut = World.Scenes.FindAll<Button>().Find(button => button.IsRunning && WaysOut.Contains(button.SceneObject.Name));
+            var wayOut = World.Scenes.FindAll<Button>()
+                .Find(button => button.IsRunning && WaysOut.Contains(button.SceneObject.Name));
             if (wayOut is not null && tries % 2 == 1)
                 stage.Click(wayOut);
             else if (!World.Input.IsCaptured)
@@ -83,7 +86,8 @@ public sealed class SoakTrial
     private (double Early, double Late) MemoryLevels()
     {
         var third = Math.Max(1, megabytes.Count / 3);
-        return (megabytes.SkipLast(third).TakeLast(third).DefaultIfEmpty(megabytes[0]).Median(), megabytes.TakeLast(third).Median());
+        return (megabytes.SkipLast(third).TakeLast(third).DefaultIfEmpty(megabytes[0]).Median(),
+            megabytes.TakeLast(third).Median());
     }
 
     private string Fingerprint()

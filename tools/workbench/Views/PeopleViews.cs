@@ -22,7 +22,8 @@ internal sealed class PeopleViews : IViews
         new("people-walking", ShowGaits),
         new("people-mounting", ShowMounting),
         new("people-riding", ShowRiding),
-        .. Weapons.Select(each => new View($"people-{each.Family.ToLower()}", studio => ShowWeapon(studio, each.Family, each.Use))),
+        .. Weapons.Select(each =>
+            new View($"people-{each.Family.ToLower()}", studio => ShowWeapon(studio, each.Family, each.Use))),
         new("people-falling", studio => ShowStrips(studio, null, "Death", "GetUpFaceUp", "GetUpFaceDown")),
         new("people-climbing", studio => ShowStrips(studio, null, "Jump", "Climb", "ClimbOver")),
         new("people-knife", studio => ShowStrips(studio, "knife", "KnifeStab", "KnifeSlash", "Hit")),
@@ -160,7 +161,8 @@ internal sealed class PeopleViews : IViews
         studio.Stage.PlaceYaml("{ layer: Ground, components: [BoxCollider: { center: [0, -0.5, 0], size: [40, 1, 40] }] }");
         foreach (var push in (Vector3[])[new(0, 20, -90), new(0, 20, 90), new(90, 20, 0)])
         {
-            var body = studio.Stage.PlaceYaml("{ use: body-outlaw-0, components: [Animator: { startState: PistolAim }, Ragdoll] }");
+            var body = studio.Stage.PlaceYaml(
+                "{ use: body-outlaw-0, components: [Animator: { startState: PistolAim }, Ragdoll] }");
             Watch(studio, body.Require<Animator>(), Side - 25, height: 0.6f, distance: 9);
             studio.Stage.Step();
             body.Require<Animator>().Enabled = false;

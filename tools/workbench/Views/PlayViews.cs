@@ -2,7 +2,9 @@ using Torvane.Creatures;
 
 namespace Torvane.Workbench;
 
-/// <summary>The player as the controls drive them: getting on and off, jumping, flying, and each family of weapons in use.</summary>
+/// <summary>
+/// The player as the controls drive them: getting on and off, jumping, flying, and each family of weapons in use.
+/// </summary>
 internal sealed class PlayViews : IViews
 {
     private const int Frames = 8;
@@ -146,7 +148,8 @@ internal sealed class PlayViews : IViews
         return mount;
     }
 
-    private static void StripBeside(Studio studio, Transform horse, float secondsApart) => studio.Strip(Frames, secondsApart, () =>
+    private static void StripBeside(
+        Studio studio, Transform horse, float secondsApart) => studio.Strip(Frames, secondsApart, () =>
     {
         var ground = horse.Position.WithY(Stage.Centre.Y);
         studio.Look(ground + new Vector3(-6, 1.7f, 0), ground + Vector3.Up * 1.7f, 45);

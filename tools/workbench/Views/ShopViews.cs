@@ -10,7 +10,8 @@ internal sealed class ShopViews : IViews
     public IEnumerable<View> Views =>
     [
         InStable("shop-stable"),
-        .. Enumerable.Range(0, Horses).Select(horse => InStable($"shop-horse-{horse}", ["Menu/Horses", .. Enumerable.Repeat("Next", horse)])),
+        .. Enumerable.Range(0, Horses)
+            .Select(horse => InStable($"shop-horse-{horse}", ["Menu/Horses", .. Enumerable.Repeat("Next", horse)])),
         InStable("shop-saddles", "Menu/Tack", "SaddleShape1", "BuySaddleShape", "SaddleColour3"),
         InStable("shop-armour", "Menu/Tack", "Tabs/Armour", "ArmourShape3"),
         InStable("shop-manes", "Menu/Tack", "Tabs/Mane", "ManeShape1", "BuyManeShape", "ManeColour1", "BuyManeColour"),

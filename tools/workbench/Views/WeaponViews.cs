@@ -6,7 +6,8 @@ internal sealed class WeaponViews : IViews
     public IEnumerable<View> Views =>
     [
         new("weapons-ranged", studio => Show(studio, [.. Family("pistol"), .. Family("rifle"), .. Family("bow")])),
-        new("weapons-melee", studio => Show(studio, [.. Family("axe"), .. Family("spear"), .. Family("sword"), "knife", "arrow"])),
+        new("weapons-melee", studio =>
+            Show(studio, [.. Family("axe"), .. Family("spear"), .. Family("sword"), "knife", "arrow"])),
     ];
 
     private static IEnumerable<string> Family(string name) => Enumerable.Range(0, 3).Select(index => $"{name}-{index}");

@@ -33,7 +33,8 @@ public sealed class AnimalClips : IAssetSource
         posture.TailLift = float.Lerp(35, 80, falling);
         posture.WingSpread = 0.6f;
         posture.WingRoot = 30;
-        posture.Forelegs = new(1, float.Lerp(0.08f, 0.6f, reaching), float.Lerp(0.62f, 0.17f, reaching), 130 * (1 - reaching), 0.06f);
+        posture.Forelegs =
+            new(1, float.Lerp(0.08f, 0.6f, reaching), float.Lerp(0.62f, 0.17f, reaching), 130 * (1 - reaching), 0.06f);
         posture.HindLegs = new(1, float.Lerp(-0.85f, -0.3f, gathering), float.Lerp(0.36f, 0.4f, gathering), 85, 0.04f);
     }
 

@@ -107,7 +107,8 @@ public sealed class AnimalMotion : Component
         const float LeanPerAcceleration = 0.9f, DeepestLean = 15, BendPerTurn = 0.28f, SharpestBend = 30;
         Vector3 hind = poser.Legs[0].Home with { X = 0 }, fore = poser.Legs[^1].Home with { X = 0 };
         float hindGround = footing.GroundAt(hind), foreGround = footing.GroundAt(fore);
-        footing.Slope = Maths.Lerp(footing.Slope, MathF.Atan2(hindGround - foreGround, fore.Z - hind.Z) * Maths.ToDegrees, settling);
+        footing.Slope =
+            Maths.Lerp(footing.Slope, MathF.Atan2(hindGround - foreGround, fore.Z - hind.Z) * Maths.ToDegrees, settling);
         groundHeight = Maths.Lerp(groundHeight, (hindGround + foreGround) / 2, settling);
 
         float easing = Maths.Ease(6, seconds), inward = footing.Velocity.Z * footing.Turn * Maths.ToRadians;

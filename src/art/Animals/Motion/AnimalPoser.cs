@@ -17,7 +17,10 @@ internal sealed class AnimalPoser
         (body, rump, neck, crest) = (rig.IndexOf("Body"), rig.IndexOf("Rump"), rig.IndexOf("Neck"), rig.IndexOf("Crest"));
         (head, jaw, earRight, earLeft) = (rig.IndexOf("Head"), rig.IndexOf("Jaw"), rig.IndexOf("EarR"), rig.IndexOf("EarL"));
         (tail, mane, rightWing, leftWing) = (Chain("Tail"), Chain("Mane"), Chain("Wing", "R"), Chain("Wing", "L"));
-        Legs = [.. from isFore in (bool[])[false, true] from side in (string[])["R", "L"] select new LegSolver(rest, isFore, side)];
+        Legs =
+        [
+            .. from isFore in (bool[])[false, true] from side in (string[])["R", "L"] select new LegSolver(rest, isFore, side)
+        ];
         reins = [.. new[] { rig.IndexOf("ReinsR"), rig.IndexOf("ReinsL") }.Where(bone => bone >= 0)];
         bodyAtRest = rest.Positions[body];
         Size = rest.InModel(rig.IndexOf("HindUpperR")).Position.Y / HorseHipHeight;

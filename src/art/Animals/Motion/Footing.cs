@@ -39,7 +39,9 @@ internal sealed class Footing(SceneObject animal, float size)
         return Cadence > 0 ? velocity * Gait.Contact / Cadence / 2 : Vector3.Zero;
     }
 
-    /// <summary>The height of the ground at a place in the body's own space. A wall or a drop out of reach counts as level.</summary>
+    /// <summary>
+    /// The height of the ground at a place in the body's own space. A wall or a drop out of reach counts as level.
+    /// </summary>
     public float GroundAt(Vector3 place)
     {
         if (IsDistant || IsAirborne)

@@ -25,7 +25,9 @@ internal sealed class LegSolver
     /// <summary>Where the toe stands, in the body's own space.</summary>
     public Vector3 Home { get; }
 
-    /// <summary>Poses the leg. A foreleg locks its knee under weight, so <paramref name="looseness"/> is 0 on the ground.</summary>
+    /// <summary>
+    /// Poses the leg. A foreleg locks its knee under weight, so <paramref name="looseness"/> is 0 on the ground.
+    /// </summary>
     public void Solve(Pose pose, Vector3 toe, Quaternion footRotation, float looseness)
     {
         var (origin, rotation) = pose.InModel(parent);

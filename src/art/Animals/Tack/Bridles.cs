@@ -79,7 +79,9 @@ internal sealed class Bridles(AnimalFrame frame) : TackPiece(frame)
         });
     }
 
-    /// <summary>The right rein. It follows the side of the neck, so it stays outside the horse however the head is carried.</summary>
+    /// <summary>
+    /// The right rein. It follows the side of the neck, so it stays outside the horse however the head is carried.
+    /// </summary>
     private Corner[] Rein() =>
     [
         new(Frame.FromHead(Skull.At(Bit.X, Bit.Y, 0.02f).Position), Frame.Skeleton.Skin("Head")),

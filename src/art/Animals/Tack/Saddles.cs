@@ -101,7 +101,8 @@ internal sealed class Saddles(AnimalFrame frame) : TackPiece(frame)
             Fender(eye, 0.35f),
         ]);
         Vector3 side = Vector3.UnitX * 0.065f, shoulder = Stirrup + Vector3.UnitY * 0.09f;
-        Mesh.Tube([Stirrup - side, shoulder - side * 0.8f, eye, shoulder + side * 0.8f, Stirrup + side], 0.012f, 0.012f, metal, 4);
+        Mesh.Tube([Stirrup - side, shoulder - side * 0.8f, eye, shoulder + side * 0.8f, Stirrup + side],
+            0.012f, 0.012f, metal, 4);
         Mesh.Box(Stirrup - Vector3.UnitY * 0.008f, new(0.15f, 0.016f, 0.06f), metal);
 
         Ring Fender(Vector3 centre, float width) => Ring.Level(centre, 0.012f, fenderHalfWidth * width * 1.4f, 4, Dye);
@@ -127,7 +128,10 @@ internal sealed class Saddles(AnimalFrame frame) : TackPiece(frame)
         using var hung = Mesh.At(Trunk.At(5.85f, 62, 0.075f).Position, new(0, -12, 24));
         foreach (var coil in Spread(0.1f, 0.13f, 2))
         {
-            Corner[] loop = [.. Ring.Circle(8).Select(point => new Corner(new(coil - 0.1f, point.Y * coil * 1.2f, point.X * coil)))];
+            Corner[] loop =
+            [
+                .. Ring.Circle(8).Select(point => new Corner(new(coil - 0.1f, point.Y * coil * 1.2f, point.X * coil)))
+            ];
             Mesh.Tube([.. loop, loop[0]], 0.013f, 0.013f, Rope, 3);
         }
     }

@@ -20,7 +20,8 @@ internal abstract class TackPiece(AnimalFrame frame)
     {
         Mesh.Bind("Body");
         Shapes[shape]();
-        var vertices = Mesh.Build().Vertices.ToLookup(vertex => vertex.Color.R == vertex.Color.G && vertex.Color.G == vertex.Color.B);
+        var vertices =
+            Mesh.Build().Vertices.ToLookup(vertex => vertex.Color.R == vertex.Color.G && vertex.Color.G == vertex.Color.B);
         return (new([.. vertices[true]]), new([.. vertices[false]]));
     }
 

@@ -9,7 +9,8 @@ internal sealed partial class Figure
     private const float FaceAhead = 0.109f;
     private const float EyeHeight = 1.695f;
 
-    private static readonly Vector2[] HeadOutline = Symmetric(new(0.68f, 0.92f), new(1, 0.25f), new(0.92f, -0.55f), new(0.42f, -1));
+    private static readonly Vector2[] HeadOutline =
+        Symmetric(new(0.68f, 0.92f), new(1, 0.25f), new(0.92f, -0.55f), new(0.42f, -1));
 
     private void Head()
     {
@@ -97,7 +98,10 @@ internal sealed partial class Figure
         var (cut, color) = outfit.Hair;
         var nape = cut == HairCut.Long ? 1.53f : 1.61f;
         Ring[] underHat = [Slice(HeadOutline, 1.76f, 0.098f, 0.108f, 0.008f, color)];
-        Ring[] bare = [Slice(HeadOutline, 1.78f, 0.106f, 0.115f, 0.008f, color), Slice(HeadOutline, 1.82f, 0.06f, 0.07f, 0, color)];
+        Ring[] bare =
+        [
+            Slice(HeadOutline, 1.78f, 0.106f, 0.115f, 0.008f, color), Slice(HeadOutline, 1.82f, 0.06f, 0.07f, 0, color)
+        ];
         mesh.Loft([Hairline(), .. outfit.Hat.Shape == HatShape.None ? bare : underHat]);
         if (cut == HairCut.Bun)
             mesh.Ellipsoid(new(0, 1.76f, -0.125f), new(0.06f), color, sides: 6, bands: 3);

@@ -48,7 +48,8 @@ internal sealed partial class Figure(Outfit outfit)
         var hoop = outfit.Coat.Cut == CoatCut.Silks ? outfit.Shirt : coat;
         var (waist, bust, shoulders) = outfit.IsWoman ? (0.128f, 0.016f, 0.92f) : (0.16f, 0, 1);
         if (outfit.Coat.Cut is CoatCut.Waistcoat or CoatCut.Jacket or CoatCut.Duster)
-            mesh.Paint = (centre, _, color) => centre is { Y: > BeltHeight, Z: > 0, X: > -0.03f and < 0.03f } ? outfit.Shirt : color;
+            mesh.Paint = (centre, _, color) =>
+                centre is { Y: > BeltHeight, Z: > 0, X: > -0.03f and < 0.03f } ? outfit.Shirt : color;
         mesh.Loft(
         [
             TrunkSlice(0.84f, 0.11f, 0.07f, 0, seat, On("Hips")),
@@ -131,6 +132,7 @@ internal sealed partial class Figure(Outfit outfit)
         mesh.Box(new(side, 0.016f, -0.025f), new(0.07f, 0.032f, 0.07f), outfit.Leather.Shade(0.55f));
 
         Ring Section(float ahead, float halfWidth, float sole, float top) =>
-            Ring.Of(instep, new(side, sole, ahead), Vector3.Right * halfWidth * Slimness, Vector3.Up * (top - sole), outfit.Leather);
+            Ring.Of(instep, new(side, sole, ahead), Vector3.Right * halfWidth * Slimness,
+                Vector3.Up * (top - sole), outfit.Leather);
     }
 }

@@ -2,7 +2,9 @@ using static Torvane.Art.Outfit;
 
 namespace Torvane.Art;
 
-/// <summary>Everybody in the valley. Outlaws wear black with a red mask and nobody else does, so they are known from afar.</summary>
+/// <summary>
+/// Everybody in the valley. Outlaws wear black with a red mask and nobody else does, so they are known from afar.
+/// </summary>
 internal static class Wardrobe
 {
     private static readonly Color Fair = Color.Hex(0xD9A483), Tanned = Color.Hex(0xC48D64);
@@ -89,7 +91,8 @@ internal static class Wardrobe
         }),
         ("outlaw-3", Outlaw with
         {
-            Hair = (HairCut.Long, Grey), Hat = (HatShape.Tall, Soot), Coat = (CoatCut.Jacket, Slate), Shirt = Soot, Trousers = Soot,
+            Hair = (HairCut.Long, Grey), Hat = (HatShape.Tall, Soot), Coat = (CoatCut.Jacket, Slate),
+            Shirt = Soot, Trousers = Soot,
             Gloves = Soot, HasBandolier = true,
         }),
         ("townsfolk-0", Townsman with { HasApron = true, Paunch = 0.04f }),
@@ -105,7 +108,11 @@ internal static class Wardrobe
         }),
         ("jockey-0", Jockey(Fair, Color.Hex(0xE8762A), Linen)),
         ("jockey-1", Jockey(Dark, Color.Hex(0xF2C938), Color.Hex(0x2F7A4A))),
-        ("jockey-2", Jockey(Tanned, Color.Hex(0x7B4BB0), Color.Hex(0xF2C938)) with { IsWoman = true, Hair = (HairCut.Braid, Straw) }),
+        ("jockey-2", Jockey(Tanned, Color.Hex(0x7B4BB0), Color.Hex(0xF2C938)) with
+        {
+            IsWoman = true,
+            Hair = (HairCut.Braid, Straw)
+        }),
         ("jockey-3", Jockey(Brown, Color.Hex(0x2FA8C8), Linen) with { Beard = Whiskers.Moustache }),
     ];
 

@@ -16,7 +16,8 @@ internal sealed record Blade(Stance Ready, Stance DrawnBack, Stance Landing, Sta
         Wary.RightHand(0.3f, -0.42f, 0.25f).Weapon(-32, 6),
         DrawnBack: Wary.Chest(-2, 50).RightHand(0.45f, 0.18f, -0.12f).Weapon(-40, 135, -70).LeftHand(-0.05f, -0.22f, 0.38f),
         Landing: Wary.Chest(16, -15).RightHand(0.16f, -0.12f, 0.62f).Weapon(4, 0, -70).LeftHand(-0.36f, -0.38f, -0.05f),
-        FollowedThrough: Wary.Chest(20, -48).RightHand(-0.3f, -0.3f, 0.36f).Weapon(22, -95, -70).LeftHand(-0.26f, -0.38f, -0.28f));
+        FollowedThrough: Wary.Chest(20, -48).RightHand(-0.3f, -0.3f, 0.36f).Weapon(22, -95, -70)
+            .LeftHand(-0.26f, -0.38f, -0.28f));
 
     public static Blade Spear { get; } = new(
         Wary.RightHand(0.31f, -0.38f, 0.2f).Weapon(-62),
@@ -48,7 +49,8 @@ internal sealed record Blade(Stance Ready, Stance DrawnBack, Stance Landing, Sta
     {
         var coiled = swing.DrawnBack.HipsAt(0, 0.9f, -0.08f).LeftFoot(-0.16f, 0.15f, 0.16f, yaw: 0);
         return new(
-            (0, KnifeGuard), (0.27f, coiled), (0.4f, SteppedIn(swing.Landing)), (0.54f, SteppedIn(swing.FollowedThrough)), (0.9f, KnifeGuard));
+            (0, KnifeGuard), (0.27f, coiled), (0.4f, SteppedIn(swing.Landing)),
+            (0.54f, SteppedIn(swing.FollowedThrough)), (0.9f, KnifeGuard));
 
         static Stance SteppedIn(Stance stance) => stance.HipsAt(0, 0.83f, 0.24f).Pelvis(10, -8)
             .LeftFoot(-0.16f, Flat, 0.52f, yaw: 0);

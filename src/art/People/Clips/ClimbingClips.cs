@@ -7,7 +7,8 @@ internal static class ClimbingClips
 {
     private static readonly Stance OnRungs = Easy
         .HipsAt(0, 0.92f, -0.04f).Chest(6).Head(-22).Elbows(0.8f, -1, 0).Knees(0.45f, 0.4f, 1)
-        .RightHand(0.2f, 0.44f, 0.27f).LeftHand(-0.2f, -0.04f, 0.27f).RightFoot(0.13f, 0.12f, 0.16f).LeftFoot(-0.13f, 0.56f, 0.18f);
+        .RightHand(0.2f, 0.44f, 0.27f).LeftHand(-0.2f, -0.04f, 0.27f).RightFoot(0.13f, 0.12f, 0.16f)
+        .LeftFoot(-0.13f, 0.56f, 0.18f);
 
     public static PoseClip Jump()
     {
@@ -31,7 +32,8 @@ internal static class ClimbingClips
 
     public static PoseClip ClimbOver()
     {
-        var pressing = OnRungs.HipsAt(0, 0.72f, -0.1f).Pelvis(30).Chest(55).Head(15).Hands(0.27f, -0.52f, 0.16f).Elbows(0.6f, 0, -1)
+        var pressing = OnRungs.HipsAt(0, 0.72f, -0.1f).Pelvis(30).Chest(55).Head(15).Hands(0.27f, -0.52f, 0.16f)
+            .Elbows(0.6f, 0, -1)
             .RightFoot(0.14f, 0.05f, -0.3f, pitch: 40).LeftFoot(-0.17f, 0.25f, 0.2f);
         return new StanceClip((0, OnRungs), (0.3f, pressing), (0.62f, Crouched.HipsAt(0, 0.6f, -0.08f)), (1, Easy));
     }

@@ -60,7 +60,8 @@ internal static class EverydayClips
 
     public static PoseClip Surprised()
     {
-        var startled = Wary.HipsAt(0, 0.93f, -0.13f).Chest(-14).Head(-8).Hands(0.3f, 0.02f, 0.24f).Weapon(-50).Elbows(0.6f, -1, 0);
+        var startled = Wary.HipsAt(0, 0.93f, -0.13f).Chest(-14).Head(-8).Hands(0.3f, 0.02f, 0.24f)
+            .Weapon(-50).Elbows(0.6f, -1, 0);
         return new StanceClip((0, Easy), (0.16f, startled), (0.55f, startled.Chest(-8)), (1, Wary));
     }
 

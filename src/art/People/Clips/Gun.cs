@@ -3,7 +3,8 @@ using static Torvane.Art.Postures;
 namespace Torvane.Art;
 
 /// <summary>How one family of ranged weapons is carried, aimed, fired and loaded.</summary>
-internal sealed record Gun(Stance Ready, Stance Aimed, Stance Kicked, Stance Opened, Stance Fetching, Stance Raised, BodyParts Hands)
+internal sealed record Gun(
+    Stance Ready, Stance Aimed, Stance Kicked, Stance Opened, Stance Fetching, Stance Raised, BodyParts Hands)
 {
     public static Gun Pistol { get; } = MakePistol();
 

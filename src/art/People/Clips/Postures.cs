@@ -18,6 +18,7 @@ internal static class Postures
         .RightFoot(0.16f, 0.17f, -0.26f, pitch: 50).LeftFoot(-0.15f, Flat, 0.14f);
 
     public static Stance OnBack { get; } = Easy
-        .HipsAt(0, 0.12f, 0).Pelvis(-90).Chest(-88).Head(-82).Hands(0.42f, -0.07f, 0.44f).Weapon(0, 40, 90).Elbows(1, -0.3f, -0.2f)
+        .HipsAt(0, 0.12f, 0).Pelvis(-90).Chest(-88).Head(-82).Hands(0.42f, -0.07f, 0.44f).Weapon(0, 40, 90)
+        .Elbows(1, -0.3f, -0.2f)
         .RightFoot(0.2f, 0.08f, 0.86f, pitch: -65, yaw: 30).LeftFoot(-0.17f, 0.08f, 0.8f, pitch: -60, yaw: -25);
 }

@@ -35,7 +35,8 @@ internal static class SaddleClips
 
     public static PoseClip MountLeft() => new MountingClip(UpFromTheLeft());
 
-    public static PoseClip MountRight() => new MountingClip([.. UpFromTheLeft().Select(key => (key.Time, key.Stance.Mirrored()))]);
+    public static PoseClip MountRight() =>
+        new MountingClip([.. UpFromTheLeft().Select(key => (key.Time, key.Stance.Mirrored()))]);
 
     public static PoseClip Dismount()
     {

@@ -15,7 +15,8 @@ internal static class ShowClips
             .LeftElbow(-1, 0, -0.5f);
         var beckon = offer.RightHand(0.16f, 0.08f, 0.36f);
         return new StanceClip(
-            (0, spread), (0.35f, thump), (0.55f, thump.Hands(0.22f, -0.1f, 0.34f)), (0.75f, thump), (1.2f, offer), (1.45f, beckon),
+            (0, spread), (0.35f, thump), (0.55f, thump.Hands(0.22f, -0.1f, 0.34f)), (0.75f, thump),
+            (1.2f, offer), (1.45f, beckon),
             (1.7f, offer), (1.95f, beckon), (2.6f, spread))
         { Loops = true };
     }
@@ -37,7 +38,8 @@ internal static class ShowClips
         var cheering = Astride.Chest(-10).Head(-22).Hands(0.38f, 0.54f, 0.05f).Elbows(1, -0.3f, 0.2f).Weapon(-80);
         var leaping = cheering.Feet(0.2f, 0.14f, -0.04f, pitch: 35).Moved(new(0, 0.2f, 0));
         return new StanceClip(
-            (0, gathered), (0.3f, leaping), (0.55f, cheering.HipsAt(0, 0.88f, 0)), (0.8f, cheering), (1.3f, cheering), (1.7f, gathered))
+            (0, gathered), (0.3f, leaping), (0.55f, cheering.HipsAt(0, 0.88f, 0)), (0.8f, cheering),
+            (1.3f, cheering), (1.7f, gathered))
         { Loops = true };
     }
 }

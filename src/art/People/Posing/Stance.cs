@@ -36,7 +36,8 @@ internal struct Stance
 
     public readonly Stance HipsAt(float x, float y, float z) => this with { Hips = new(x, y, z) };
 
-    public readonly Stance Pelvis(float pitch, float yaw = 0, float roll = 0) => this with { PelvisAngles = new(pitch, yaw, roll) };
+    public readonly Stance Pelvis(float pitch, float yaw = 0, float roll = 0) =>
+        this with { PelvisAngles = new(pitch, yaw, roll) };
 
     public readonly Stance Chest(float pitch, float yaw = 0, float roll = 0) => this with { ChestAngles = new(pitch, yaw, roll) };
 
@@ -48,7 +49,8 @@ internal struct Stance
 
     public readonly Stance Hands(float x, float y, float z) => RightHand(x, y, z).LeftHand(-x, y, z);
 
-    public readonly Stance RightElbow(float x, float y, float z) => this with { RightArm = RightArm with { Elbow = new(x, y, z) } };
+    public readonly Stance RightElbow(float x, float y, float z) =>
+        this with { RightArm = RightArm with { Elbow = new(x, y, z) } };
 
     public readonly Stance LeftElbow(float x, float y, float z) => this with { LeftArm = LeftArm with { Elbow = new(x, y, z) } };
 
@@ -78,7 +80,8 @@ internal struct Stance
     public readonly Stance LeftFoot(float x, float y, float z, float pitch = 0, float yaw = -10) =>
         this with { LeftLeg = LeftLeg with { Ankle = new(x, y, z), Foot = new(pitch, yaw, 0) } };
 
-    public readonly Stance Feet(float x, float y, float z, float pitch = 0) => RightFoot(x, y, z, pitch).LeftFoot(-x, y, z, pitch);
+    public readonly Stance Feet(float x, float y, float z, float pitch = 0) =>
+        RightFoot(x, y, z, pitch).LeftFoot(-x, y, z, pitch);
 
     public readonly Stance RightKnee(float x, float y, float z) => this with { RightLeg = RightLeg with { Knee = new(x, y, z) } };
 

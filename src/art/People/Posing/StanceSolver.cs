@@ -33,7 +33,9 @@ internal static class StanceSolver
 
     public static void ReachWithLeft(Pose pose, Vector3 point) => LeftArm.Ik.Solve(pose, point, new Vector3(-1, -0.6f, -0.6f));
 
-    /// <summary>Raises or lowers each foot by the slope of the ground under it, and sinks the hips so that both legs reach.</summary>
+    /// <summary>
+    /// Raises or lowers each foot by the slope of the ground under it, and sinks the hips so that both legs reach.
+    /// </summary>
     public static void StandOnSlope(Pose pose, Vector3 normal)
     {
         var (right, left) = (pose.InModel(RightLeg.Tip), pose.InModel(LeftLeg.Tip));

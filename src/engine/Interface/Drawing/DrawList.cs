@@ -33,7 +33,9 @@ public sealed class DrawList
         commands.Add(new DrawCommand(Clip, null, null, first, vertices.Count - first) { Preview = preview });
     }
 
-    /// <summary>Fills a rounded rectangle. Its edge fades over <paramref name="softness"/> pixels, so curves show no steps.</summary>
+    /// <summary>
+    /// Fills a rounded rectangle. Its edge fades over <paramref name="softness"/> pixels, so curves show no steps.
+    /// </summary>
     internal void Fill(Rect area, float radius, in Brush brush, float softness = 1)
     {
         if (area.IsEmpty)

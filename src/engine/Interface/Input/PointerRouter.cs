@@ -42,7 +42,8 @@ internal sealed class PointerRouter(UserInterface owner, Input input)
     {
         for (var i = reach.Count - 1; i >= 0; i--)
         {
-            if (reach[i] is T { CatchesPointer: true, Placement: var at } widget && at.Area.Overlap(at.Clip).Contains(input.Pointer))
+            if (reach[i] is T { CatchesPointer: true, Placement: var at } widget
+                && at.Area.Overlap(at.Clip).Contains(input.Pointer))
                 return widget;
         }
 

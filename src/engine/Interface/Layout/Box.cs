@@ -11,7 +11,9 @@ public sealed class Box : Component
     /// <summary>In layout units. Zero or less counts from the parent's size: 0 is all of it, -40 is 40 less.</summary>
     public Vector2 Size;
 
-    /// <summary>Shrinks or grows the box to its label, row, column or grid. <see cref="Size"/> is then the room offered.</summary>
+    /// <summary>
+    /// Shrinks or grows the box to its label, row, column or grid. <see cref="Size"/> is then the room offered.
+    /// </summary>
     public Fit Fit;
 
     internal static Vector2 SizeOf(SceneObject owner, Vector2 room) => owner.Get<Box>()?.SizeIn(room) ?? room;

@@ -50,5 +50,6 @@ public abstract class LineLayout(Vector2 along) : Layout
     }
 
     private bool IsElastic(SceneObject member) =>
-        member.Get<Box>() is not { } box || (Vector2.Dot(box.Size, along) <= 0 && !box.Fit.HasFlag(along.X > 0 ? Fit.Width : Fit.Height));
+        member.Get<Box>() is not { } box
+            || (Vector2.Dot(box.Size, along) <= 0 && !box.Fit.HasFlag(along.X > 0 ? Fit.Width : Fit.Height));
 }

@@ -5,7 +5,8 @@ namespace Torvane.Engine;
 /// <param name="Scale">Pixels to a layout unit.</param>
 public readonly record struct Placement(Rect Area, Rect Clip, float Scale, float Opacity = 1, bool Usable = true)
 {
-    internal Placement Zoomed(float factor) => this with { Area = Rect.Around(Area.Center, Area.Size * factor), Scale = Scale * factor };
+    internal Placement Zoomed(float factor) =>
+        this with { Area = Rect.Around(Area.Center, Area.Size * factor), Scale = Scale * factor };
 
     internal Placement Faded(float factor) => this with { Opacity = Opacity * factor };
 }

@@ -39,7 +39,8 @@ internal static class TileBaker
         var (min, max) = (Vector2.Max(source.Key.Min, land.Min), Vector2.Min(source.Key.Max, land.Max));
         if (min.X >= max.X || min.Y >= max.Y)
             return [];
-        var rough = RoughGround.Find(source.Key, land, source.Pools).ConvertAll(patch => Outlines.Rectangle(patch.Min, patch.Max));
+        var rough = RoughGround.Find(source.Key, land, source.Pools)
+            .ConvertAll(patch => Outlines.Rectangle(patch.Min, patch.Max));
         return BakeArea(source.Key, Outlines.Rectangle(min, max), rough, ground, solids);
     }
 

@@ -9,7 +9,9 @@ internal sealed partial class NavigationMesh
     private const float Widening = 3f;
     private const float FarthestReach = 10_000f;
 
-    /// <summary>The closest walkable spot within a radius; with a region given, the closest that can be reached from it.</summary>
+    /// <summary>
+    /// The closest walkable spot within a radius; with a region given, the closest that can be reached from it.
+    /// </summary>
     public Spot? Nearest(Vector3 point, float radius, Region? island = null, NavigationAreas areas = NavigationAreas.Ground)
     {
         if (IsEmpty || !IsPlace(point) || !(radius >= 0))

@@ -12,7 +12,9 @@ public sealed class BallJoint : Joint
     /// <summary>Degrees either way.</summary>
     public float TwistLimit = 20;
 
-    /// <summary>The middle of the cone, when that is not where the limb rests; a thigh swings farther forward than back.</summary>
+    /// <summary>
+    /// The middle of the cone, when that is not where the limb rests; a thigh swings farther forward than back.
+    /// </summary>
     public Vector3? ConeAxis;
 
     private protected override void Limit(SolverBody anchor, SolverBody limb, Quaternion atRest)

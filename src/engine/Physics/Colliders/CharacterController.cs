@@ -7,7 +7,8 @@ public sealed class CharacterController : CapsuleCollider
     {
         var shape = Shape;
         var reach = shape.Rotation * shape.HalfSize;
-        var slide = World.Physics.Slide(shape.Center - reach, shape.Center + reach, shape.Radius, motion, Layers.All, SceneObject);
+        var slide = World.Physics.Slide(shape.Center - reach, shape.Center + reach, shape.Radius,
+            motion, Layers.All, SceneObject);
         Transform.Position += slide.Motion;
     }
 }

@@ -32,7 +32,9 @@ public abstract class Collider : Component
 
     internal abstract bool IsWithin(Vector3 center, float radius);
 
-    /// <summary>Writes the places where <paramref name="intruder"/> is inside, or within <paramref name="margin"/> of it.</summary>
+    /// <summary>
+    /// Writes the places where <paramref name="intruder"/> is inside, or within <paramref name="margin"/> of it.
+    /// </summary>
     internal abstract Span<Contact> FindContacts(in RoundedBox intruder, float margin, Span<Contact> buffer);
 
     /// <summary>Joins or leaves the world, whichever <see cref="IsPresent"/> now calls for.</summary>

@@ -3,7 +3,9 @@ namespace Torvane.Engine;
 /// <summary>The ground: a height field at its object's position, solid all the way down. It neither turns nor scales.</summary>
 public sealed class TerrainCollider : Collider
 {
-    /// <summary>The bounds go this far below the lowest point, so that a body which has sunk in one step is still found.</summary>
+    /// <summary>
+    /// The bounds go this far below the lowest point, so that a body which has sunk in one step is still found.
+    /// </summary>
     private const float Bedrock = 2;
 
     public HeightField Field = null!;

@@ -22,7 +22,8 @@ public sealed partial class HeightField
         var clearance = ClearanceAt(ray.At(distance));
         while (distance < end)
         {
-            var next = MathF.Min(MathF.Min(columns.After(distance), rows.After(distance)), MathF.Min(diagonals.After(distance), end));
+            var next = MathF.Min(MathF.Min(columns.After(distance), rows.After(distance)),
+                MathF.Min(diagonals.After(distance), end));
             var nextClearance = ClearanceAt(ray.At(next));
             if (clearance >= -SurfaceTolerance && nextClearance < MathF.Min(clearance, 0))
             {

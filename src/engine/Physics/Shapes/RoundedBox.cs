@@ -41,7 +41,11 @@ public readonly record struct RoundedBox(Vector3 Center, Quaternion Rotation, Ve
 
     internal bool IsTouchedBy(in Sweep sweep, out float distance, out Vector3 normal)
     {
-        var local = sweep with { Origin = ToLocalDirection(sweep.Origin - Center), Direction = ToLocalDirection(sweep.Direction) };
+        var local = sweep with
+        {
+            Origin = ToLocalDirection(sweep.Origin - Center),
+            Direction = ToLocalDirection(sweep.Direction)
+        };
         var touched = local.Touches(Core, Radius, out distance, out normal);
         if (normal != Vector3.Zero)
             normal = ToWorldDirection(normal);
