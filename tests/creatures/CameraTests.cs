@@ -6,9 +6,9 @@ public sealed class CameraTests : IDisposable
 
     private Stage Stage => paddock.Stage;
 
-    private CameraBrain Brain => Stage.Find<CameraBrain>();
+    private CameraDirector Director => Stage.Find<CameraDirector>();
 
-    private Vector3 CameraOffset => Paddock.OffsetOf(Brain);
+    private Vector3 CameraOffset => Paddock.OffsetOf(Director);
 
     public void Dispose() => paddock.Dispose();
 
@@ -18,7 +18,7 @@ public sealed class CameraTests : IDisposable
         paddock.AddWall(-1.5f, 0, new Vector3(1, 6, 20));
         paddock.Controls.Look(new Vector2(MathF.PI / 2, 0));
         Stage.Step();
-        Assert.Equal(90, Brain.Transform.Forward.Heading, 0.1f);
+        Assert.Equal(90, Director.Transform.Forward.Heading, 0.1f);
         Assert.InRange(CameraOffset.X, -0.8f, -0.5f);
 
         paddock.Controls.Look(new Vector2(MathF.PI, 3));
@@ -29,7 +29,7 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void AimingMovesInAndGallopingWidensTheView()
     {
-        var camera = Brain.Require<Camera>();
+        var camera = Director.Require<Camera>();
         var (restingView, restingDistance) = (camera.FieldOfView, CameraOffset.Flat.Length());
         paddock.Draw("rifle-0");
         paddock.Hands.SetAim(true);
@@ -52,37 +52,37 @@ public sealed class CameraTests : IDisposable
         paddock.View.SceneObject.SetActive(true);
         Stage.Step();
 
-        Assert.Equal(0, Maths.AngleBetween(0, Brain.Transform.Forward.Heading), 0.1f);
+        Assert.Equal(0, Maths.AngleBetween(0, Director.Transform.Forward.Heading), 0.1f);
     }
 
     [Fact]
     public void AHigherPriorityBlendsInAndADirectedShotOutranksItUntilDestroyed()
     {
-        var overview = Stage.Add(new VirtualCamera { Priority = 20, BlendSeconds = 1 }, Paddock.At(40, 5, 0));
+        var overview = Stage.Add(new Vantage { Priority = 20, BlendSeconds = 1 }, Paddock.At(40, 5, 0));
         Stage.Run(0.5f);
         Assert.InRange(CameraOffset.X, 15, 25);
         Stage.Run(0.6f);
         Assert.Equal(40, CameraOffset.X);
 
-        var shot = Stage.Add(new VirtualCamera { Priority = 0 }, Paddock.At(-30, 5, 0));
-        Brain.TakeOver(shot, blendSeconds: 0);
+        var shot = Stage.Add(new Vantage { Priority = 0 }, Paddock.At(-30, 5, 0));
+        Director.TakeOver(shot, blendSeconds: 0);
         Stage.Step();
         Assert.Equal(-30, CameraOffset.X);
 
         shot.SceneObject.Destroy();
         Stage.Step(2);
-        Assert.Same(overview, Brain.Live);
+        Assert.Same(overview, Director.Live);
     }
 
     [Fact]
-    public void AParkedCameraStaysPutUntilTheBrainIsSwitchedOnAgain()
+    public void AParkedCameraStaysPutUntilTheDirectorIsSwitchedOnAgain()
     {
-        Brain.Enabled = false;
-        Brain.Transform.Position = Paddock.At(50, 2, 0);
+        Director.Enabled = false;
+        Director.Transform.Position = Paddock.At(50, 2, 0);
         Stage.Run(0.5f);
         Assert.Equal(50, CameraOffset.X);
 
-        Brain.Enabled = true;
+        Director.Enabled = true;
         Stage.Step();
         Assert.InRange(CameraOffset.Length(), 3, 6);
     }

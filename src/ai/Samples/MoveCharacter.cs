@@ -13,12 +13,12 @@ public sealed class MoveCharacter : Component
     public bool lockCursor = true;
     public bool lockYPosition = true;
 
-    private CharacterController controller = null!;
+    private SlidingCapsule controller = null!;
     private Animator anim = null!;
 
     protected override void OnFirstFrame()
     {
-        controller = Require<CharacterController>();
+        controller = Require<SlidingCapsule>();
         anim = Require<Animator>();
         Face(FirstHeading);
         if (lockCursor)

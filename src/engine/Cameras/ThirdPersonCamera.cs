@@ -3,7 +3,7 @@ namespace Torvane.Engine;
 /// <summary>
 /// Stands back from a <see cref="CameraTarget"/> along its line of sight, as far as walls and the ground allow.
 /// </summary>
-public sealed class ThirdPersonCamera : VirtualCamera
+public sealed class ThirdPersonCamera : Vantage
 {
     /// <summary>Wide enough to keep the corners of the near plane out of a wall.</summary>
     private const float Clearance = 0.25f;

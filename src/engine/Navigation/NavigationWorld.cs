@@ -14,7 +14,7 @@ public sealed class NavigationWorld
     private readonly Jobs jobs;
     private readonly NavigationMesh mesh = new();
     private readonly PathPlanner planner;
-    private readonly List<OffMeshLink> links = [];
+    private readonly List<NavigationLink> links = [];
     private List<TileSource>? baking;
     private bool linksChanged;
 
@@ -61,13 +61,13 @@ public sealed class NavigationWorld
 
     internal bool IsLinkStartNear(Vector3 point, float reach) => mesh.IsLinkStartNear(point, reach);
 
-    internal void Add(OffMeshLink link)
+    internal void Add(NavigationLink link)
     {
         links.Add(link);
         linksChanged = true;
     }
 
-    internal void Remove(OffMeshLink link) => linksChanged |= links.Remove(link);
+    internal void Remove(NavigationLink link) => linksChanged |= links.Remove(link);
 
     internal void Step(float seconds)
     {

@@ -12,7 +12,7 @@ public sealed class RenderWorld
     /// <summary>0 leaves out shadows and edge smoothing, 1 has both, 2 also keeps fine meshes further out.</summary>
     public int QualityLevel { get; set; } = 1;
 
-    public PostProcessVolume? Volume => Volumes.LastOrDefault();
+    public PictureGrade? Volume => Volumes.LastOrDefault();
 
     public Camera? MainCamera
     {
@@ -33,7 +33,7 @@ public sealed class RenderWorld
 
     internal List<Atmosphere> Atmospheres { get; } = [];
 
-    internal List<PostProcessVolume> Volumes { get; } = [];
+    internal List<PictureGrade> Volumes { get; } = [];
 
     /// <summary>The room that holds a point, or else the open air.</summary>
     public Atmosphere? AtmosphereAt(Vector3 point) =>

@@ -1,21 +1,21 @@
 namespace Torvane.Engine;
 
 /// <summary>
-/// Films the cut-scene. It is bound to the object with the <see cref="CameraBrain"/>, and hands that back at the end.
+/// Films the cut-scene. It is bound to the object with the <see cref="CameraDirector"/>, and hands that back at the end.
 /// </summary>
 public sealed class CameraTrack : TimelineTrack<CameraTrack.Shot>
 {
     /// <summary>How long the game's own camera takes to come back; 0 cuts.</summary>
     public float BlendOut { get; set; }
 
-    internal override void Release(TimelinePlayer player) => Brain(player)?.HandBack(BlendOut);
+    internal override void Release(TimelinePlayer player) => Director(player)?.HandBack(BlendOut);
 
     protected override void OnBegin(Shot cue, TimelinePlayer player)
     {
-        // A camera for each shot, so that the brain has two to blend between. Only taking over shows it.
+        // A camera for each shot, so that the director has two to blend between. Only taking over shows it.
         var camera = player.SceneObject.AddChild(ShotName(cue))
-            .Add(new VirtualCamera { FieldOfView = cue.FieldOfView, Enabled = false });
-        Brain(player)?.TakeOver(camera, cue.Blend);
+            .Add(new Vantage { FieldOfView = cue.FieldOfView, Enabled = false });
+        Director(player)?.TakeOver(camera, cue.Blend);
     }
 
     protected override void OnContinue(Shot cue, TimelinePlayer player, float share)
@@ -33,7 +33,7 @@ public sealed class CameraTrack : TimelineTrack<CameraTrack.Shot>
 
     private static string ShotName(Shot cue) => $"Shot at {cue.At}";
 
-    private CameraBrain? Brain(TimelinePlayer player) => player.Find(Name)?.GetInChildren<CameraBrain>();
+    private CameraDirector? Director(TimelinePlayer player) => player.Find(Name)?.GetInChildren<CameraDirector>();
 
     /// <summary>The camera travels from one marker to another, facing as they do or else watching a subject.</summary>
     public sealed class Shot : Cue

@@ -33,11 +33,11 @@ public sealed partial class MainManager
 
     public void ParkCameraAt(Transform CamAngle)
     {
-        CameraRigObject.Require<CameraBrain>().Enabled = false;
+        CameraRigObject.Require<CameraDirector>().Enabled = false;
         CameraRigObject.Transform.MoveTo(CamAngle);
     }
 
-    public void ReleaseParkedCamera() => CameraRigObject.Require<CameraBrain>().Enabled = true;
+    public void ReleaseParkedCamera() => CameraRigObject.Require<CameraDirector>().Enabled = true;
 
     public void ResetCamAngle() => Restart(PlayerCamTarget);
 }

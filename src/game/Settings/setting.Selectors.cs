@@ -47,7 +47,7 @@ public sealed partial class setting
         if (index >= 0 && index < Qualities.Length)
         {
             QualityText.Text = Qualities[index].Caption;
-            Bloom?.Require<PostProcessVolume>().Weight = Qualities[index].Weight;
+            Bloom?.Require<PictureGrade>().Weight = Qualities[index].Weight;
         }
 
         Store.SetInt(QualityKey, index);

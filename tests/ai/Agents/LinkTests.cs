@@ -13,7 +13,7 @@ public sealed class LinkTests : AgentTest
     public LinkTests()
     {
         Stage.Place("ladder-link", At(0, -0.7f));
-        Stage.Add(new OffMeshLink { End = Vector3.Forward * 3.6f }, At(0, 7.2f, Roof));
+        Stage.Add(new NavigationLink { End = Vector3.Forward * 3.6f }, At(0, 7.2f, Roof));
         Build(At(0, 4), new Vector3(8, Roof, 8), Layers.Ground);
         Build(At(0, 14), new Vector3(8, Roof, 8), Layers.Ground);
     }

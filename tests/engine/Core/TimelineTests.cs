@@ -12,11 +12,11 @@ public sealed class TimelineTests : IDisposable
                   - CameraTrack: { name: Rig, cues: [{ seconds: 4, from: High, to: Low, lookAt: Walker }] }
                   - AnimationTrack: { name: Walker, cues: [{ at: 1, seconds: 2, from: Low, to: Gate }] }
                   - SubtitleTrack: { name: Words, cues: [{ seconds: 1, text: One }, { at: 1, seconds: 2, speaker: Mara, text: Two }] }
-                  - SignalTrack: { cues: [{ at: 3, signal: Light }] }
+                  - CallTrack: { cues: [{ at: 3, signal: Light }] }
                   - SoundTrack: { cues: [{ at: 3.9, clip: bell }] }
         children:
-          - { name: Rig, components: [Camera, CameraBrain] }
-          - { name: Play, position: [0, 50, 0], components: [VirtualCamera] }
+          - { name: Rig, components: [Camera, CameraDirector] }
+          - { name: Play, position: [0, 50, 0], components: [Vantage] }
           - { name: High, position: [0, 10, 0] }
           - { name: Low }
           - { name: Gate, position: [8, 0, 0] }

@@ -197,6 +197,6 @@ public sealed class NavigationTests : IDisposable
     {
         stage.PlaceGround();
         stage.PlaceBlock(At(0, 0), new(8, 4, 8), Layers.Ground);
-        stage.Add(new OffMeshLink { End = new(2, 4, 0), OneWay = oneWay }, At(-5, 0));
+        stage.Add(new NavigationLink { End = new(2, 4, 0), OneWay = oneWay }, At(-5, 0));
     }
 }

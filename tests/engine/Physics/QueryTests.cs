@@ -50,7 +50,7 @@ public sealed class QueryTests
         var wall = stage.Add(new BoxCollider { Size = new Vector3(20, 4, 0.05f) }, new Vector3(0, 2, 3));
         stage.Add(new BoxCollider { Size = new Vector3(40, 1, 40) }, new Vector3(0, -0.5f, 0));
         stage.Add(new SphereCollider { IsTrigger = true }, new Vector3(1, 1, 1));
-        var walker = stage.Add(new CharacterController { Center = Vector3.Up, Radius = 0.4f });
+        var walker = stage.Add(new SlidingCapsule { Center = Vector3.Up, Radius = 0.4f });
 
         walker.Move(new Vector3(5, -1, 5));
 

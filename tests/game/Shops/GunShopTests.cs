@@ -26,7 +26,7 @@ public sealed class GunShopTests : ShopTest
         Stage.Tap(Key.Digit3);
         Stage.Run(1);
         Assert.Equal("rifle-1", Hub.Player.Require<WeaponHandler>().InHand?.Name);
-        Assert.True(Stage.Find<CameraBrain>().Enabled);
+        Assert.True(Stage.Find<CameraDirector>().Enabled);
     }
 
     [Theory]

@@ -79,7 +79,7 @@ internal sealed class ShotCommand
         if (parsed.GetValue(from) is { } eye)
             studio.Look(eye, parsed.GetValue(at) ?? eye + Vector3.Forward);
         if (parsed.GetValue(post))
-            studio.Stage.Add(new PostProcessVolume());
+            studio.Stage.Add(new PictureGrade());
         studio.Stage.Run(parsed.GetValue(run));
         return studio.Develop();
     }

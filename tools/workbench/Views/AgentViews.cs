@@ -64,7 +64,7 @@ internal sealed class AgentViews : IViews
 
         stage.Add(new MeshRenderer { Mesh = look.Build() }, Stage.Centre);
         stage.Place("ladder-link", LadderFoot);
-        stage.Add(new OffMeshLink { End = Vector3.Forward * 4.1f }, Stage.Centre + new Vector3(0, RoofHeight, 7.2f));
+        stage.Add(new NavigationLink { End = Vector3.Forward * 4.1f }, Stage.Centre + new Vector3(0, RoofHeight, 7.2f));
     }
 
     private static void ShowFall(Studio studio, Action<VornixAI> blow, float secondsApart)

@@ -1,7 +1,7 @@
 namespace Torvane.Engine;
 
 /// <summary>Keeps its object active for the span of each cue. A cue without a span activates it for good.</summary>
-public sealed class ActivationTrack : TimelineTrack<Cue>
+public sealed class ShowTrack : TimelineTrack<Cue>
 {
     internal override IEnumerable<string> Faults(TimelinePlayer player) =>
         player.Find(Name) is null ? [$"nothing is called '{Name}'"] : [];

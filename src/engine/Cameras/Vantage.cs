@@ -1,16 +1,16 @@
 namespace Torvane.Engine;
 
 /// <summary>
-/// A view that draws nothing itself: the <see cref="CameraBrain"/> gives the real camera to the one that ranks highest.
+/// A view that draws nothing itself: the <see cref="CameraDirector"/> gives the real camera to the one that ranks highest.
 /// </summary>
-public class VirtualCamera : Component
+public class Vantage : Component
 {
     /// <summary>The highest running camera is shown; among equals, the one enabled last.</summary>
     public int Priority { get; set; } = 10;
 
     public float FieldOfView { get; set; } = 50;
 
-    /// <summary>How long the brain takes to move over to this camera; 0 cuts.</summary>
+    /// <summary>How long the director takes to move over to this camera; 0 cuts.</summary>
     public float BlendSeconds { get; set; }
 
     /// <summary>Something to keep in the middle of the picture, in place of this object's own rotation.</summary>

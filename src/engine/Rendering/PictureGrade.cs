@@ -1,7 +1,7 @@
 namespace Torvane.Engine;
 
 /// <summary>Lays bloom, a colour grade and a vignette over the whole picture while it is enabled.</summary>
-public sealed class PostProcessVolume : Component
+public sealed class PictureGrade : Component
 {
     /// <summary>How much of all three shows, from 0 to 1.</summary>
     public float Weight { get; set; } = 1;

@@ -1,7 +1,7 @@
 namespace Torvane.Engine;
 
 /// <summary>A way from its object to a place that cannot be walked to: over a gap, down a drop or up a ladder.</summary>
-public sealed class OffMeshLink : Component
+public sealed class NavigationLink : Component
 {
     /// <summary>Where the link leads, relative to its object.</summary>
     public Vector3 End;

@@ -1,23 +1,23 @@
 namespace Torvane.Engine;
 
-/// <summary>Moves the real camera to the live virtual camera. Switched off, it leaves the camera wherever it is put.</summary>
-public sealed class CameraBrain : Component
+/// <summary>Moves the real camera to the live vantage. Switched off, it leaves the camera wherever it is put.</summary>
+public sealed class CameraDirector : Component
 {
     private Camera camera = null!;
-    private VirtualCamera? directed;
+    private Vantage? directed;
     private float? orderedBlend;
     private Viewpoint blendFrom;
     private float blendSeconds;
     private float sinceChange;
 
     /// <summary>The camera being shown, or blended to.</summary>
-    public VirtualCamera? Live { get; private set; }
+    public Vantage? Live { get; private set; }
 
-    // Last, so that every virtual camera has already moved.
+    // Last, so that every vantage has already moved.
     public override int Order => 100;
 
     /// <summary>Shows a cut-scene's shot whatever the priorities say, until it is handed back or destroyed.</summary>
-    public void TakeOver(VirtualCamera shot, float blendSeconds) => Direct(shot, blendSeconds);
+    public void TakeOver(Vantage shot, float blendSeconds) => Direct(shot, blendSeconds);
 
     public void HandBack(float blendSeconds) => Direct(null, blendSeconds);
 
@@ -43,9 +43,9 @@ public sealed class CameraBrain : Component
         camera.FieldOfView = view.FieldOfView;
     }
 
-    private void Direct(VirtualCamera? shot, float seconds) => (directed, orderedBlend) = (shot, seconds);
+    private void Direct(Vantage? shot, float seconds) => (directed, orderedBlend) = (shot, seconds);
 
-    private void ChangeTo(VirtualCamera? next)
+    private void ChangeTo(Vantage? next)
     {
         blendFrom = new Viewpoint(Transform.Position, Transform.Rotation, camera.FieldOfView);
         blendSeconds = Live is null ? 0 : orderedBlend ?? next?.BlendSeconds ?? 0;
@@ -53,9 +53,9 @@ public sealed class CameraBrain : Component
         Live = next;
     }
 
-    private VirtualCamera? HighestRanking()
+    private Vantage? HighestRanking()
     {
-        VirtualCamera? best = null;
+        Vantage? best = null;
         foreach (var candidate in World.VirtualCameras)
         {
             if (best is null || candidate.Priority >= best.Priority)

@@ -1,7 +1,7 @@
 namespace Torvane.Engine;
 
 /// <summary>A capsule that moves its object and slides along whatever is in the way.</summary>
-public sealed class CharacterController : CapsuleCollider
+public sealed class SlidingCapsule : CapsuleCollider
 {
     public void Move(Vector3 motion)
     {

@@ -1,7 +1,7 @@
 namespace Torvane.Engine;
 
 /// <summary>Runs the player's event lists by name. Skipping runs those that are left, so the level ends up the same.</summary>
-public sealed class SignalTrack : TimelineTrack<SignalTrack.Emit>
+public sealed class CallTrack : TimelineTrack<CallTrack.Emit>
 {
     internal override IEnumerable<string> Faults(TimelinePlayer player) =>
         Cues.Where(cue => !player.Signals.ContainsKey(cue.Signal)).Select(cue => $"the signal '{cue.Signal}' is not bound");
