@@ -46,7 +46,7 @@ public sealed class World : IDisposable
 
     internal Lifecycle Lifecycle { get; } = new();
     internal Scheduler Scheduler { get; }
-    internal List<Vantage> VirtualCameras { get; } = [];
+    internal List<Vantage> Vantages { get; } = [];
 
     /// <summary>Runs one frame that took the given real time.</summary>
     public void Step(float seconds)

@@ -112,6 +112,9 @@ public sealed class SteeringTests : IDisposable
     private static NavigationControl ControlOf(Creature horse) =>
         horse.SceneObject.Children[0].Children[0].Require<NavigationControl>();
 
-    private Transform Marker(float x, float z) =>
-        Stage.PlaceYaml($"{{ name: Marker, position: [{Stage.Centre.X + x}, {Stage.Centre.Y}, {Stage.Centre.Z + z}] }}").Transform;
+    private Transform Marker(float x, float z)
+    {
+        var place = Stage.Centre + new Vector3(x, 0, z);
+        return Stage.PlaceYaml($"{{ name: Marker, position: [{place.X}, {place.Y}, {place.Z}] }}").Transform;
+    }
 }

@@ -186,7 +186,8 @@ public sealed class WeaponTests : IDisposable
     {
         var path = Stage.World.Files.PathOf(Inventory.FileName);
         Stage.Restart(() => File.WriteAllText(path, """
-            {"Items": {"cannon": 1, "wolf": 1, "bow-1": 1}, "Holsters": {"Right": "cannon", "Left": "bow-1"}, "Ammunition": {"Bow": -5}}
+            {"Items": {"cannon": 1, "wolf": 1, "bow-1": 1},
+             "Holsters": {"Right": "cannon", "Left": "bow-1"}, "Ammunition": {"Bow": -5}}
             """));
         paddock.PlacePlayer();
         Hands.Draw();

@@ -1,5 +1,3 @@
-using static Torvane.Art.Palette;
-
 namespace Torvane.Art;
 
 /// <summary>The winged horse's feathered wings, modelled spread.</summary>

@@ -59,8 +59,6 @@ internal static class Emblems
     public static Glyph Cartridge() => Blob((39, 36), (39, 36), (39, 18), (50, 2), (61, 18), (61, 36), (61, 36))
         + Slab(38, 40, 24, 44, 1) + Slab(35, 87, 30, 7, 2);
 
-    public static Glyph Cartridges() => Cartridge().Scaled(0.85f).Moved(-29, 0).Paired + Cartridge().Scaled(0.85f);
-
     public static Glyph Arrow()
     {
         var feathers = Polygon((50, 72), (37, 84), (37, 104), (50, 92)).Paired;

@@ -1,8 +1,5 @@
 namespace Torvane.Engine;
 
-/// <summary>The mixer's groups. Both also pass through the master volume.</summary>
-public enum SoundGroup { Sound, Music }
-
 /// <summary>The three volume parameters, in decibels: 0 is full, and -80 or less is silence.</summary>
 public sealed class Mixer
 {

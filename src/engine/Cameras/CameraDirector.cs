@@ -56,7 +56,7 @@ public sealed class CameraDirector : Component
     private Vantage? HighestRanking()
     {
         Vantage? best = null;
-        foreach (var candidate in World.VirtualCameras)
+        foreach (var candidate in World.Vantages)
         {
             if (best is null || candidate.Priority >= best.Priority)
                 best = candidate;

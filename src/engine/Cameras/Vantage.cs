@@ -21,7 +21,7 @@ public class Vantage : Component
         LookAt.IsAlive ? Quaternion.Facing(LookAt.Position - Transform.Position) : Transform.Rotation,
         FieldOfView);
 
-    protected override void OnEnable() => World.VirtualCameras.Add(this);
+    protected override void OnEnable() => World.Vantages.Add(this);
 
-    protected override void OnDisable() => World.VirtualCameras.Remove(this);
+    protected override void OnDisable() => World.Vantages.Remove(this);
 }

@@ -9,13 +9,11 @@ public sealed class DataFolder(string path, Log log)
 {
     private readonly ConcurrentDictionary<string, bool> unreadable = new();
 
-    public string Path => path;
-
     public static bool IsFileFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     public string PathOf(string name) => $"{path}/{name}";
 
-    public bool Exists(string name) => System.IO.Path.Exists(PathOf(name));
+    public bool Exists(string name) => Path.Exists(PathOf(name));
 
     /// <summary>
     /// Reads and parses a file. Gives none if it is missing, or if it cannot be opened or the parser throws or gives none;

@@ -1,7 +1,5 @@
 namespace Torvane.Engine;
 
-public enum LogLevel { Info, Warning, Error }
-
 /// <summary>The game's log. Every line goes to <c>game.log</c>; any thread may write.</summary>
 public sealed class Log(string folder) : IDisposable
 {

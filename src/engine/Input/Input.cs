@@ -5,7 +5,6 @@ public sealed class Input
 {
     private readonly HashSet<Key> down = [];
     private readonly HashSet<Key> pressed = [];
-    private readonly HashSet<Key> released = [];
 
     /// <summary>The window's size in pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
@@ -27,24 +26,17 @@ public sealed class Input
     /// <summary>True for one frame, even if the key came up again before that frame.</summary>
     public bool WasPressed(Key key) => pressed.Contains(key);
 
-    public bool WasReleased(Key key) => released.Contains(key);
-
     public void Press(Key key)
     {
         if (down.Add(key))
             pressed.Add(key);
     }
 
-    public void Release(Key key)
-    {
-        if (down.Remove(key))
-            released.Add(key);
-    }
+    public void Release(Key key) => down.Remove(key);
 
     internal void EndFrame()
     {
         pressed.Clear();
-        released.Clear();
         PointerDelta = Vector2.Zero;
         Scroll = 0;
     }

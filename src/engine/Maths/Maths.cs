@@ -32,6 +32,4 @@ public static class Maths
 
     /// <summary>The shortest turn from one angle to another, from -180 to 180.</summary>
     public static float AngleBetween(float from, float to) => Repeat(to - from + 180, 360) - 180;
-
-    public static float TurnTowards(float from, float to, float step) => from + Math.Clamp(AngleBetween(from, to), -step, step);
 }

@@ -55,9 +55,6 @@ public sealed class NavigationAgent : Component
 
     public bool IsOnMesh => Footing is not null;
 
-    /// <summary>The body's place on the mesh, or the body's own while there is no ground near it.</summary>
-    public Vector3 NextPosition => Footing is { } spot ? Standing(spot.Position) : Transform.Position;
-
     public bool IsOnLink => link is not null;
 
     /// <summary>The link being crossed. The owner carries the body over it and then calls <see cref="CompleteLink"/>.</summary>

@@ -6,8 +6,6 @@ public class EventList
     // Replaced rather than changed, so that a call may add or remove others while the list runs.
     private protected Delegate[] Calls { get; private set; } = [];
 
-    public bool IsEmpty => Calls.Length == 0;
-
     public void Add(Action call) => Append(call);
 
     public void Remove(Action call) => Drop(call);

@@ -13,8 +13,8 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>
-    /// A solid collider on <see cref="Layers.Solid"/> came, went or moved inside these bounds. A removal is told at once, the rest
-    /// before the next query or step.
+    /// A solid collider on <see cref="Layers.Solid"/> came, went or moved inside these bounds. A removal is told at once,
+    /// the rest before the next query or step.
     /// </summary>
     public event Action<Bounds>? SceneryChanged;
 

@@ -22,7 +22,7 @@ public sealed class Texture(int size, byte[] pixels)
     {
         var knots = Enumerable.Range(0, across * across).Select(_ => random.NextSingle()).ToArray();
         float Knot(int x, int y) => knots[y % across * across + x % across];
-        static float Ease(float share) => share * share * (3 - 2 * share);
+        static float Ease(float share) => Maths.SmoothStep(0, 1, share);
 
         for (var i = 0; i < sums.Length; i++)
         {

@@ -5,8 +5,6 @@ public sealed class Jobs(Log log, bool lockstep)
 {
     private readonly Queue<(Task Task, Action Finish)> running = new();
 
-    public bool IsIdle => running.Count == 0;
-
     /// <param name="work">Runs on another thread, so it must not touch anything that is placed in the world.</param>
     /// <param name="then">Takes the result on the frame.</param>
     /// <param name="failed">Runs on the frame in place of <paramref name="then"/>, after the error has been logged.</param>

@@ -10,9 +10,11 @@ public sealed class AnimatorTests : IDisposable
                   - states:
                       - { name: Dark, values: { tracks: [{ value: PointLight.Color.R, keys: [[0, 0]] }] } }
                       - name: Rise
-                        values: { tracks: [{ value: PointLight.Color.R, fromPresent: true, linear: true, keys: [[0, 0], [1, 1]] }] }
+                        values:
+                          tracks: [{ value: PointLight.Color.R, fromPresent: true, linear: true, keys: [[0, 0], [1, 1]] }]
                       - name: Sink
-                        values: { tracks: [{ value: PointLight.Color.R, fromPresent: true, linear: true, keys: [[0, 1], [1, 0]] }] }
+                        values:
+                          tracks: [{ value: PointLight.Color.R, fromPresent: true, linear: true, keys: [[0, 1], [1, 0]] }]
                       - name: Blink
                         returns: true
                         values: { tracks: [{ value: Transform.LocalScale, keys: [[0, 2], [0.5, 1]] }] }

@@ -22,7 +22,8 @@ public sealed class ComponentLifeTests : IDisposable
 
         Assert.False(root.IsAlive);
         Assert.Equal(
-            "b wake, a wake, b enable, a enable, b first, a first, b frame, a frame, b frame, a frame, b disable, a disable, a destroy, b destroy",
+            "b wake, a wake, b enable, a enable, b first, a first, b frame, a frame, b frame, a frame, "
+            + "b disable, a disable, a destroy, b destroy",
             string.Join(", ", diary));
     }
 

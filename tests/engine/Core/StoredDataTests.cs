@@ -24,7 +24,8 @@ public sealed class StoredDataTests : IDisposable
                 name: Post${index}
                 each: [{ word: North }, { word: South }]
               - use: post
-                with: { onRead: [{ on: Post1, call: Sign.Say, with: 7 }, { on: Post1, call: Sign.Say, with: Post0 }, { hide: ./Board }] }
+                with:
+                  onRead: [{ on: Post1, call: Sign.Say, with: 7 }, { on: Post1, call: Sign.Say, with: Post0 }, { hide: ./Board }]
                 components:
                   - Sign: { Next: /Post1, Words+: [Ranch], Counted: [{ set: Sign.size }] }
                 overrides:

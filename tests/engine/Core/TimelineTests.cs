@@ -11,7 +11,9 @@ public sealed class TimelineTests : IDisposable
                 tracks:
                   - CameraTrack: { name: Rig, cues: [{ seconds: 4, from: High, to: Low, lookAt: Walker }] }
                   - AnimationTrack: { name: Walker, cues: [{ at: 1, seconds: 2, from: Low, to: Gate }] }
-                  - SubtitleTrack: { name: Words, cues: [{ seconds: 1, text: One }, { at: 1, seconds: 2, speaker: Mara, text: Two }] }
+                  - SubtitleTrack:
+                      name: Words
+                      cues: [{ seconds: 1, text: One }, { at: 1, seconds: 2, speaker: Mara, text: Two }]
                   - CallTrack: { cues: [{ at: 3, signal: Light }] }
                   - SoundTrack: { cues: [{ at: 3.9, clip: bell }] }
         children:

@@ -8,6 +8,3 @@ internal interface IBenchmark
 
     IEnumerable<Reading> Run();
 }
-
-/// <summary>One row of the benchmark.</summary>
-internal sealed record Reading(string Name, double Value, string Unit);

@@ -26,7 +26,8 @@ public static class DamageTrial
             }
         }
 
-        return $"{cases} damaged starts over {sound.Count} kinds of file: all playable, and all {keptAside} unreadable files kept";
+        return $"{cases} damaged starts over {sound.Count} kinds of file: "
+            + $"all playable, and all {keptAside} unreadable files kept";
     }
 
     private static SortedDictionary<string, byte[]> SoundFiles()

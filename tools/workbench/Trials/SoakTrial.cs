@@ -37,7 +37,8 @@ public sealed class SoakTrial
 
         var (early, late) = trial.MemoryLevels();
         TrialException.ThrowUnless(late < early * AllowedGrowth, $"Memory grew from {early:F0} MB to {late:F0} MB");
-        return $"{minutes} minutes of game time, {trial.fidget.Clicked.Count} different controls clicked, memory {early:F0} MB then {late:F0} MB\n"
+        return $"{minutes} minutes of game time, {trial.fidget.Clicked.Count} different controls clicked, "
+            + $"memory {early:F0} MB then {late:F0} MB\n"
             + trial.Fingerprint();
     }
 
@@ -94,7 +95,8 @@ public sealed class SoakTrial
     {
         var poses = World.Scenes.Roots.SelectMany(root => root.SelfAndDescendants())
             .Select(each => $"{each.Name} {each.IsActive} {each.Transform.Position:R} {each.Transform.Rotation}");
-        var state = $"{string.Join('\n', poses)} {MainManager.Instance.PrefData.Coins} {stage.Find<WeaponHandler>().Spare} {World.Random.Next()}";
+        var belongings = $"{MainManager.Instance.PrefData.Coins} {stage.Find<WeaponHandler>().Spare}";
+        var state = $"{string.Join('\n', poses)} {belongings} {World.Random.Next()}";
         return $"final state {Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(state)))[..16]}";
     }
 

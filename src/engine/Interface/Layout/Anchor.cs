@@ -13,12 +13,3 @@ public enum Anchor
     Bottom,
     BottomRight,
 }
-
-internal static class AnchorExtensions
-{
-    public static Vector2 Share(this Anchor anchor) => new Vector2((int)anchor % 3, (int)anchor / 3) / 2;
-
-    /// <summary>Puts something of the given size against that place of an area.</summary>
-    public static Rect Place(this Anchor anchor, Vector2 size, Rect area) =>
-        new(area.Position + (area.Size - size) * anchor.Share(), size);
-}

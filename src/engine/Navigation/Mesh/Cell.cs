@@ -25,9 +25,6 @@ internal sealed class Cell(Vector2 a, Vector2 b, Vector2 c, Region region)
         _ => (c, a),
     };
 
-    public bool Contains(Vector2 point) =>
-        Plan.Cross(b - a, point - a) >= 0 && Plan.Cross(c - b, point - b) >= 0 && Plan.Cross(a - c, point - c) >= 0;
-
     public Vector2 ClosestPoint(Vector2 point)
     {
         var (closest, least) = (point, float.PositiveInfinity);

@@ -4,7 +4,4 @@ namespace Torvane.Engine;
 /// <param name="Motion">What to add to its position.</param>
 /// <param name="Grounded">Whether a floor held it up.</param>
 /// <param name="WallNormal">The normal of the last wall that turned it aside, or zero.</param>
-public readonly record struct SlideResult(Vector3 Motion, bool Grounded, Vector3 WallNormal)
-{
-    public bool Blocked => WallNormal != Vector3.Zero;
-}
+public readonly record struct SlideResult(Vector3 Motion, bool Grounded, Vector3 WallNormal);
