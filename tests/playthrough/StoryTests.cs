@@ -45,7 +45,8 @@ public sealed class StoryTests : IDisposable
         Assert.True(Hub.GobackToFriend.IsActive);
         Pilot.Follow(mara, () => Pilot.DistanceTo(mara.Position) < 20);
 
-        Pilot.Until(() => raid.IsActive || Hub.GobackToFriend.IsActive, 60, () => Pilot.HeadFor(mara.Position, sprint: false), "the ranch");
+        bool IsThereOrWarned() => raid.IsActive || Hub.GobackToFriend.IsActive;
+        Pilot.Until(IsThereOrWarned, 60, () => Pilot.HeadFor(mara.Position, sprint: false), "the ranch");
 
         Assert.True(raid.IsActive);
     }
