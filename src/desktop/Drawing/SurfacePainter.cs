@@ -161,9 +161,9 @@ internal sealed class SurfacePainter : IDisposable
 
     private static Variant MotionOf(in DrawItem item)
     {
-        var placing = item.Renderer is InstancedRenderer
-            ? Variant.Instanced
-            : SkinOf(item) is null ? Variant.None : Variant.Skinned;
+        var placing = item.Renderer is InstancedRenderer ? Variant.Instanced
+            : SkinOf(item) is null ? Variant.None
+            : Variant.Skinned;
         return placing | item.Renderer.Material.Look switch
         {
             Look.Foliage => Variant.Foliage,

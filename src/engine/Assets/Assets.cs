@@ -76,9 +76,10 @@ public sealed class Assets
             {
                 if (key != "use")
                     reader.Assign(asset, key, value);
+                else if (Content.FindFile(folder, value.Text) is { } used)
+                    Fill(asset, folder, new Stored(used, file.Scope));
                 else
-                    Fill(asset, folder, new Stored(Content.FindFile(folder, value.Text)
-                        ?? throw value.Fault($"unknown file '{value.Text}'"), file.Scope));
+                    throw value.Fault($"unknown file '{value.Text}'");
             }
             catch (ContentException exception)
             {

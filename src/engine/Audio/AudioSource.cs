@@ -23,12 +23,13 @@ public sealed class AudioSource : Component
     public void Play()
     {
         Stop();
-        if (Clip is not null && IsRunning)
-            playing = World.Audio.Start(NewVoice(Clip, this));
-    }
+        if (Clip is null || !IsRunning)
+            return;
 
-    /// <summary>Plays a clip to its end, beside whatever else is playing and even if the object goes away.</summary>
-    public void PlayOnce(SoundClip clip) => World.Audio.Start(NewVoice(clip, null));
+        var voice = new Voice(Clip) { Source = this, Group = Group, Loop = Loop, Range = Range, IgnoresPause = IgnoresPause };
+        Steer(voice);
+        playing = World.Audio.Start(voice);
+    }
 
     public void Stop() => playing?.Stop();
 
@@ -42,18 +43,4 @@ public sealed class AudioSource : Component
     }
 
     protected override void OnDisable() => Stop();
-
-    private Voice NewVoice(SoundClip clip, AudioSource? source)
-    {
-        var voice = new Voice(clip)
-        {
-            Source = source,
-            Group = Group,
-            Loop = Loop && source is not null,
-            Range = Range,
-            IgnoresPause = IgnoresPause
-        };
-        Steer(voice);
-        return voice;
-    }
 }

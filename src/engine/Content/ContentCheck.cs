@@ -127,10 +127,11 @@ public sealed class ContentCheck
         return faults.Count == before;
     }
 
-    private bool IsRequired(Member member) =>
-        (member.Info is FieldInfo field
-            ? nullability.Create(field)
-            : nullability.Create((PropertyInfo)member.Info)).WriteState == NullabilityState.NotNull;
+    private bool IsRequired(Member member)
+    {
+        var declared = member.Info is FieldInfo field ? nullability.Create(field) : nullability.Create((PropertyInfo)member.Info);
+        return declared.WriteState == NullabilityState.NotNull;
+    }
 
     private void CheckValidation(Component component)
     {
@@ -144,8 +145,8 @@ public sealed class ContentCheck
     }
 
     /// <summary>The plain values and list lengths of a component and of the records inside it.</summary>
-    private static IEnumerable<(string Field, object? Value)> Values(
-        object owner, string prefix, int depth) => Member.Of(owner.GetType())
+    private static IEnumerable<(string Field, object? Value)> Values(object owner, string prefix, int depth) => Member
+        .Of(owner.GetType())
         .Where(member => member.IsPlain && depth < DeepestRecord)
         .SelectMany(member => member.Get(owner) switch
         {

@@ -21,8 +21,8 @@ internal sealed class Member(MemberInfo info)
     /// A field, or a property that only keeps a value, so that reading it is safe on an object that is not placed.
     /// </summary>
     public bool IsPlain =>
-        info is FieldInfo || info.DeclaringType!.GetField($"<{Name}>k__BackingField",
-            BindingFlags.NonPublic | BindingFlags.Instance) is not null;
+        info is FieldInfo
+        || info.DeclaringType!.GetField($"<{Name}>k__BackingField", BindingFlags.NonPublic | BindingFlags.Instance) is not null;
 
     public static IEnumerable<Member> Of(Type type) => Table(type).Values;
 

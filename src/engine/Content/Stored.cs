@@ -76,9 +76,9 @@ internal readonly partial struct Stored
 
     /// <summary>Whether any text in it is a path from the world's root.</summary>
     public bool HasAbsolutePath() =>
-        IsText
-            ? Text.StartsWith('/')
-            : IsList ? Items.Exists(item => item.HasAbsolutePath()) : Entries.Exists(entry => entry.Value.HasAbsolutePath());
+        IsText ? Text.StartsWith('/')
+        : IsList ? Items.Exists(item => item.HasAbsolutePath())
+        : Entries.Exists(entry => entry.Value.HasAbsolutePath());
 
     public void AllowOnly(IReadOnlyCollection<string> keys)
     {

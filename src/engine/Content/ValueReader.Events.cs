@@ -83,14 +83,13 @@ internal sealed partial class ValueReader
     private Delegate BindCall(Stored binding, object target, string name, Type? passed)
     {
         var overloads = target.GetType().GetMethods().Where(method => method.Name == name && !method.IsGenericMethod).ToList();
-        if (!binding.Has("with") && overloads.Find(method => method.GetParameters() is [var only]
-            && only.ParameterType.IsAssignableFrom(passed)) is { } taker)
+        var taker = overloads.Find(method => method.GetParameters() is [var only] && only.ParameterType.IsAssignableFrom(passed));
+        if (taker is not null && !binding.Has("with"))
             return Taking(passed!, target, value => Call(taker, [value]));
 
         // A text fits nearly anything, so the overloads with the pickiest parameters get the first try.
         var fault = binding.Fault($"{target.GetType().Name} has no operation '{name}'");
-        foreach (var method in overloads.OrderBy(method => method.GetParameters()
-            .Sum(parameter => Leniency(parameter.ParameterType))))
+        foreach (var method in overloads.OrderBy(method => method.GetParameters().Sum(each => Leniency(each.ParameterType))))
         {
             try
             {
@@ -119,9 +118,7 @@ internal sealed partial class ValueReader
         if (given.Count > parameters.Length || given.Count < parameters.Count(parameter => !parameter.IsOptional))
             throw with.Fault(
                 $"{method.Name} takes ({string.Join(", ", parameters.Select(parameter => parameter.ParameterType.Name))})");
-        return [.. parameters.Select((parameter, i) => i < given.Count
-            ? Read(given[i], parameter.ParameterType)
-            : parameter.DefaultValue)];
+        return [.. parameters.Select((each, i) => i < given.Count ? Read(given[i], each.ParameterType) : each.DefaultValue)];
     }
 
     private static Action WhileAlive(object target, Action call) => () =>

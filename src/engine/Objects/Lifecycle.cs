@@ -71,8 +71,11 @@ internal sealed class Lifecycle
     }
 
     // Most components use no phase or only one, so each type is listed just for the methods that it overrides.
-    private static Phases Overridden(Type type) => Enum.GetValues<Phases>()
-        .Where(phase => type.GetMethod($"On{phase}", BindingFlags.Instance | BindingFlags.NonPublic,
-            [])!.DeclaringType != typeof(Component))
-        .Aggregate(default(Phases), (all, phase) => all | phase);
+    private static Phases Overridden(Type type)
+    {
+        const BindingFlags Protected = BindingFlags.Instance | BindingFlags.NonPublic;
+        return Enum.GetValues<Phases>()
+            .Where(phase => type.GetMethod($"On{phase}", Protected, [])!.DeclaringType != typeof(Component))
+            .Aggregate(default(Phases), (all, phase) => all | phase);
+    }
 }

@@ -30,8 +30,8 @@ public sealed class TimelinePlayer : Component
     {
         Stop();
         (IsPlaying, Time) = (true, 0);
-        foreach (var each in Timeline.Tracks.SelectMany(track => track.AllCues, (track, cue) => (track, cue))
-            .OrderBy(each => each.cue.At))
+        var cues = Timeline.Tracks.SelectMany(track => track.AllCues, (track, cue) => (track, cue));
+        foreach (var each in cues.OrderBy(each => each.cue.At))
             coming.Enqueue(each);
     }
 

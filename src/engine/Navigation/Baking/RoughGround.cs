@@ -36,8 +36,9 @@ internal static class RoughGround
         {
             var (southWest, southEast) = (heights[x, z], heights[x + 1, z]);
             var (northWest, northEast) = (heights[x, z + 1], heights[x + 1, z + 1]);
-            var rise = new Vector2(southEast + northEast - southWest - northWest, northWest + northEast - southWest - southEast)
-                / 2;
+            var eastward = southEast + northEast - southWest - northWest;
+            var northward = northWest + northEast - southWest - southEast;
+            var rise = new Vector2(eastward, northward) / 2;
             var level = (southWest + southEast + northWest + northEast) / 4;
             return rise.Length() > Walker.SteepestSlope * SquareSize || IsFlooded(pools, Corner(x, z), level);
         }
