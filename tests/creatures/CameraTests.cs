@@ -13,7 +13,7 @@ public sealed class CameraTests : IDisposable
     public void Dispose() => paddock.Dispose();
 
     [Fact]
-    public void TheViewAnswersTheMouseInTheSameFrameAndStaysOutOfWallsAndGround()
+    public void The_view_answers_the_mouse_in_the_same_frame_and_stays_out_of_walls_and_ground()
     {
         paddock.AddWall(-1.5f, 0, new Vector3(1, 6, 20));
         paddock.Controls.Look(new Vector2(MathF.PI / 2, 0));
@@ -27,7 +27,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void AimingMovesInAndGallopingWidensTheView()
+    public void Aiming_moves_in_and_galloping_widens_the_view()
     {
         var camera = Director.Require<Camera>();
         var (restingView, restingDistance) = (camera.FieldOfView, CameraOffset.Flat.Length());
@@ -44,7 +44,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void TogglingTheTargetTurnsTheViewBehindThePlayer()
+    public void Toggling_the_target_turns_the_view_behind_the_player()
     {
         paddock.Controls.Look(new Vector2(2, 0.5f));
         Stage.Step();
@@ -56,7 +56,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void AHigherPriorityBlendsInAndADirectedShotOutranksItUntilDestroyed()
+    public void A_higher_priority_blends_in_and_a_directed_shot_outranks_it_until_destroyed()
     {
         var overview = Stage.Add(new Vantage { Priority = 20, BlendSeconds = 1 }, Paddock.At(40, 5, 0));
         Stage.Run(0.5f);
@@ -75,7 +75,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void AParkedCameraStaysPutUntilTheDirectorIsSwitchedOnAgain()
+    public void A_parked_camera_stays_put_until_the_director_is_switched_on_again()
     {
         Director.Enabled = false;
         Director.Transform.Position = Paddock.At(50, 2, 0);

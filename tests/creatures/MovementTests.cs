@@ -3,7 +3,7 @@ namespace Torvane.Creatures.Tests;
 public sealed class MovementTests
 {
     [Fact]
-    public void ThePlayerRunsWhereTheCameraLooksAndFasterWhenSprinting()
+    public void The_player_runs_where_the_camera_looks_and_faster_when_sprinting()
     {
         using var paddock = new Paddock();
         paddock.Controls.Look(new Vector2(MathF.PI / 2, 0));
@@ -19,7 +19,7 @@ public sealed class MovementTests
     }
 
     [Fact]
-    public void AHorseGathersSpeedAndTurnsWiderTheFasterItGoes()
+    public void A_horse_gathers_speed_and_turns_wider_the_faster_it_goes()
     {
         Assert.True(WidthOfQuarterTurn(sprint: true) > 2 * WidthOfQuarterTurn(sprint: false));
 
@@ -41,7 +41,7 @@ public sealed class MovementTests
     [Theory]
     [InlineData(1 / 60f)]
     [InlineData(Clock.LongestFrame)]
-    public void AGallopEndsAtAThinWallWhateverTheFrameRate(float frame)
+    public void A_gallop_ends_at_a_thin_wall_whatever_the_frame_rate(float frame)
     {
         using var paddock = new Paddock();
         paddock.AddWall(0, 40, new Vector3(60, 3, 0.05f));
@@ -60,7 +60,7 @@ public sealed class MovementTests
     [InlineData(false, 5, true)]
     [InlineData(false, 2.5f, true)]
     [InlineData(true, -1, false)]
-    public void AFenceStopsAHorseUnlessItJumps(bool sprint, float takeOffDistance, bool clears)
+    public void A_fence_stops_a_horse_unless_it_jumps(bool sprint, float takeOffDistance, bool clears)
     {
         using var paddock = new Paddock();
         paddock.AddWall(0, 30, new Vector3(60, 1.25f, 0.15f));
@@ -81,7 +81,7 @@ public sealed class MovementTests
     [InlineData(false, 4)]
     [InlineData(true, 1.2f)]
     [InlineData(true, 4)]
-    public void HillsAreClimbedButNoAmountOfJumpingGetsUpACliff(bool mounted, float cliffSlope)
+    public void Hills_are_climbed_but_no_amount_of_jumping_gets_up_a_cliff(bool mounted, float cliffSlope)
     {
         using var paddock = new Paddock(flatGround: false);
         paddock.AddTerrain(z => Math.Clamp(z - 4, 0, 16) * 0.5f + MathF.Max(0, z - 20) * cliffSlope);
@@ -100,7 +100,7 @@ public sealed class MovementTests
     }
 
     [Fact]
-    public void APorchIsSteppedOnto()
+    public void A_porch_is_stepped_onto()
     {
         using var paddock = new Paddock();
         paddock.AddWall(0, 6, new Vector3(6, 0.35f, 6));
@@ -114,7 +114,7 @@ public sealed class MovementTests
     [InlineData(-8)]
     [InlineData(0.5f)]
     [InlineData(12)]
-    public void ACreatureWaitsForGroundAndThenSettlesOnIt(float height)
+    public void A_creature_waits_for_ground_and_then_settles_on_it(float height)
     {
         using var paddock = new Paddock(flatGround: false);
         paddock.Player.Transform.Position = Paddock.At(0, height, 0);
@@ -129,7 +129,7 @@ public sealed class MovementTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void ALockedOrKinematicHorseIgnoresItsRiderUntilReleased(bool locked, bool kinematic)
+    public void A_locked_or_kinematic_horse_ignores_its_rider_until_released(bool locked, bool kinematic)
     {
         using var paddock = new Paddock();
         var horse = paddock.Ride();
@@ -145,7 +145,7 @@ public sealed class MovementTests
     }
 
     [Fact]
-    public void TheWingedHorseFliesButNotOutOfTheValleyAndLandsToSetItsRiderDown()
+    public void The_winged_horse_flies_but_not_out_of_the_valley_and_lands_to_set_its_rider_down()
     {
         using var paddock = new Paddock(flatGround: false);
         paddock.AddTerrain(_ => 0);
@@ -166,7 +166,7 @@ public sealed class MovementTests
     [Theory]
     [InlineData("horse-0", true)]
     [InlineData("horse-4", false)]
-    public void TakingOffNeedsWingsAndPermission(string template, bool mayFly)
+    public void Taking_off_needs_wings_and_permission(string template, bool mayFly)
     {
         using var paddock = new Paddock();
         var horse = paddock.Ride(template);
@@ -178,7 +178,7 @@ public sealed class MovementTests
     }
 
     [Fact]
-    public void WoundsHealAfterAQuietSpellButDeathIsFinal()
+    public void Wounds_heal_after_a_quiet_spell_but_death_is_final()
     {
         using var paddock = new Paddock();
         var deaths = 0;

@@ -15,7 +15,7 @@ public sealed class RidingTests : IDisposable
     [InlineData(-3, 2.5f, false)]
     [InlineData(0, -4, true)]
     [InlineData(0, 0, true)]
-    public void MountingBesideTheHorseTakesNoLongerThanMissionsAllow(float x, float z, bool linedUpForARace)
+    public void Mounting_beside_the_horse_takes_no_longer_than_missions_allow(float x, float z, bool linedUpForARace)
     {
         var horse = paddock.AddOwnHorse(x, z);
         horse.IsKinematic = horse.IsLocked = paddock.Body.IsKinematic = linedUpForARace;
@@ -29,7 +29,7 @@ public sealed class RidingTests : IDisposable
     [InlineData("horse-0", false)]
     [InlineData("horse-4", false)]
     [InlineData("horse-4", true)]
-    public void DismountingFromAGallopTakesNoLongerThanMissionsAllow(string template, bool inMidJump)
+    public void Dismounting_from_a_gallop_takes_no_longer_than_missions_allow(string template, bool inMidJump)
     {
         var horse = paddock.Ride(template);
         paddock.Gallop();
@@ -47,7 +47,7 @@ public sealed class RidingTests : IDisposable
     [Theory]
     [InlineData(30)]
     [InlineData(90)]
-    public void FromAfarTheMountButtonCallsTheHorseRoundWhatIsInTheWay(float distance)
+    public void From_afar_the_mount_button_calls_the_horse_round_what_is_in_the_way(float distance)
     {
         paddock.AddWall(0, 15, new Vector3(16, 3, 4));
         paddock.AddOwnHorse(0, distance);
@@ -59,7 +59,7 @@ public sealed class RidingTests : IDisposable
     }
 
     [Fact]
-    public void AWhistledHorseComesAndWaits()
+    public void A_whistled_horse_comes_and_waits()
     {
         var horse = paddock.AddOwnHorse(25, 0);
         Stage.Step();
@@ -71,7 +71,7 @@ public sealed class RidingTests : IDisposable
     }
 
     [Fact]
-    public void WithTheOwnHorseHiddenTheOneAtHandIsMountedButNeverALeadHorse()
+    public void With_the_own_horse_hidden_the_one_at_hand_is_mounted_but_never_a_lead_horse()
     {
         paddock.AddOwnHorse(-2, 0).SceneObject.SetActive(false);
         paddock.Add("lead-horse", -1.5f, 0);
@@ -83,7 +83,7 @@ public sealed class RidingTests : IDisposable
     }
 
     [Fact]
-    public void TheSeatIsKeptWhateverIsMovedOrSwitchedOff()
+    public void The_seat_is_kept_whatever_is_moved_or_switched_off()
     {
         var horse = paddock.Ride();
         Rider.MayDismount = false;
@@ -107,7 +107,7 @@ public sealed class RidingTests : IDisposable
     [InlineData(true, 3)]
     [InlineData(false, 0.6f)]
     [InlineData(false, 3)]
-    public void ARiderWhoseHorseGoesIsSetDownUnharmed(bool destroyed, float secondsAfterPress)
+    public void A_rider_whose_horse_goes_is_set_down_unharmed(bool destroyed, float secondsAfterPress)
     {
         var horse = paddock.AddOwnHorse(2, 0).SceneObject;
         Rider.Mount();
@@ -125,7 +125,7 @@ public sealed class RidingTests : IDisposable
     }
 
     [Fact]
-    public void ARiderLeavesWithTheSceneLikeEverybodyElse()
+    public void A_rider_leaves_with_the_scene_like_everybody_else()
     {
         paddock.Ride();
         var dismounts = 0;
@@ -136,7 +136,7 @@ public sealed class RidingTests : IDisposable
     }
 
     [Fact]
-    public void DismountingBesideAWallDoesNotPutThePlayerThroughIt()
+    public void Dismounting_beside_a_wall_does_not_put_the_player_through_it()
     {
         var horse = paddock.Ride();
         paddock.AddWall(19.42f, 0, new Vector3(0.1f, 3, 10));
@@ -151,7 +151,7 @@ public sealed class RidingTests : IDisposable
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void MashingButtonsNeverLeavesThePlayerStuck(int seed)
+    public void Mashing_buttons_never_leaves_the_player_stuck(int seed)
     {
         paddock.AddOwnHorse(2, 0, "horse-4");
         foreach (var weapon in (string[])["pistol-0", "bow-0", "axe-0"])
@@ -181,7 +181,7 @@ public sealed class RidingTests : IDisposable
     }
 
     [Fact]
-    public void ADoorForWalkersIsOfferedOnlyOutOfTheSaddle()
+    public void A_door_for_walkers_is_offered_only_out_of_the_saddle()
     {
         var porch = Stage.Add(new SphereCollider { Radius = 4, IsTrigger = true }, Stage.Centre);
         var door = porch.SceneObject.Add(new InteractionZone { OnFootOnly = true });

@@ -9,7 +9,7 @@ public sealed class SteeringTests : IDisposable
     public void Dispose() => paddock.Dispose();
 
     [Fact]
-    public void AHorseFindsItsWayOutOfAYardOnlyOnceToldToMove()
+    public void A_horse_finds_its_way_out_of_a_yard_only_once_told_to_move()
     {
         paddock.AddWall(30, 10, new Vector3(20, 1.3f, 0.2f));
         paddock.AddWall(20, 0, new Vector3(0.2f, 1.3f, 20));
@@ -30,7 +30,7 @@ public sealed class SteeringTests : IDisposable
     }
 
     [Fact]
-    public void ARouteIsRunInOrderWithoutStoppingAtItsPoints()
+    public void A_route_is_run_in_order_without_stopping_at_its_points()
     {
         var horse = paddock.Add("lead-horse", 10, -40);
         var control = ControlOf(horse);
@@ -49,7 +49,7 @@ public sealed class SteeringTests : IDisposable
     }
 
     [Fact]
-    public void AFollowerKeepsUpAndHaltsWhenSwitchedOff()
+    public void A_follower_keeps_up_and_halts_when_switched_off()
     {
         var horse = paddock.Add("lead-horse", 0, -6);
         ControlOf(horse).Target = paddock.Player.Transform;
@@ -62,7 +62,7 @@ public sealed class SteeringTests : IDisposable
     }
 
     [Fact]
-    public void ARiddenHorseFollowsItsControlUntilTheRiderTakesTheReins()
+    public void A_ridden_horse_follows_its_control_until_the_rider_takes_the_reins()
     {
         var horse = paddock.Ride();
         ControlOf(horse).Target = Marker(80, 0);
@@ -75,7 +75,7 @@ public sealed class SteeringTests : IDisposable
     }
 
     [Fact]
-    public void ADeerGrazesUntilThePlayerComesNearAndThenRuns()
+    public void A_deer_grazes_until_the_player_comes_near_and_then_runs()
     {
         var deer = paddock.Add("deer", 0, 30);
         Stage.Run(10);
@@ -92,7 +92,7 @@ public sealed class SteeringTests : IDisposable
     [InlineData("wolf", false)]
     [InlineData("dog", false)]
     [InlineData("dog", true)]
-    public void AFierceAnimalChargesAndBitesUntilItIsKilled(string template, bool mounted)
+    public void A_fierce_animal_charges_and_bites_until_it_is_killed(string template, bool mounted)
     {
         if (mounted)
             paddock.Ride();

@@ -19,7 +19,7 @@ public sealed class WeaponTests : IDisposable
 
     [Theory]
     [MemberData(nameof(AllWeapons))]
-    public void AWeaponDealsItsDamageWithinItsRangeAndNoneBeyond(string template)
+    public void A_weapon_deals_its_damage_within_its_range_and_none_beyond(string template)
     {
         var weapon = paddock.Draw(template);
         var target = AddTarget(0, 0);
@@ -40,7 +40,7 @@ public sealed class WeaponTests : IDisposable
     [InlineData("pistol-0", 10)]
     [InlineData("bow-2", 10)]
     [InlineData("spear-2", 2.4f)]
-    public void NothingPassesThroughAThinWallEvenInLongFrames(string template, float distance)
+    public void Nothing_passes_through_a_thin_wall_even_in_long_frames(string template, float distance)
     {
         paddock.Draw(template);
         var target = AddTarget(0, distance);
@@ -57,7 +57,7 @@ public sealed class WeaponTests : IDisposable
     [InlineData("rifle-0", -12, 3)]
     [InlineData("bow-0", 6, 14)]
     [InlineData("sword-0", 2.8f, 0.3f)]
-    public void WeaponsWorkFromTheSaddle(string template, float x, float z)
+    public void Weapons_work_from_the_saddle(string template, float x, float z)
     {
         var weapon = paddock.Draw(template);
         paddock.Ride();
@@ -68,7 +68,7 @@ public sealed class WeaponTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AHitOnABodyWithItsOwnHealthIsDeliveredOnceThroughAZone(bool bodyIsTrigger)
+    public void A_hit_on_a_body_with_its_own_health_is_delivered_once_through_a_zone(bool bodyIsTrigger)
     {
         var weapon = paddock.Draw("pistol-1");
         var outlaw = new SceneObject("Outlaw") { Tag = "Enemy", Layer = Layers.Enemy };
@@ -93,7 +93,7 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Fact]
-    public void ABottleBreaksOnce()
+    public void A_bottle_breaks_once()
     {
         paddock.Draw("pistol-0");
         var bottle = Stage.Add(new SphereCollider { Radius = 0.06f }, Paddock.At(2, 1.2f, 12)).SceneObject.Add(new Breakable());
@@ -107,7 +107,7 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Fact]
-    public void AHeldTriggerEmptiesTheMagazineReloadsInTheStatedTimeAndStopsWhenDry()
+    public void A_held_trigger_empties_the_magazine_reloads_in_the_stated_time_and_stops_when_dry()
     {
         var rounds = paddock.Inventory.Ammunition[WeaponFamily.Pistol];
         rounds.Value = 8;
@@ -125,7 +125,7 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Fact]
-    public void HolsterButtonsSwapWeaponsAndTheHandFollowsTheInventory()
+    public void Holster_buttons_swap_weapons_and_the_hand_follows_the_inventory()
     {
         paddock.Draw("pistol-0");
         paddock.Inventory.Add(paddock.Figures("bow-0"));
@@ -149,7 +149,7 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Fact]
-    public void WeaponsHolstersAndAmmunitionSurviveARestart()
+    public void Weapons_holsters_and_ammunition_survive_a_restart()
     {
         paddock.Draw("pistol-2");
         paddock.Inventory.Add(paddock.Figures("pistol-0"));
@@ -170,7 +170,7 @@ public sealed class WeaponTests : IDisposable
     [InlineData("{}")]
     [InlineData("""{"Items": {"pistol-0": 1}, "Hols""")]
     [InlineData("""{"Items": null, "Holsters": {}, "Ammunition": {}}""")]
-    public void ADamagedInventoryIsKeptAsideAndTheGameGoesOn(string text)
+    public void A_damaged_inventory_is_kept_aside_and_the_game_goes_on(string text)
     {
         var path = Stage.World.Files.PathOf(Inventory.FileName);
         Stage.Restart(() => File.WriteAllText(path, text));
@@ -182,7 +182,7 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Fact]
-    public void UnknownItemsAreSkippedButStayInTheFile()
+    public void Unknown_items_are_skipped_but_stay_in_the_file()
     {
         var path = Stage.World.Files.PathOf(Inventory.FileName);
         Stage.Restart(() => File.WriteAllText(path, """

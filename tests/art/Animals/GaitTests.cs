@@ -24,7 +24,7 @@ public sealed class GaitTests : IDisposable
     [InlineData("deer", 10, 0, 0)]
     [InlineData("boar", 2, 30, 0.2f)]
     [InlineData("dog", 7, 0, 0)]
-    public void PlantedFeetStayWhereTheyLandedAndOnTheGround(string animal, float speed, float turn, float slope)
+    public void Planted_feet_stay_where_they_landed_and_on_the_ground(string animal, float speed, float turn, float slope)
     {
         Place(animal, slope);
         var contacts = 0;
@@ -50,7 +50,7 @@ public sealed class GaitTests : IDisposable
     [InlineData(4, 2.6f, 0.5f, 0.5f, 0)]
     [InlineData(7.5f, 4, 0.25f, 0.25f, 0.5f)]
     [InlineData(13, 5.8f, 0.12f, 0.3f, 0.44f)]
-    public void EachGaitHasItsStrideAndItsBeat(float speed, float stride, float leftHind, float rightFore, float leftFore)
+    public void Each_gait_has_its_stride_and_its_beat(float speed, float stride, float leftHind, float rightFore, float leftFore)
     {
         Place("horse-0");
         List<float>[] landings = [[], [], [], []];
@@ -71,7 +71,7 @@ public sealed class GaitTests : IDisposable
     }
 
     [Fact]
-    public void AHorseThatStopsOrIsMovedOrDroppedStandsSquareAgain()
+    public void A_horse_that_stops_or_is_moved_or_dropped_stands_square_again()
     {
         Place("horse-0");
         Vector3[] square = [.. ToePositions().Select(body.Transform.ToLocal)];

@@ -22,7 +22,7 @@ public sealed class MeshBuilderTests
     [InlineData("cone along x", 2)]
     [InlineData("hollow outline", 6)]
     [InlineData("reversed outline", 6)]
-    public void SolidsAndTheirMirrorImagesAreClosedAndFaceOutward(string solid, float volume)
+    public void Solids_and_their_mirror_images_are_closed_and_face_outward(string solid, float volume)
     {
         var mesh = new MeshBuilder();
         using (mesh.At(new(5, 1, 2), new(20, 30, 40)))
@@ -36,7 +36,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void AMirroredPartHangsOnTheOtherSidesBone()
+    public void A_mirrored_part_hangs_on_the_other_sides_bone()
     {
         var skeleton = new Skeleton().Bone("Hips", null, Vector3.Up).Pair("Thigh", "Hips", Vector3.One);
         var mesh = new MeshBuilder(skeleton);

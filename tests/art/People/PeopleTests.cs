@@ -16,7 +16,7 @@ public sealed class PeopleTests : IDisposable
     [InlineData("AlertRun", 0, 7)]
     [InlineData("PistolStrafeRight", 1.5f, 0)]
     [InlineData("KnifeBack", -0.8f, -1.2f)]
-    public void APlantedFootDoesNotSlideHoweverTheBodyIsCarried(string state, float right, float forward)
+    public void A_planted_foot_does_not_slide_however_the_body_is_carried(string state, float right, float forward)
     {
         var body = Person("body-outlaw-0", state);
         var step = new Vector3(right, 0, forward) * Stage.FrameSeconds;
@@ -43,7 +43,8 @@ public sealed class PeopleTests : IDisposable
     [InlineData("AimPistol", "GripR", 0, 0)]
     [InlineData("AimRifle", "GripR", -35, 60)]
     [InlineData("AimBow", "GripL", 25, -140)]
-    public void ARunnerPointsTheWeaponWhereItIsAimedAndTheLegsRunOn(string state, string grip, float pitch, float yaw)
+    public void A_runner_points_the_weapon_where_it_is_aimed_and_the_legs_run_on(
+        string state, string grip, float pitch, float yaw)
     {
         Animator aiming = Person("body-player", "Move"), unarmed = Person("body-player", "Move");
         aiming.SetFloat("Speed", 4);
@@ -61,7 +62,7 @@ public sealed class PeopleTests : IDisposable
     [InlineData(0)]
     [InlineData(4)]
     [InlineData(13)]
-    public void ARiderKeepsFeetInTheStirrupsAndHandsOnTheReins(float speed)
+    public void A_rider_keeps_feet_in_the_stirrups_and_hands_on_the_reins(float speed)
     {
         var horse = stage.Place("body-horse-0", new Vector3(5, 0, 5), heading: 70).GetInChildren<Animator>()!;
         var rider = Person("body-jockey-0", "MountLeft");
@@ -77,7 +78,7 @@ public sealed class PeopleTests : IDisposable
     }
 
     [Fact]
-    public void OnAHillsideBothFeetMeetTheGround()
+    public void On_a_hillside_both_feet_meet_the_ground()
     {
         var hill = stage.PlaceYaml("{ layer: Ground, components: [BoxCollider: { center: [0, -0.5, 0], size: [9, 1, 9] }] }");
         hill.Transform.Rotation = Quaternion.Euler(0, 0, 20);
@@ -89,7 +90,7 @@ public sealed class PeopleTests : IDisposable
     }
 
     [Fact]
-    public void NoStateCrossFadesIntoAJumpOrABrokenPose()
+    public void No_state_cross_fades_into_a_jump_or_a_broken_pose()
     {
         var body = Person("body-player", "Move");
         var hand = Bone(body, "HandR");
@@ -111,7 +112,7 @@ public sealed class PeopleTests : IDisposable
     [Theory]
     [InlineData("GetUpFaceUp", 1)]
     [InlineData("GetUpFaceDown", -1)]
-    public void AGetUpCanBeSampledWhileTheAnimatorIsOffAndStartsLyingDown(string state, float bellyUp)
+    public void A_get_up_can_be_sampled_while_the_animator_is_off_and_starts_lying_down(string state, float bellyUp)
     {
         var body = Person("body-outlaw-1", "Idle");
         body.Enabled = false;
@@ -122,7 +123,7 @@ public sealed class PeopleTests : IDisposable
     }
 
     [Fact]
-    public void ABodyBehindTheCameraIsSeldomPosedButItsTimeRunsOn()
+    public void A_body_behind_the_camera_is_seldom_posed_but_its_time_runs_on()
     {
         var camera = stage.Add(new Camera(), new Vector3(0, 0, 30));
         var body = Person("body-mara", "Wave");

@@ -3,7 +3,7 @@ namespace Torvane.Creatures.Tests;
 public sealed class TackTests
 {
     [Fact]
-    public void AHorseWearsTheChosenShapeInTheChosenColourAndIgnoresChoicesThatDoNotExist()
+    public void A_horse_wears_the_chosen_shape_in_the_chosen_colour_and_ignores_choices_that_do_not_exist()
     {
         using var stage = new Stage();
         var (horse, other) = (stage.Place("body-horse-0"), stage.Place("body-horse-0"));

@@ -40,7 +40,7 @@ public sealed class AnimatorTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void AFadeTurnedBackHalfWayGoesOnFromThePresentValue()
+    public void A_fade_turned_back_half_way_goes_on_from_the_present_value()
     {
         animator.Play("Dark");
         animator.SetBool("Lit", true);
@@ -54,7 +54,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void AFinishedClipLeavesItsValueToOthers()
+    public void A_finished_clip_leaves_its_value_to_others()
     {
         animator.Play("Sink");
         stage.Run(1.2f);
@@ -67,7 +67,7 @@ public sealed class AnimatorTests : IDisposable
     [InlineData(false, true, 0)]
     [InlineData(true, true, 0.5f)]
     [InlineData(true, false, 0)]
-    public void InAFrozenGameOnlyAnEnabledRealTimeAnimatorRuns(bool realTime, bool enabled, float seconds)
+    public void In_a_frozen_game_only_an_enabled_real_time_animator_runs(bool realTime, bool enabled, float seconds)
     {
         (animator.RealTime, animator.Enabled, stage.World.Clock.Scale) = (realTime, enabled, 0);
         animator.Play("Sink");
@@ -76,7 +76,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void APassingStateGivesWayToTheOneThatItInterruptedHoweverOftenItRestarts()
+    public void A_passing_state_gives_way_to_the_one_that_it_interrupted_however_often_it_restarts()
     {
         animator.Play("Roll");
         animator.Play("Blink");
@@ -90,7 +90,7 @@ public sealed class AnimatorTests : IDisposable
     [Theory]
     [InlineData("Roll", 5, "Roll")]
     [InlineData("Toll", 1, "Dark")]
-    public void EachEventFiresOnceACycleEvenAtTheVeryStartOrEnd(string state, int calls, string endsIn)
+    public void Each_event_fires_once_a_cycle_even_at_the_very_start_or_end(string state, int calls, string endsIn)
     {
         var listener = animator.SceneObject.Add(new Listener());
         animator.Play(state);
@@ -99,7 +99,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void RootMotionMovesOnlyAnObjectThatTakesItAndGoesWhereItFaces()
+    public void Root_motion_moves_only_an_object_that_takes_it_and_goes_where_it_faces()
     {
         animator.Transform.Rotation = Quaternion.Euler(0, 90, 0);
         animator.Play("Roll");
@@ -112,7 +112,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownStateOrLayerChangesNothing()
+    public void An_unknown_state_or_layer_changes_nothing()
     {
         animator.Play("Roll");
         animator.Play("Juggle");
@@ -123,7 +123,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void AClipPlayerRunsAClipForwardAndThenBack()
+    public void A_clip_player_runs_a_clip_forward_and_then_back()
     {
         var player = stage.PlaceYaml("""
             children: [{ name: Panel }]

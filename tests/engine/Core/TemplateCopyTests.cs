@@ -3,7 +3,7 @@ namespace Torvane.Engine.Tests;
 public sealed class TemplateCopyTests
 {
     [Fact]
-    public void LaterCopiesAreAsStoredWhateverBecameOfEarlierOnes()
+    public void Later_copies_are_as_stored_whatever_became_of_earlier_ones()
     {
         using var stage = new Stage();
         var template = stage.World.Assets.ParseTemplate("""

@@ -7,7 +7,7 @@ public sealed class ClutteredYardTests
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 12)];
 
     [Fact]
-    public void TwoObstaclesInTheSamePlaceAreWalkedRoundAsOne()
+    public void Two_obstacles_in_the_same_place_are_walked_round_as_one()
     {
         using var stage = new Stage();
         stage.PlaceGround();
@@ -21,7 +21,7 @@ public sealed class ClutteredYardTests
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void PathsKeepClearOfObstaclesAndAreFoundWheneverAFloodGetsThrough(int seed)
+    public void Paths_keep_clear_of_obstacles_and_are_found_whenever_a_flood_gets_through(int seed)
     {
         using var stage = new Stage();
         var yard = new ClutteredYard(stage, seed);
@@ -45,7 +45,7 @@ public sealed class ClutteredYardTests
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void AnAgentThatPlansAnewAtEveryStepArrivesWithoutTouchingAnything(int seed)
+    public void An_agent_that_plans_anew_at_every_step_arrives_without_touching_anything(int seed)
     {
         using var stage = new Stage();
         var yard = new ClutteredYard(stage, seed);

@@ -10,7 +10,7 @@ public sealed class NavigationTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void APathOverOpenGroundIsStraightAcrossTileSeams()
+    public void A_path_over_open_ground_is_straight_across_tile_seams()
     {
         stage.PlaceGround();
 
@@ -19,7 +19,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void TheClosestEdgeIsABorderAndNeverASeam()
+    public void The_closest_edge_is_a_border_and_never_a_seam()
     {
         stage.PlaceGround();
         stage.PlaceBlock(At(4, 0), new(2, 2, 6));
@@ -31,7 +31,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void ASampleInsideAnObstacleFindsItsNearestSideWithinTheRadius()
+    public void A_sample_inside_an_obstacle_finds_its_nearest_side_within_the_radius()
     {
         stage.PlaceGround();
         stage.PlaceBlock(At(0, 0), new(4, 2, 8));
@@ -42,7 +42,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void AGoalThatIsWalledInGivesAPartialPathToTheWall()
+    public void A_goal_that_is_walled_in_gives_a_partial_path_to_the_wall()
     {
         stage.PlaceGround();
         foreach (var heading in new[] { 0, 90, 180, 270 })
@@ -54,7 +54,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void TilesFollowSceneryAsItComesAndGoes()
+    public void Tiles_follow_scenery_as_it_comes_and_goes()
     {
         stage.PlaceGround();
         stage.Step();
@@ -71,7 +71,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void FeetRiseOntoAPorchAndPassUnderAnAwning()
+    public void Feet_rise_onto_a_porch_and_pass_under_an_awning()
     {
         stage.PlaceGround();
         stage.PlaceBlock(At(0, 0), new(4, 0.3f, 4));
@@ -83,7 +83,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void CliffsAndDeepWaterAreNotWalkable()
+    public void Cliffs_and_deep_water_are_not_walkable()
     {
         float[] profile = [20, 20, 20, 30, 30, 30, 29.5f, 28, 27, 27];
         var heights = Enumerable.Repeat(profile, profile.Length).SelectMany(row => row).ToArray();
@@ -101,7 +101,7 @@ public sealed class NavigationTests : IDisposable
     [InlineData(NavigationAreas.All, false, PathStatus.Complete, PathStatus.Complete)]
     [InlineData(NavigationAreas.All, true, PathStatus.Complete, PathStatus.Partial)]
     [InlineData(NavigationAreas.Ground, false, PathStatus.Partial, PathStatus.Partial)]
-    public void ARoofIsReachedOnlyByItsLink(NavigationAreas areas, bool oneWay, PathStatus up, PathStatus down)
+    public void A_roof_is_reached_only_by_its_link(NavigationAreas areas, bool oneWay, PathStatus up, PathStatus down)
     {
         PlaceRoofWithLadder(oneWay);
 
@@ -112,7 +112,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void AnAgentIsOnALinkOnlyAtItsStartWithADestinationBeyondIt()
+    public void An_agent_is_on_a_link_only_at_its_start_with_a_destination_beyond_it()
     {
         PlaceRoofWithLadder(oneWay: false);
         var agent = stage.Add(new NavigationAgent(), At(-20, 5));
@@ -135,7 +135,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void AnAgentSlidesAlongAWall()
+    public void An_agent_slides_along_a_wall()
     {
         stage.PlaceGround();
         stage.PlaceBlock(At(2, 0), new(2, 2, 100));
@@ -148,7 +148,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void AgentsPartAndPassOneAnotherHeadOn()
+    public void Agents_part_and_pass_one_another_head_on()
     {
         stage.PlaceGround();
         var (first, second) = (stage.Add(new NavigationAgent(), At(0, 0)), stage.Add(new NavigationAgent(), At(0, 0)));
@@ -171,7 +171,7 @@ public sealed class NavigationTests : IDisposable
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
     [InlineData(-1e15f)]
-    public void APointThatIsNowhereFindsNothing(float value)
+    public void A_point_that_is_nowhere_finds_nothing(float value)
     {
         stage.Place("flat-ground");
         var (nowhere, somewhere) = (new Vector3(value), new Vector3(5, 0, 5));

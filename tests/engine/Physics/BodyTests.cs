@@ -13,7 +13,7 @@ public sealed class BodyTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void CratesStackSleepAndFallWhenTheirShelfGoes()
+    public void Crates_stack_sleep_and_fall_when_their_shelf_goes()
     {
         var shelf = stage.Add(new BoxCollider { Size = new Vector3(4, 0.2f, 4) }, Middle + Vector3.Up * 1.9f);
         shelf.SceneObject.Layer = Layers.Scenery;
@@ -30,7 +30,7 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
-    public void AThinLimbFallingFastStaysAboveTheGround()
+    public void A_thin_limb_falling_fast_stays_above_the_ground()
     {
         var thin = new CapsuleCollider { Radius = 0.03f, Height = 0.4f, Direction = CapsuleCollider.Axis.X };
         var limb = Drop(thin, Middle + Vector3.Up * 30);
@@ -41,7 +41,7 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
-    public void AnImpulseMovesALooseBodyByItsMassAndAKinematicOneNotAtAll()
+    public void An_impulse_moves_a_loose_body_by_its_mass_and_a_kinematic_one_not_at_all()
     {
         var ball = Drop(new SphereCollider(), Middle + Vector3.Up * 5);
         ball.IsKinematic = true;
@@ -57,7 +57,7 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
-    public void AFallIsSmoothInSlowMotionAndABodyCanBePickedUp()
+    public void A_fall_is_smooth_in_slow_motion_and_a_body_can_be_picked_up()
     {
         var ball = Drop(new SphereCollider(), Middle + Vector3.Up * 5);
         stage.Run(0.2f);
@@ -76,7 +76,7 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
-    public void AStowedLimbIsNotThereUntilItComesLoose()
+    public void A_stowed_limb_is_not_there_until_it_comes_loose()
     {
         var leg = AddLeg();
         Assert.Equal(0, stage.World.Physics.OverlapSphere(Middle, 5, new Collider[4], Layers.Ragdoll));
@@ -89,7 +89,7 @@ public sealed class BodyTests : IDisposable
     [InlineData(40, 0)]
     [InlineData(-40, 0)]
     [InlineData(10, 40)]
-    public void JointsKeepTheirLimitsFromTheRestPoseHoweverTheyComeLoose(float forward, float sideways)
+    public void Joints_keep_their_limits_from_the_rest_pose_however_they_come_loose(float forward, float sideways)
     {
         var leg = AddLeg();
         var (thigh, shin) = (leg[1].Transform, leg[2].Transform);
@@ -109,7 +109,7 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
-    public void TheSameFallEndsInTheSamePlace()
+    public void The_same_fall_ends_in_the_same_place()
     {
         var first = Tumble();
         stage.Restart();

@@ -10,7 +10,7 @@ public sealed class QueryTests
     [Theory]
     [InlineData(0)]
     [InlineData(0.4f)]
-    public void CastsHitWhatAWalkAlongThemMeets(float radius) => ForRandomFields((physics, field) =>
+    public void Casts_hit_what_a_walk_along_them_meets(float radius) => ForRandomFields((physics, field) =>
     {
         var (origin, direction) = (field.RandomPoint(), field.RandomDirection());
         var buffer = new RayHit[40];
@@ -24,7 +24,7 @@ public sealed class QueryTests
     });
 
     [Fact]
-    public void OverlapsAndClosestPointsAgreeWithTheDistances() => ForRandomFields((physics, field) =>
+    public void Overlaps_and_closest_points_agree_with_the_distances() => ForRandomFields((physics, field) =>
     {
         const float Radius = 3;
         const Layers Wanted = Layers.Enemy | Layers.Zone;
@@ -44,7 +44,7 @@ public sealed class QueryTests
     });
 
     [Fact]
-    public void ASlidingCapsuleNeverEndsInsideAnything()
+    public void A_sliding_capsule_never_ends_inside_anything()
     {
         using var stage = new Stage();
         var wall = stage.Add(new BoxCollider { Size = new Vector3(20, 4, 0.05f) }, new Vector3(0, 2, 3));
@@ -58,7 +58,7 @@ public sealed class QueryTests
     }
 
     [Fact]
-    public void FiltersAndSwitchesHideColliders()
+    public void Filters_and_switches_hide_colliders()
     {
         using var stage = new Stage();
         var physics = stage.World.Physics;
@@ -82,7 +82,7 @@ public sealed class QueryTests
     [InlineData(0)]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
-    public void NonsenseHitsNothing(float value)
+    public void Nonsense_hits_nothing(float value)
     {
         using var stage = new Stage();
         var (field, physics, nonsense) = (new ObstacleField(stage, 1), stage.World.Physics, new Vector3(value));
@@ -95,7 +95,7 @@ public sealed class QueryTests
     }
 
     [Fact]
-    public void SceneryReportsComingMovingAndGoing()
+    public void Scenery_reports_coming_moving_and_going()
     {
         using var stage = new Stage();
         List<float> changes = [];
