@@ -7,6 +7,7 @@ public partial class CoverShooterBehaviour
     private const float CoverReach = 0.3f;
     private const float SightRadius = 0.05f;
     private const float PointSightOvershoot = 3;
+    private static readonly Vector3 GunOffset = new(0.15f, ChestHeight, 0);
 
     /// <summary>Whether the obstacle next to the target may stand in for it in the tests of sight.</summary>
     public AttackEnemyCover attackEnemyCover = AttackEnemyCover.Randomize;
@@ -86,7 +87,14 @@ public partial class CoverShooterBehaviour
         // Up close all three lines must be free, since the gun is held to one side of the eye.
         var linesNeeded = vornix.distanceToEnemy < Body.Height + 1 ? 3 : 2;
         var layers = vornix.SightLayers | goingToCover.coverLayers | (onAttacking ? layersCheckOnAttacking : Layers.None);
-        return vornix.CheckObjectCompletelyVisible(target, layers, linesNeeded);
+        return vornix.CheckObjectCompletelyVisible(target, layers, linesNeeded) && IsGunLineFree();
+    }
+
+    // The eye can see past the corner of a crate that the gun, lower and to the right, would fire straight through.
+    private bool IsGunLineFree()
+    {
+        var gun = Position + Quaternion.Facing((hitPoint - Position).Flat) * GunOffset;
+        return !World.Physics.Linecast(gun, hitPoint, out _, Layers.Solid, Target.SceneObject, skipTriggers: true);
     }
 
     private static bool IsPartOf(SceneObject target, Transform? cover) => cover.IsAlive && VornixAI.AreKin(target, cover.SceneObject);

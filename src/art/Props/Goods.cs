@@ -17,9 +17,7 @@ internal static class Goods
         plan.At(new(-0.52f, 0, 0), 3, CrateBoards);
         plan.At(new(0.52f, 0, 0), -4, CrateBoards);
         plan.At(new(-0.08f, CrateSide, 0), 14, CrateBoards);
-
-        // A hand higher than it looks, or a gunman would see over it and fire through the top crate.
-        plan.Block(default, new(2, 1.7f, 1), Layers.Cover);
+        plan.Block(default, new(2, 1.6f, 1), Layers.Cover);
     }
 
     public static void Barrel(Plan plan) => Cask(plan, 0.43f, 1.1f, Paints.Plank.Shade(0.88f));
