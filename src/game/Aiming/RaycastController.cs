@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>Automatic fire's eye: casts along the crosshair and reports when it comes onto a target, rests on it and leaves it.</summary>
+/// <summary>Automatic fire's eye: it reports when the crosshair comes onto a target, rests on it and leaves it.</summary>
 public sealed class RaycastController : Component
 {
     private const float LineWidth = 0.05f;

@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>How foliage is shaded: dark at its heart, glowing against the sun, and varied in colour from place to place.</summary>
+/// <summary>How foliage is shaded: dark at its heart, glowing against the sun, and tinted from place to place.</summary>
 public sealed class AGGlobalSettings : EnvironmentGlobals
 {
     public float AOIntensity = 1;

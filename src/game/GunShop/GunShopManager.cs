@@ -129,7 +129,7 @@ public sealed partial class GunShopManager : Component
         CurrentWeapon = null;
     }
 
-    /// <summary>Hands back what was paid for after the inventory's file has been lost. The first weapon waits for its grant.</summary>
+    /// <summary>Hands back what was paid for once the inventory's file is lost. The first weapon waits for its grant.</summary>
     private void RebuildInventory()
     {
         var hub = MainManager.Instance;

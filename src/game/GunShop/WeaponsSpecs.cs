@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>Sends a displayed weapon's figures to the shop. A text that is not stored is taken from the weapon itself, and so is true.</summary>
+/// <summary>Sends a displayed weapon's figures to the shop. A text that is not stored is taken from the weapon itself.</summary>
 public sealed class WeaponsSpecs : Component
 {
     public bool isMelee;

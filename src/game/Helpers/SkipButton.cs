@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>Shows its first child only once its key has been set, so that a cut-scene can be skipped from the second time on.</summary>
+/// <summary>Shows its first child once its key is set, so that a cut-scene can be skipped from the second time on.</summary>
 public sealed class SkipButton : Component
 {
     public string Key = "";

@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>The inventory's tabs and the weapon in focus. It also works unseen, which is how saved choices are equipped again.</summary>
+/// <summary>The inventory's tabs and the weapon in focus. It works unseen too, to equip the saved choices again.</summary>
 public sealed class InventoryScreen : Component
 {
     private InventoryTab shown = null!;

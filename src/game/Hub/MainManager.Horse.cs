@@ -3,8 +3,9 @@ namespace Torvane.Game;
 // The player's own horse, and the gates.
 public sealed partial class MainManager
 {
+    internal const int GateToTheWorld = 0;
+
     private const float HorseResetDelay = 2;
-    private const int GateToTheWorld = 0;
 
     public void SetHorseIfAvailable() => SpawnHorse(HorsePos);
 
@@ -16,7 +17,7 @@ public sealed partial class MainManager
 
     public void HorseControllReset() => CallLater(DelayFunc, HorseResetDelay);
 
-    /// <summary>Starts one of the gates. The first leads back into the open world, so it also brings the HUD and the horse back.</summary>
+    /// <summary>Starts a gate. The one into the open world also brings the HUD and the horse back.</summary>
     public void SwtichScene(int index)
     {
         SceneTOSwitch[index].SetInstance();

@@ -8,9 +8,11 @@ public sealed partial class MainManager
 
     public void EnableDisableAllPoints(bool Val) => AllMissionCheckPoints.ForEach(point => point.SetActive(Val));
 
-    public bool CheckAllEnemiesIsDead(IEnumerable<Creature?> Animals) => Animals.All(animal => !animal.IsAlive || animal.State == StateID);
+    public bool CheckAllEnemiesIsDead(IEnumerable<Creature?> Animals) =>
+        Animals.All(animal => !animal.IsAlive || animal.State == StateID);
 
-    public bool AnyPlayerIsDead(IEnumerable<Creature?> Animals) => Animals.Any(animal => animal.IsAlive && animal.State == StateID);
+    public bool AnyPlayerIsDead(IEnumerable<Creature?> Animals) =>
+        Animals.Any(animal => animal.IsAlive && animal.State == StateID);
 
     /// <summary>Warns a player who strays from the companion. True, once in a scene's life, when the day is lost by it.</summary>
     public bool CheckDist(Transform Palyer, Transform Companion, float MinDis, float MaxDistance)

@@ -90,7 +90,9 @@ public sealed partial class MainManager : Component
     /// <summary>Hands over the first weapon. The flag is stored with it, so that leaving early cannot lose the gift.</summary>
     public void StartGun()
     {
-        Log.Info("ad;ksdsajkfadhjldaskjdahjksfhlkjdashflkjhdsafljkdsahjfljkhdsahfljkhdsaflkjhasdlfkhjsdljfhlkjdshfkhjdsfhdjkshfkhdslfjhsdahf");
+        Log.Info(
+            "ad;ksdsajkfadhjldaskjdahjksfhlkjdashflkjhdsafljkdsahjfljk"
+            + "hdsahfljkhdsaflkjhasdlfkhjsdljfhlkjdshfkhjdsfhdjkshfkhdslfjhsdahf");
         var gift = CurrentWeapon.Root.Require<InventoryItem>();
         var inventory = Player.Require<Inventory>();
         inventory.Add(gift.Item, gift.Quantity);

@@ -37,7 +37,8 @@ public sealed class ControlHints : Component
     private bool CarriesAWeapon()
     {
         var inventory = Weapons.Require<Inventory>();
-        return (inventory.InHolster(Holster.Left) ?? inventory.InHolster(Holster.Right) ?? inventory.InHolster(Holster.Back)) is not null;
+        return (inventory.InHolster(Holster.Left) ?? inventory.InHolster(Holster.Right) ?? inventory.InHolster(Holster.Back))
+            is not null;
     }
 
     private static void Show(List<SceneObject> parts, bool isShown)

@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>The profile: statistics, what the player owns, and achievements to claim. All is read afresh whenever it opens.</summary>
+/// <summary>The profile: statistics, belongings, and achievements to claim. All is read afresh whenever it opens.</summary>
 public sealed class AchievementAndProfileManager : Component
 {
     private const float StoryDays = 3;
@@ -111,7 +111,8 @@ public sealed class AchievementAndProfileManager : Component
     {
         Label[] labels =
         [
-            KillNumm1, KillNumm2, KillNumm3, HorseDistance1, HorseDistance2, HorseCustomization1, HorseCustomization2, TimeText1, TimeText2,
+            KillNumm1, KillNumm2, KillNumm3, HorseDistance1, HorseDistance2,
+            HorseCustomization1, HorseCustomization2, TimeText1, TimeText2,
         ];
         foreach (var (achievement, label) in Achievement.All.Zip(labels))
             label.ShowNumber(achievement.Progress);

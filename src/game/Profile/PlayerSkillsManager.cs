@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>The skills screen: four titles, bought level by level from a balance of their own. They change nothing in play.</summary>
+/// <summary>The skills screen: four titles, bought level by level from their own balance. They change nothing in play.</summary>
 public sealed class PlayerSkillsManager : Component
 {
     private const string BalanceKey = "Coins";

@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>The tack record of one horse: what it wears and what is owned. Its field names and their order are the file format.</summary>
+/// <summary>A horse's tack record: what is worn and what is owned. Field names and their order are the file format.</summary>
 public sealed class CarPrefData
 {
     public int SelectedSeddle;

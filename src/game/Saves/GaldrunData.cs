@@ -14,7 +14,7 @@ public sealed class GaldrunData : Component
     // Ahead of whoever reads the story day in the same first frame.
     public override int Order => -1000;
 
-    /// <summary>A second holder, or one that has not loaded yet, would write a blank story over the real one, so it does nothing.</summary>
+    /// <summary>Does nothing in a second holder, or before the load: either would write a blank story over the real one.</summary>
     public void SaveData()
     {
         if (Instance == this && hasLoaded)

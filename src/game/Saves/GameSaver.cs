@@ -11,5 +11,6 @@ public static class GameSaver
     }
 
     /// <summary>Gives none for a missing or unreadable file.</summary>
-    public static T? Load<T>(string stem) where T : class => World.Current.Files.Read(RecordFile.NameOf(stem), RecordFile.Decode<T>);
+    public static T? Load<T>(string stem) where T : class =>
+        World.Current.Files.Read(RecordFile.NameOf(stem), RecordFile.Decode<T>);
 }

@@ -3,7 +3,8 @@ namespace Torvane.Game;
 /// <summary>Stores the story record, in the same files as <see cref="GameSaver"/> but with a log of its own.</summary>
 public static class JasonSave
 {
-    public static void FileSave<T>(string stem, T record) => World.Current.Files.Write(RecordFile.NameOf(stem), RecordFile.Encode(record));
+    public static void FileSave<T>(string stem, T record) =>
+        World.Current.Files.Write(RecordFile.NameOf(stem), RecordFile.Encode(record));
 
     /// <summary>Gives none for a missing or unreadable file.</summary>
     public static T? FileLoad<T>(string stem) where T : class

@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>The weapon record: the chosen and the owned of each family. Its field names and their order are the file format.</summary>
+/// <summary>The weapon record: what is chosen and owned in each family. Field names and their order are the file format.</summary>
 public sealed class WeaponPrefData
 {
     public int SelectedPistol;

@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>The button that pays for, or equips, the item on display. Its family is settled by the handler that its click calls.</summary>
+/// <summary>The button that pays for, or equips, the item on display. The handler that it calls settles its family.</summary>
 public sealed partial class BuybtnValueRef : Component
 {
     private bool hasItem;

@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>The face of an item button: its price while it is locked, a tick once it is owned, and a rim while it is on display.</summary>
+/// <summary>The face of an item button: its price while locked, a tick once owned, and a rim while on display.</summary>
 public abstract class ItemCard : Component
 {
     public Label Title = null!;

@@ -110,7 +110,8 @@ public sealed class CameraViewGamepLay : Component
     {
         var share = Share(transitionSpeed);
         var (from, to) = (Transform.Rotation.EulerAngles, view.Rotation.EulerAngles);
-        var turn = new Vector3(Maths.AngleBetween(from.X, to.X), Maths.AngleBetween(from.Y, to.Y), Maths.AngleBetween(from.Z, to.Z));
+        var turn = new Vector3(
+            Maths.AngleBetween(from.X, to.X), Maths.AngleBetween(from.Y, to.Y), Maths.AngleBetween(from.Z, to.Z));
         var angles = from + turn * share;
         Transform.SetPose(Vector3.Lerp(Transform.Position, view.Position, share), Quaternion.Euler(angles.X, angles.Y, angles.Z));
 

@@ -3,8 +3,6 @@ namespace Torvane.Game;
 /// <summary>The stable's roster: a copy of every horse on its stand, and the chosen one in the middle.</summary>
 public sealed class GarageHandler : Component
 {
-    private const int GateToTheWorld = 0;
-
     public static GarageHandler Instance = null!;
 
     /// <summary>The display copies, in the order of the hub's horses.</summary>
@@ -48,7 +46,7 @@ public sealed class GarageHandler : Component
 
     public void MoveToEnvironment()
     {
-        Hub.SwtichScene(GateToTheWorld);
+        Hub.SwtichScene(MainManager.GateToTheWorld);
         Hub.HorseControllReset();
         Horsees.ForEach(Destroy);
     }

@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>The way into the stable and out again. It stays in the valley while the inside comes and goes, so missions listen here.</summary>
+/// <summary>The way into the stable and out. It stays while the inside comes and goes, so missions listen here.</summary>
 public sealed class StableDoor : Component
 {
     /// <summary>Long enough for the fade to hide the horses being taken away.</summary>

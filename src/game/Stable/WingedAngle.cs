@@ -9,5 +9,6 @@ public sealed class WingedAngle : Component
 
     protected override void OnWake() => plain = Transform.LocalRotation;
 
-    protected override void OnFrame() => Transform.LocalRotation = HorseCustomValues.Current is { isFlying: true } ? Angle : plain;
+    protected override void OnFrame() =>
+        Transform.LocalRotation = HorseCustomValues.Current is { isFlying: true } ? Angle : plain;
 }

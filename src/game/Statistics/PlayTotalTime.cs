@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>Counts the seconds played, over all runs. Its save in every frame is what keeps the other preferences on disk too.</summary>
+/// <summary>Counts the seconds played, over all runs. Its save in every frame keeps the other preferences on disk too.</summary>
 public sealed class PlayTotalTime : Component
 {
     public float totalTime;

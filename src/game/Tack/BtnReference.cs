@@ -19,7 +19,7 @@ public sealed class BtnReference : Component
     /// <summary>The item button that was pressed last, if the last press was on one.</summary>
     internal static BtnReference? Pressed(World world) => world.Interface.Selected?.Get<BtnReference>();
 
-    /// <summary>Tells a row of buttons what their items cost and which are owned. Owned items without a button are passed over.</summary>
+    /// <summary>Gives a row of buttons their prices and owned marks. Owned items without a button are passed over.</summary>
     internal static void Stock(IEnumerable<BtnReference> buttons, List<int> prices, List<int> bought)
     {
         foreach (var (place, button) in buttons.Index())

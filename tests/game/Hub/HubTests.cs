@@ -84,7 +84,8 @@ public sealed class HubTests : IDisposable
         var companion = stage.PlaceYaml("name: Companion").Transform;
         (float Metres, bool Warns, bool Loses)[] walk =
         [
-            (19.5f, false, false), (21, true, false), (19.5f, true, false), (18.5f, false, false), (41, false, true), (41, true, false),
+            (19.5f, false, false), (21, true, false), (19.5f, true, false), (18.5f, false, false),
+            (41, false, true), (41, true, false),
         ];
 
         foreach (var (metres, warns, loses) in walk)

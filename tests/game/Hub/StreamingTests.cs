@@ -70,7 +70,8 @@ public sealed class StreamingTests : IDisposable
 
     private HomeGateInteraction GateTo(SyncTrigger town, MainManager hub)
     {
-        var gate = stage.Add(new HomeGateInteraction { cityTriger = [town], player = hub.Player, nextScenePostion = town.Transform });
+        var gate = stage.Add(
+            new HomeGateInteraction { cityTriger = [town], player = hub.Player, nextScenePostion = town.Transform });
         hub.SceneTOSwitch.Add(gate);
         return gate;
     }

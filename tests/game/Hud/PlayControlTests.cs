@@ -47,7 +47,8 @@ public sealed class PlayControlTests : IDisposable
         var hub = stage.Roam();
         var pilot = new Pilot(stage);
         stage.GiveWeapons("pistol-0");
-        var target = stage.PlaceYaml("{ tag: Enemy, layer: Enemy, at: [499, 1.5, 360], components: [SphereCollider: { radius: 1 }] }");
+        var target = stage.PlaceYaml(
+            "{ tag: Enemy, layer: Enemy, at: [499, 1.5, 360], components: [SphereCollider: { radius: 1 }] }");
         stage.Step();
         stage.Tap(Key.Q);
         pilot.Until(() => pilot.LookAt(target.Transform.Position) < 0.5f, 3, () => { }, "aiming");

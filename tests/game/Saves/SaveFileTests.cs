@@ -31,8 +31,11 @@ public sealed class SaveFileTests : IDisposable
     {
         GameSaver.Save("Record", new GamePrefData { UnlockedHorses = [.. horses] });
 
-        var text = Base64($$"""{"Coins":0,"SelectedHorseIndex":-1,"carIsUnlocked":false,"UnlockedHorses":{{list}},"unlockedBodyTexture":[]}""");
-        Assert.Equal([.. Header, .. Convert.FromHexString("0601000000" + lengthBytes), .. Encoding.ASCII.GetBytes(text), 0x0B], File.ReadAllBytes(SavePath));
+        var text = Base64(
+            $$"""{"Coins":0,"SelectedHorseIndex":-1,"carIsUnlocked":false,"UnlockedHorses":{{list}},"unlockedBodyTexture":[]}""");
+        Assert.Equal(
+            [.. Header, .. Convert.FromHexString("0601000000" + lengthBytes), .. Encoding.ASCII.GetBytes(text), 0x0B],
+            File.ReadAllBytes(SavePath));
         Assert.Equal(SavePath + "Data is saved", stage.Logged[^1]);
     }
 
@@ -85,5 +88,6 @@ public sealed class SaveFileTests : IDisposable
 
     private static string Base64(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
 
-    private static byte[] Wrap(string text) => [.. Header, 0x06, 1, 0, 0, 0, (byte)text.Length, .. Encoding.ASCII.GetBytes(text), 0x0B];
+    private static byte[] Wrap(string text) =>
+        [.. Header, 0x06, 1, 0, 0, 0, (byte)text.Length, .. Encoding.ASCII.GetBytes(text), 0x0B];
 }

@@ -6,7 +6,8 @@ public sealed class GunShopTests : ShopTest
 {
     private static Inventory Inventory => Hub.Player.Require<Inventory>();
 
-    private static string[] Carried => [.. Enum.GetValues<Holster>().SelectMany(Inventory.ItemsFor).Select(weapon => weapon.Name).Order()];
+    private static string[] Carried =>
+        [.. Enum.GetValues<Holster>().SelectMany(Inventory.ItemsFor).Select(weapon => weapon.Name).Order()];
 
     [Fact]
     public void A_bought_weapon_is_paid_for_once_stays_on_display_and_can_be_drawn()

@@ -46,7 +46,7 @@ public sealed class ProfileTests : ShopTest
         Assert.True(Says("Not enough stars"));
         Stage.Run(2);
         Assert.False(Says("Not enough stars"));
-        Assert.Equal((0, 5, 0), (Preferences.GetInt("Coins"), Preferences.GetInt("ArmorDamage"), Preferences.GetInt("MoneyDrop")));
-        Assert.Equal(5000, Coins);
+        Assert.Equal((5, 0), (Preferences.GetInt("ArmorDamage"), Preferences.GetInt("MoneyDrop")));
+        Assert.Equal((0, 5000), (Preferences.GetInt("Coins"), Coins));
     }
 }

@@ -21,7 +21,8 @@ public abstract class ShopTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected void Start(int coins, int horse = -1) => Stage.StartPlaying(new GamePrefData { Coins = coins, SelectedHorseIndex = horse });
+    protected void Start(int coins, int horse = -1) =>
+        Stage.StartPlaying(new GamePrefData { Coins = coins, SelectedHorseIndex = horse });
 
     protected void Restart(Action? whileClosed = null)
     {

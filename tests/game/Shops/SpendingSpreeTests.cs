@@ -27,7 +27,8 @@ public sealed class SpendingSpreeTests : ShopTest
         Assert.All(Horse.materialChanger.Groups, group =>
             Assert.Equal(group.Swatches[3].Color, group.Holder.Children[2].Require<Renderer>().Material.Tint));
 
-        var carried = Enum.GetValues<Holster>().SelectMany(Hub.Player.Require<Inventory>().ItemsFor).Select(weapon => weapon.Name).ToList();
+        var carried = Enum.GetValues<Holster>().SelectMany(Hub.Player.Require<Inventory>().ItemsFor)
+            .Select(weapon => weapon.Name).ToList();
         Stage.Tap(Key.P);
         Stage.Click("Belongings");
         var profile = Stage.Find<AchievementAndProfileManager>().SceneObject;

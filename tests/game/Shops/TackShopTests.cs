@@ -4,8 +4,9 @@ public sealed class TackShopTests : ShopTest
 {
     private static int VisibleSaddle => Horse.activeMeshes.Groups[0].Holder.Children.ToList().FindIndex(shape => shape.IsActive);
 
-    private static int[] SaddleOrder =>
-        [.. CustomizatoinManager.Instance.SeddleBtn[0].Parent!.Parent!.GetAllInChildren<BtnReference>().Select(item => item.index)];
+    private static SceneObject SaddleRack => CustomizatoinManager.Instance.SeddleBtn[0].Parent!.Parent!;
+
+    private static int[] SaddleOrder => [.. SaddleRack.GetAllInChildren<BtnReference>().Select(item => item.index)];
 
     private int Customisations => Preferences.GetInt(StaticStringManger.HorseCustomization);
 
