@@ -35,7 +35,7 @@ public static class Shopping
             }
         }
 
-        private void WalkUpAndUse(SceneObject zone)
+        public void WalkUpAndUse(SceneObject zone)
         {
             var pilot = new Pilot(stage);
             pilot.GoTo(zone.Transform.Position with { X = StreetMiddle });

@@ -43,6 +43,8 @@ public sealed partial class GunShopManager : Component
         ClearDisplay();
     }
 
+    public void HoldDisplayStill() => CurrentWeapon?.Get<Showpiece>()?.Hold();
+
     public void DisableGunSelection() => Leave(GunShopPanel);
 
     public void DisableMeleeSelection() => Leave(MeleeShopPanel);

@@ -15,6 +15,10 @@ public sealed class Showpiece : Component
 
     private Vector3 middle;
     private float heading = SideOnHeading;
+    private bool isHeld;
+
+    /// <summary>Stops the turn for this frame.</summary>
+    internal void Hold() => isHeld = true;
 
     protected override void OnWake()
     {
@@ -29,7 +33,10 @@ public sealed class Showpiece : Component
 
     protected override void OnLateFrame()
     {
-        heading += DegreesPerSecond * (1 + Lingering * MathF.Cos(2 * heading * Maths.ToRadians)) * Clock.RealDelta;
+        if (!isHeld)
+            heading += DegreesPerSecond * (1 + Lingering * MathF.Cos(2 * heading * Maths.ToRadians)) * Clock.RealDelta;
+
+        isHeld = false;
         var turn = Quaternion.Euler(Tilt, heading, 0);
         Transform.SetLocalPose(turn * -middle, turn);
     }

@@ -3,6 +3,8 @@ namespace Torvane.Game;
 // The coin balance, its record, and the ammunition that coins buy.
 public sealed partial class MainManager
 {
+    private const int NoHorse = -1;
+
     public void UpdateCoins()
     {
         Coindetect.Value = PrefData.Coins;
@@ -14,10 +16,10 @@ public sealed partial class MainManager
     public void LoadPrefData()
     {
         PrefData = GameSaver.Load<GamePrefData>(PlayerPrefName) ?? PrefData;
-        if (PrefData.SelectedHorseIndex < HorseesPrefab.Count)
+        if (PrefData.SelectedHorseIndex >= NoHorse && PrefData.SelectedHorseIndex < HorseesPrefab.Count)
             return;
         Log.Warning($"The saved game rides horse {PrefData.SelectedHorseIndex}, but there is no such horse");
-        PrefData.SelectedHorseIndex = -1;
+        PrefData.SelectedHorseIndex = NoHorse;
     }
 
     /// <summary>Pays a price if the balance allows, and says whether it did.</summary>

@@ -64,8 +64,14 @@ public sealed partial class setting
     private void RestoreSelectors()
     {
         ChangeQualityValue();
-        ChangeSteering(SteeringNo = Store.GetInt(SteeringKey));
-        ChangeBreak(BreakNo = Store.GetInt(BreakKey));
-        ChangeTransmission(TransmissionNo = Store.GetInt(TransmissionKey));
+        ChangeSteeringValue();
+        ChangeBreakValue();
+        ChangeTransmissionValue();
     }
+
+    private void ChangeSteeringValue() => ChangeSteering(SteeringNo = Store.GetInt(SteeringKey));
+
+    private void ChangeBreakValue() => ChangeBreak(BreakNo = Store.GetInt(BreakKey));
+
+    private void ChangeTransmissionValue() => ChangeTransmission(TransmissionNo = Store.GetInt(TransmissionKey));
 }

@@ -38,7 +38,7 @@ public sealed class PanelChangeSwip : Component
         if (SceneObject.Children.Count < 2)
             return;
         if (runIt)
-            RunTransition();
+            GecisiDuzenle();
 
         // A press elsewhere on the screen must not catch the strip half-way to the clicked button.
         var isHeld = World.Input.IsDown(Key.MouseLeft) && !runIt;
@@ -53,7 +53,8 @@ public sealed class PanelChangeSwip : Component
     private static void Swell(SceneObject target, float scale) =>
         target.Transform.LocalScale = Vector3.Lerp(target.Transform.LocalScale, new Vector3(scale), SharePerFrame);
 
-    private void RunTransition()
+    /// <summary>One frame of the glide to the clicked button.</summary>
+    private void GecisiDuzenle()
     {
         Bar.Value = Maths.Lerp(Bar.Value, btnNumber * Pitch, Clock.Delta);
         time += Clock.Delta;

@@ -27,6 +27,7 @@ public sealed partial class UIManager : Component
     public SceneObject ManeMatBuyBtn = null!;
     public SceneObject ReinsBuyBtn = null!;
     public SceneObject ReinsMatBuyBtn = null!;
+    public SceneObject? bodyTextureBuyBtn;
     public SceneObject PurchaseCoinBar = null!;
     public SceneObject CarLockImage = null!;
     public Label purchaseTxt = null!;

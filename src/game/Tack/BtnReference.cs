@@ -10,6 +10,10 @@ public sealed class BtnReference : Component
     /// <summary>The colours that can be chosen once this shape is owned.</summary>
     public SceneObject? AvailableColorPanel;
 
+    // A scene may store these; nothing reads them.
+    public Image? Icon;
+    public SceneObject? LockBtn;
+
     public void isUnlockedFun()
     {
         if (isUnlocked)

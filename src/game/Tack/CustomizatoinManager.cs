@@ -18,6 +18,13 @@ public sealed partial class CustomizatoinManager : Component
     public List<SceneObject> bodyTextureBtn = [];
     public List<SceneObject> AllBuyBtns = [];
 
+    // A scene may store these; nothing reads them.
+    public GarageHandler? GarageManager;
+    public List<SceneObject> ItemsToChange = [];
+    public List<SceneObject> SpoilerBtn = [];
+    public List<SceneObject> WindowBtn = [];
+    public List<SceneObject> CaliperBtn = [];
+
     public void ChangeItem(int Index) => PanelsOfItems.ShowOnly(Index);
 
     public void AllBuybuttons(bool TrueFalse) => AllBuyBtns.ForEach(button => button.SetActive(TrueFalse));

@@ -42,10 +42,12 @@ public sealed class HubTests : IDisposable
         Assert.Equal(1200, stage.World.Preferences.GetInt("TotalEarnedMoney"));
     }
 
-    [Fact]
-    public void A_saved_horse_that_does_not_exist_is_no_horse_and_costs_nothing_else()
+    [Theory]
+    [InlineData(9)]
+    [InlineData(-2)]
+    public void A_saved_horse_that_does_not_exist_is_no_horse_and_costs_nothing_else(int horse)
     {
-        var hub = stage.Roam(new GamePrefData { Coins = 70, SelectedHorseIndex = 9, UnlockedHorses = [0, 2] });
+        var hub = stage.Roam(new GamePrefData { Coins = 70, SelectedHorseIndex = horse, UnlockedHorses = [0, 2] });
         hub.HorseControllReset();
         stage.Run(2.5f);
 
@@ -54,6 +56,18 @@ public sealed class HubTests : IDisposable
         Assert.Equal(70, hub.PrefData.Coins);
         Assert.Equal([0, 2], hub.PrefData.UnlockedHorses);
         Assert.Contains(stage.Logged, line => line.Contains("no such horse"));
+    }
+
+    [Fact]
+    public void The_horse_is_brought_round_to_the_gunsmith()
+    {
+        var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 1 });
+        hub.EnableDisableAllPoints(true);
+        stage.WalkUpAndUse(hub.SceneObject.Find("Groom")!);
+        stage.Run(1);
+
+        Assert.InRange(Vector3.Distance(hub.CurHorse!.Transform.Position, hub.HorsePosGunShop.Position), 0, 1);
+        Assert.Equal(hub.CurHorse, hub.Player.Require<Rider>().StoredMount);
     }
 
     [Fact]

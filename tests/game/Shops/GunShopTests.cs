@@ -30,6 +30,57 @@ public sealed class GunShopTests : ShopTest
         Assert.True(Stage.Find<CameraDirector>().Enabled);
     }
 
+    [Fact]
+    public void The_weapon_stands_still_from_a_press_on_its_display_to_the_release()
+    {
+        Start(coins: 0);
+        Stage.EnterGunShop();
+        var (weapon, input) = (Stage.Find<Showpiece>().Transform, Stage.World.Input);
+        Stage.Step();
+        input.Pointer = GunShopManager.Instance.GunShopPanel.Find("Baize")!.Require<Image>().Placement.Area.Center;
+        input.Press(Key.MouseLeft);
+        Stage.Run(0.1f);
+        var held = weapon.Rotation;
+        input.Pointer = Vector2.One;
+        Stage.Run(0.5f);
+        Assert.Equal(held, weapon.Rotation);
+
+        input.Release(Key.MouseLeft);
+        Stage.Run(0.5f);
+        Assert.NotEqual(held, weapon.Rotation);
+    }
+
+    [Fact]
+    public void A_purchase_with_nothing_on_display_or_outside_the_rack_costs_nothing()
+    {
+        Start(coins: 5000);
+        var shop = GunShopManager.Instance;
+        var buyBow = shop.BuyBtns[(int)WeaponFamily.Bow];
+        buyBow.BowBuyBtnFun();
+        shop.ChangeBow();
+        shop.ChangeBow(3);
+        buyBow.SetBtnState(price: 100, isUnlocked: false, isSelected: false, index: 3);
+        buyBow.BowBuyBtnFun();
+
+        Assert.Null(shop.CurrentWeapon);
+        Assert.Equal((5000, 0), (Coins, Spent));
+        Assert.Empty(PlayerCustomWeaponValues.instance.PrefDataInstance.unlockedBow);
+    }
+
+    [Fact]
+    public void Weapons_that_do_not_exist_are_skipped_on_screen_and_kept_in_the_file()
+    {
+        Start(coins: 800);
+        var stem = PlayerCustomWeaponValues.instance.JasonName;
+        PlayerCustomWeaponValues.instance.PrefDataInstance.unlockedBow = [-1, 7];
+        Restart(() => File.Delete(Path.Combine(Stage.DataFolder, Inventory.FileName)));
+        Stage.EnterGunShop();
+        Stage.ClickThrough("Bows", "Bow1", "BuyBow");
+
+        Assert.Equal([-1, 7, 1], GameSaver.Load<WeaponPrefData>(stem)!.unlockedBow);
+        Assert.Equal(["bow-1", "pistol-0"], Carried);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("{ \"Items\": ")]
