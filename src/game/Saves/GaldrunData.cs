@@ -14,7 +14,7 @@ public sealed class GaldrunData : Component
     // Ahead of whoever reads the story day in the same first frame.
     public override int Order => -1000;
 
-    /// <summary>Does nothing in a second holder, or before the load: either would write a blank story over the real one.</summary>
+    /// <summary>Does nothing in a second holder or before the load, which would write a blank story over the real one.</summary>
     public void SaveData()
     {
         if (Instance == this && hasLoaded)

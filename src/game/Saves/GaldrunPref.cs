@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>The story record: achievements claimed and the day reached. Field names and their order are the file format.</summary>
+/// <summary>The story record: achievements claimed and the day reached. Names and order are the file format.</summary>
 public sealed class GaldrunPref
 {
     public List<int> unlockedCars = [];

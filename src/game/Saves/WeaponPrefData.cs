@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>The weapon record: what is chosen and owned in each family. Field names and their order are the file format.</summary>
+/// <summary>The weapon record: what is chosen and owned in each family. Names and order are the file format.</summary>
 public sealed class WeaponPrefData
 {
     public int SelectedPistol;
