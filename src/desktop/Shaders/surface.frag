@@ -1,3 +1,4 @@
+#extension GL_ARB_texture_gather : enable
 #include "light.glsl"
 
 in vec4 shadeLight;
@@ -24,18 +25,27 @@ out vec4 pixel;
 const vec3 EmberLight = vec3(3.0, 1.1, 0.2);
 const vec3 GlintColor = vec3(1.0, 0.93, 0.76);
 
+// The four depths round a corner between texels, row by row. Fetching them at once is far cheaper, where it can be done.
+vec4 depthsRound(sampler2D map, vec2 corner)
+{
+#if defined(GL_ARB_texture_gather)
+    return textureGather(map, corner / vec2(textureSize(map, 0))).wzxy;
+#else
+    ivec2 last = ivec2(corner);
+    return vec4(
+        texelFetch(map, last - ivec2(1, 1), 0).r,
+        texelFetch(map, last - ivec2(0, 1), 0).r,
+        texelFetch(map, last - ivec2(1, 0), 0).r,
+        texelFetch(map, last, 0).r);
+#endif
+}
+
 // How much of the sun a point sees: four depth tests, blended by where the point falls between them.
 float sunThrough(sampler2D map, vec3 point)
 {
-    ivec2 size = textureSize(map, 0);
-    vec2 texel = clamp(point.xy, 0.0, 1.0) * vec2(size - 2);
-    ivec2 corner = ivec2(texel);
-    vec2 share = texel - vec2(corner);
-    vec4 lit = step(min(point.z, 1.0), vec4(
-        texelFetch(map, corner, 0).r,
-        texelFetch(map, corner + ivec2(1, 0), 0).r,
-        texelFetch(map, corner + ivec2(0, 1), 0).r,
-        texelFetch(map, corner + ivec2(1, 1), 0).r));
+    vec2 texel = clamp(point.xy, 0.0, 1.0) * vec2(textureSize(map, 0) - 2);
+    vec2 share = fract(texel);
+    vec4 lit = step(min(point.z, 1.0), depthsRound(map, texel - share + 1.0));
     vec2 rows = mix(lit.xz, lit.yw, share.x);
     return mix(rows.x, rows.y, share.y);
 }
