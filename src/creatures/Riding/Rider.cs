@@ -40,7 +40,7 @@ public sealed partial class Rider : Component
     public bool CanMount => IsRunning && mount is null && !body.IsDead && (FreeStoredMount ?? NearestInReach()) is not null;
 
     /// <summary>Climbing up or down, with no hand to spare.</summary>
-    internal bool IsBusy => phase is not (Phase.OnFoot or Phase.Seated);
+    public bool IsBusy => phase is not (Phase.OnFoot or Phase.Seated);
 
     /// <summary>What the view should follow from the moment that the rider leaves the ground.</summary>
     internal Transform? Carrier => SceneObject.Parent is null ? null : mount?.Transform;

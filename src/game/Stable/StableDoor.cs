@@ -31,6 +31,11 @@ public sealed class StableDoor : Component
             return;
         }
 
+        // A gate cannot move a rider, so the door stays shut for one who is getting up, and a horse on its way is called off.
+        if (Hub.Player.Require<Rider>() is { IsBusy: true } or { IsRiding: true })
+            return;
+        Hub.DisMountCallButtonPress();
+
         Hub.GarageCollider.SetActive(false);
         Hub.HideControls();
         Hub.SwtichScene(Gate);

@@ -5,6 +5,19 @@ public sealed class StableTests : ShopTest
     private static string RiddenHorse => Hub.CurHorse!.Require<Pedigree>().Name;
 
     [Fact]
+    public void A_horse_called_just_before_the_door_does_not_keep_the_player_outside()
+    {
+        Start(coins: 0, horse: 0);
+        new Pilot(Stage).GoTo(Hub.GarageCollider.Transform.Position with { X = 500 });
+        new Pilot(Stage).GoTo(Hub.GarageCollider.Transform.Position, near: 1.5f);
+        Stage.Tap(Key.F);
+        Stage.Run(2);
+        Stage.Tap(Key.E);
+
+        Stage.RunUntil(() => Stage.Shows("Menu/Leave") || Stage.World.Input.IsCaptured && Hub.Player.Parent is not null);
+    }
+
+    [Fact]
     public void A_chosen_horse_waits_outside_and_a_second_visit_works_like_the_first()
     {
         Start(coins: 1300);

@@ -27,6 +27,6 @@ public sealed class Box : Component
             return size;
 
         var wanted = content.Measure(size);
-        return new Vector2(Fit.HasFlag(Fit.Width) ? wanted.X : size.X, Fit.HasFlag(Fit.Height) ? wanted.Y : size.Y);
+        return new Vector2(Fit is Fit.Width or Fit.Both ? wanted.X : size.X, Fit is Fit.Height or Fit.Both ? wanted.Y : size.Y);
     }
 }
