@@ -4,6 +4,7 @@ namespace Torvane.Engine;
 public abstract class LineLayout(Vector2 along) : Layout
 {
     private readonly Vector2 across = Vector2.One - along;
+    private readonly Fit lengthwise = along.X > 0 ? Fit.Width : Fit.Height;
 
     private protected override Vector2 Pack(List<SceneObject> members, Vector2 room, List<Rect> slots)
     {
@@ -51,5 +52,5 @@ public abstract class LineLayout(Vector2 along) : Layout
 
     private bool IsElastic(SceneObject member) =>
         member.Get<Box>() is not { } box
-            || (Vector2.Dot(box.Size, along) <= 0 && !box.Fit.HasFlag(along.X > 0 ? Fit.Width : Fit.Height));
+            || (Vector2.Dot(box.Size, along) <= 0 && (box.Fit & lengthwise) == 0);
 }
