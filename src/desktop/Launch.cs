@@ -4,15 +4,15 @@ namespace Torvane.Desktop;
 /// <param name="DataFolder">Where saves, preferences and logs are kept.</param>
 /// <param name="Scene">The scene to go on to from the splash screen, in place of the title.</param>
 /// <param name="Size">The window's first size.</param>
-internal sealed record Launch(string DataFolder, string? Scene, WindowSize Size)
+public sealed record Launch(string DataFolder, string? Scene, WindowSize Size)
 {
     public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Torvane");
 
-    public void CheckScene(ContentLibrary content)
+    public void CheckScene()
     {
-        if (Scene is not null && !content.HasScene(Scene))
+        if (Scene is not null && GameContent.Library is var content && !content.HasScene(Scene))
             throw new StartupException(
                 $"There is no scene called '{Scene}'. The scenes: {string.Join(", ", content.SceneNames)}.");
     }

@@ -29,9 +29,12 @@ internal static class Program
     {
         try
         {
-            launch.CheckScene(GameContent.Library);
+            launch.CheckScene();
             launch.PrepareDataFolder();
-            GameLoop.Run(launch);
+            using var signals = new QuitSignals();
+            using var game = new GameWindow(launch);
+            while (game.IsOpen && !signals.Received)
+                game.RunFrame();
             return 0;
         }
         catch (Exception exception) when (exception is StartupException or DirectoryNotFoundException)

@@ -30,30 +30,24 @@ internal sealed class StartBenchmark : IBenchmark
 
     private static void StartAndReport()
     {
-        using var window = Window.Open(WindowSize.Default);
-        using var painter = new FramePainter();
-        using var stage = new Stage(lockstep: false);
-        stage.World.Interface.TextMetrics = painter.TextMetrics;
-        var frame = Stopwatch.StartNew();
-
-        stage.World.Scenes.Load(GameContent.Library.BuildOrder[0]);
-        PlayUntil(() => stage.World.Scenes.CurrentName == "Title");
-        Console.WriteLine((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
-        Console.WriteLine(Measure.Milliseconds(() =>
+        var folder = Directory.CreateTempSubdirectory("torvane-");
+        using (var game = new GameWindow(new Launch(folder.FullName, null, WindowSize.Default)))
         {
-            stage.Click("Play");
-            PlayUntil(() => MainManager.Instance.IsAlive && MainManager.Instance.LoadingAnim.IsIn("FadeOut"));
-        }));
-
-        void PlayUntil(Func<bool> done)
-        {
-            while (!done())
+            RunUntil(game, () => game.World.Scenes.CurrentName == "Title");
+            Console.WriteLine((DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+            Console.WriteLine(Measure.Milliseconds(() =>
             {
-                var seconds = (float)frame.Elapsed.TotalSeconds;
-                frame.Restart();
-                stage.World.Step(seconds);
-                painter.PaintWindow(stage.World, WindowSize.Default);
-            }
+                game.World.Input.Press(Key.Enter);
+                RunUntil(game, () => MainManager.Instance.IsAlive && MainManager.Instance.LoadingAnim.IsIn("FadeOut"));
+            }));
         }
+
+        folder.Delete(recursive: true);
+    }
+
+    private static void RunUntil(GameWindow game, Func<bool> done)
+    {
+        while (!done())
+            game.RunFrame();
     }
 }
