@@ -35,7 +35,8 @@ public abstract class AgentTest : IDisposable
     /// <summary>A capsule that agents take for the player.</summary>
     protected SceneObject PlaceDummy(Vector3 place)
     {
-        var dummy = Stage.Add(new CapsuleCollider { Center = Vector3.Up * 0.9f, Radius = 0.35f, Height = 1.8f }, place).SceneObject;
+        var body = new CapsuleCollider { Center = Vector3.Up * 0.9f, Radius = 0.35f, Height = 1.8f };
+        var dummy = Stage.Add(body, place).SceneObject;
         (dummy.Tag, dummy.Layer) = ("Player", Layers.Player);
         return dummy;
     }

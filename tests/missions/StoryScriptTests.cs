@@ -33,7 +33,8 @@ public sealed class StoryScriptTests : IDisposable
     {
         var day = StartDayOne();
         var scene = stage.PlaceYaml("{ name: Scene, active: false, components: [Camera] }");
-        (bool Scene, bool View, bool Controls) Shown() => (scene.IsActive, Hub.CameraRigObject.IsActive, Hub.MobileCanvas.IsActive);
+        (bool Scene, bool View, bool Controls) Shown() =>
+            (scene.IsActive, Hub.CameraRigObject.IsActive, Hub.MobileCanvas.IsActive);
 
         day.OnGameobject(scene);
         stage.Run(1.6f);

@@ -17,7 +17,8 @@ public sealed class BountyTests : IDisposable
 
     private static BountyPosterHandler Handler => BountyPosterHandler.instance;
     private (int Coins, int Skill) Purse => (MainManager.Instance.PrefData.Coins, stage.World.Preferences.GetInt("Coins"));
-    private IEnumerable<string> Events => stage.Events.Where(name => name.Contains("Bounty")).Select(name => name["openworldl_".Length..]);
+    private IEnumerable<string> Events =>
+        stage.Events.Where(name => name.Contains("Bounty")).Select(name => name["openworldl_".Length..]);
 
     public void Dispose() => stage.Dispose();
 
@@ -74,7 +75,8 @@ public sealed class BountyTests : IDisposable
         stage.RideUpToGang(shortBy: 8);
         stage.RunUntil(() => stage.Shows("StoryLost/Restart"), within: 90);
         stage.Click("StoryLost/Restart");
-        stage.RunUntil(() => Handler.IsAlive && Handler.CanStart && MainManager.Instance.AllMissionCheckPoints[0].IsActive, within: 20);
+        stage.RunUntil(() => Handler.IsAlive && Handler.CanStart, within: 20);
+        stage.RunUntil(() => MainManager.Instance.AllMissionCheckPoints[0].IsActive);
         stage.RunUntilUncovered();
 
         stage.TakePoster(0);
@@ -132,5 +134,6 @@ public sealed class BountyTests : IDisposable
     private VornixAI Man(string name) => stage.Wanted.Single(man => man.Name == name).Require<VornixAI>();
 
     private void ShowThePlayerTo(VornixAI lookOut) =>
-        pilot.Until(() => lookOut.isFleeing, 20, () => pilot.HeadFor(lookOut.Transform.Position, sprint: false), "the look-out to run");
+        pilot.Until(() => lookOut.isFleeing, 20,
+            () => pilot.HeadFor(lookOut.Transform.Position, sprint: false), "the look-out to run");
 }

@@ -25,10 +25,10 @@ public sealed class StoryTests : IDisposable
         var coins = Hub.PrefData.Coins;
 
         stage.PlayDayOne();
-        Assert.Equal((coins + 800, 1), (Hub.PrefData.Coins, SavedDay()));
+        Assert.Equal((coins + 800, 1), (Hub.PrefData.Coins, stage.SavedStoryDay));
         stage.PlayDayTwo();
 
-        Assert.Equal((coins + 2000, 2), (Hub.PrefData.Coins, SavedDay()));
+        Assert.Equal((coins + 2000, 2), (Hub.PrefData.Coins, stage.SavedStoryDay));
         Assert.Equal(["Tutorial_2_CMP", "storyl_1_start", "storyl_2_start", "storyl_3_start"], Events);
         Assert.All(Hub.AllMissionCheckPoints, point => Assert.True(point.IsActive));
         Assert.False(LevelMagaer.instance.IsBusy);
@@ -83,7 +83,7 @@ public sealed class StoryTests : IDisposable
         stage.WatchCutScene("PowderKeg");
         stage.AwaitNextDay();
 
-        Assert.Equal((800, 1), (Hub.PrefData.Coins, SavedDay()));
+        Assert.Equal((800, 1), (Hub.PrefData.Coins, stage.SavedStoryDay));
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class StoryTests : IDisposable
         stage.WatchCutScene("Roped");
         stage.RideHome();
         stage.AwaitNextDay();
-        Assert.Equal((1200, 2), (Hub.PrefData.Coins, SavedDay()));
+        Assert.Equal((1200, 2), (Hub.PrefData.Coins, stage.SavedStoryDay));
     }
 
     [Fact]
@@ -159,10 +159,8 @@ public sealed class StoryTests : IDisposable
         stage.StartPlaying();
         stage.PlayDayTwo();
 
-        Assert.Equal(2, SavedDay());
+        Assert.Equal(2, stage.SavedStoryDay);
     }
-
-    private static int SavedDay() => JasonSave.FileLoad<GaldrunPref>("Story")!.CurLevel;
 
     private void ReachTheRaid()
     {

@@ -31,7 +31,7 @@ public static class PlayStage
         /// </summary>
         public void OpenCountry(GamePrefData? economy = null)
         {
-            stage.StartStoryDay(2, economy);
+            stage.StartStoryDay(StoryRoutes.LastDay, economy);
             stage.RunUntil(() => MainManager.Instance.AllMissionCheckPoints[0].IsActive && stage.Cover == 0);
             stage.RunUntil(() => stage.Find<Inventory>().InHolster(Holster.Right) is not null);
         }

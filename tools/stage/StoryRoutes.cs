@@ -6,15 +6,27 @@ namespace Torvane.Staging;
 /// <summary>The first two story days as a player plays them, leg by leg. Each leg starts where the one before it ends.</summary>
 public static class StoryRoutes
 {
+    /// <summary>The story day that opens the world.</summary>
+    public const int LastDay = 2;
+
+    private const string StoryFile = "Story";
+
     extension(Stage stage)
     {
-        /// <summary>
-        /// Presses Play with the files of somebody who has finished the tutorial and reached a day, counted from 0.
-        /// </summary>
-        public void StartStoryDay(int day, GamePrefData? economy = null)
+        /// <summary>The story day in the save file, counted from 0.</summary>
+        public int SavedStoryDay => JasonSave.FileLoad<GaldrunPref>(StoryFile)!.CurLevel;
+
+        /// <summary>Writes the files of somebody who has finished the tutorial and reached a day.</summary>
+        public void SaveStoryDay(int day)
         {
             stage.World.Preferences.SetInt("TutorialStep", 2);
-            JasonSave.FileSave("Story", new GaldrunPref { CurLevel = day });
+            JasonSave.FileSave(StoryFile, new GaldrunPref { CurLevel = day });
+        }
+
+        /// <summary>Presses Play with those files.</summary>
+        public void StartStoryDay(int day, GamePrefData? economy = null)
+        {
+            stage.SaveStoryDay(day);
             stage.StartPlaying(economy);
         }
 

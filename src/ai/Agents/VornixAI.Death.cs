@@ -78,9 +78,11 @@ public partial class VornixAI
 
     private void CallOthersOnDeath(SceneObject target)
     {
-        foreach (var collider in Within(Transform.Position, deathCallRadius, agentLayersToDeathCall, new Collider[MostCalledOnDeath]))
+        var found = new Collider[MostCalledOnDeath];
+        foreach (var collider in Within(Transform.Position, deathCallRadius, agentLayersToDeathCall, found))
         {
-            if (collider.Get<VornixAI>() is { IsFighting: false, HasTarget: false } other && !other.SceneObject.IsUnder(SceneObject))
+            if (collider.Get<VornixAI>() is { IsFighting: false, HasTarget: false } other
+                && !other.SceneObject.IsUnder(SceneObject))
                 other.SetEnemy(target, turnStateToAttack: true, randomizePoint: true);
         }
     }

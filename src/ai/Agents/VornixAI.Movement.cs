@@ -45,7 +45,8 @@ public partial class VornixAI
         }
 
         cornersQueue.Clear();
-        if (!IsPathReachable(location, addAsLastCalcPath: true) && !(dir == "front" && SettleForNear(location, closestPointDistance)))
+        if (!IsPathReachable(location, addAsLastCalcPath: true)
+            && !(dir == "front" && SettleForNear(location, closestPointDistance)))
             return false;
 
         // The first corner is where the agent stands; it is walked to only when it is the destination too.

@@ -34,7 +34,8 @@ public partial class VornixAI
             (lastCalculatedPath, hasPathToLastPoint) = (position, false);
 
         var areas = useOffMeshLinks ? NavigationAreas.All : NavigationAreas.Ground;
-        return isPathReachable = World.Navigation.FindPath(ValidateYPoint(Transform.Position), ValidateYPoint(position), path, areas);
+        var (from, to) = (ValidateYPoint(Transform.Position), ValidateYPoint(position));
+        return isPathReachable = World.Navigation.FindPath(from, to, path, areas);
     }
 
     /// <summary>Finds a reachable point near another, and plans the agent's path to it.</summary>

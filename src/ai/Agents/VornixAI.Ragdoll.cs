@@ -27,7 +27,8 @@ public partial class VornixAI
 
             var bone = collider.Transform;
             ragdollColls.Add(collider);
-            collider.SceneObject.Add(new VornixAIRagdollData { originalPos = bone.LocalPosition, originalRot = bone.LocalRotation });
+            var pose = new VornixAIRagdollData { originalPos = bone.LocalPosition, originalRot = bone.LocalRotation };
+            collider.SceneObject.Add(pose);
         }
     }
 

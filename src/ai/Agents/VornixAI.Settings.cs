@@ -117,6 +117,7 @@ public partial class VornixAI
             check.Fault(nameof(navmeshAgent), "an agent needs a NavigationAgent on its object");
 
         AnimationManager.CheckStates(check, this, animToPlayOnCull, jumpAnim, fallAnim, climbUpAnim, climbToTopAnim, deathAnim,
-            waypoints.leftTurnAnimNormal, waypoints.rightTurnAnimNormal, waypoints.leftTurnAnimAlert, waypoints.rightTurnAnimAlert);
+            waypoints.leftTurnAnimNormal, waypoints.rightTurnAnimNormal,
+            waypoints.leftTurnAnimAlert, waypoints.rightTurnAnimAlert);
     }
 }

@@ -17,7 +17,8 @@ public partial class VornixAI
     /// <summary>
     /// Casts one ray from the point <paramref name="startDir"/>. The target is visible unless something else is hit first.
     /// </summary>
-    public bool CheckTargetVisibleWithRay(Transform target, Vector3 startDir, Vector3 targetDir, float rayDistance, Layers layers) =>
+    public bool CheckTargetVisibleWithRay(
+        Transform target, Vector3 startDir, Vector3 targetDir, float rayDistance, Layers layers) =>
         FirstInTheWay(startDir, 0, targetDir, rayDistance, layers) is not { } hit || AreKin(hit, target.SceneObject);
 
     /// <summary>
@@ -45,7 +46,8 @@ public partial class VornixAI
     internal bool HasLineToTarget(Layers layers)
     {
         var line = enemyColPoint - EyePoint;
-        return HasTarget && CheckTargetVisibleWithRay(enemyToAttack.Transform, EyePoint, line, line.Length() + RayOvershoot, layers);
+        return HasTarget
+            && CheckTargetVisibleWithRay(enemyToAttack.Transform, EyePoint, line, line.Length() + RayOvershoot, layers);
     }
 
     /// <summary>The colliders in a sphere, as many as the buffer holds.</summary>

@@ -54,7 +54,8 @@ public partial class VornixAI
     /// <summary>False for as long as the agent must stand and turn before it walks on.</summary>
     private bool MovementTurning()
     {
-        if (isturningToCorner && !TurnTo(pathCorner, LeftTurnAnim, RightTurnAnim, waypoints.turningAnimT, 0, waypoints.useTurnAnims))
+        if (isturningToCorner
+            && !TurnTo(pathCorner, LeftTurnAnim, RightTurnAnim, waypoints.turningAnimT, 0, waypoints.useTurnAnims))
             return false;
 
         isturningToCorner = IsPathCornerDotProdExtreme();

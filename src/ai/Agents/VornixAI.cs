@@ -1,6 +1,8 @@
 namespace Torvane.AI;
 
-/// <summary>An enemy, a townsperson or a companion: it keeps a state, runs that state's behaviour, sees, moves and dies.</summary>
+/// <summary>
+/// An enemy, a townsperson or a companion: it keeps a state, runs that state's behaviour, sees, moves and dies.
+/// </summary>
 public partial class VornixAI : Component
 {
     public enum State

@@ -15,7 +15,9 @@ public class VornixAISpareState : Component
     /// <summary>The state entered last.</summary>
     public SpareState? chosenState { get; private set; }
 
-    /// <summary>Enters the state of a name, if there is one. An index below 0 picks the animation or the clip at random.</summary>
+    /// <summary>
+    /// Enters the state of a name, if there is one. An index below 0 picks the animation or the clip at random.
+    /// </summary>
     public void SetState(string stateName, int animIndex = -1, int audioIndex = -1)
     {
         if (spareStates.Find(state => state.stateName == stateName) is { } found)

@@ -57,6 +57,7 @@ public sealed class Waypoints
     public void WaypointsRotationValidate()
     {
         var limit = new Vector2(LongestFacingOffset);
-        waypointsRotation = [.. waypoints.Select((_, i) => Vector2.Clamp(waypointsRotation.ElementAtOrDefault(i), -limit, limit))];
+        waypointsRotation =
+            [.. waypoints.Select((_, i) => Vector2.Clamp(waypointsRotation.ElementAtOrDefault(i), -limit, limit))];
     }
 }

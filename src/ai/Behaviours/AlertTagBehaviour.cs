@@ -45,9 +45,11 @@ public class AlertTagBehaviour : StateBehaviour
         {
             // The body itself may be in earshot, and a change to alert would raise it from the dead.
             // It would also stand a knocked-out man straight up, and take a fighter off his target.
-            if (collider.Get<VornixAI>() is not { state: not (VornixAI.State.death or VornixAI.State.hit), HasTarget: false } other)
+            if (collider.Get<VornixAI>()
+                is not { state: not (VornixAI.State.death or VornixAI.State.hit), HasTarget: false } other)
                 continue;
-            if (VornixAI.AreKin(other.SceneObject, SceneObject) || !(callPassesColliders || Earshot.HasFreeLine(vornix, collider)))
+            if (VornixAI.AreKin(other.SceneObject, SceneObject)
+                || !(callPassesColliders || Earshot.HasFreeLine(vornix, collider)))
                 continue;
 
             other.ChangeState("alert");
@@ -66,7 +68,8 @@ public class AlertTagBehaviour : StateBehaviour
     {
         if (alertStateBehaviour is null)
         {
-            Log.Info("Alert State Behaviour must be added for Alert Tag behaviour to function. Please add the alert state behaviour.");
+            Log.Info(
+                "Alert State Behaviour must be added for Alert Tag behaviour to function. Please add the alert state behaviour.");
             return;
         }
 

@@ -121,7 +121,9 @@ public partial class DistractedStateBehaviour : StateBehaviour
         ReachedDistractionLocation();
     }
 
-    /// <summary>Settles where to go for a new noise. False when the drawn point will not do; the next frame draws again.</summary>
+    /// <summary>
+    /// Settles where to go for a new noise. False when the drawn point will not do; the next frame draws again.
+    /// </summary>
     private bool PreparePoint()
     {
         var noise = vornix.endDestination;

@@ -106,7 +106,8 @@ public partial class HitStateBehaviour
 
         var root = position - Transform.Rotation * standUpBoneTransforms[0].Position.Flat;
         var above = root + Vector3.Up * vornix.navmeshAgent.Radius;
-        var isFound = World.Physics.Raycast(above, Vector3.Down, out var ground, layers: vornix.groundLayers, ignore: SceneObject);
+        var isFound =
+            World.Physics.Raycast(above, Vector3.Down, out var ground, layers: vornix.groundLayers, ignore: SceneObject);
         Transform.Position = isFound ? ground.Point : root;
         hips.SetPose(position, rotation);
     }

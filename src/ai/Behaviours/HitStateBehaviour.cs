@@ -8,7 +8,9 @@ public partial class HitStateBehaviour : StateBehaviour
 
     public float hitAnimT = 0.2f;
 
-    /// <summary>The least seconds between two replays, so that rapid fire does not restart the animation in every frame.</summary>
+    /// <summary>
+    /// The least seconds between two replays, so that rapid fire does not restart the animation in every frame.
+    /// </summary>
     public float hitAnimGap = 0.3f;
 
     public bool cancelAttackOnHit;

@@ -199,7 +199,8 @@ public abstract class PatrolBehaviour : StateBehaviour
     private bool IsObstacleAhead()
     {
         var toWaypoint = waypoint - Transform.Position;
-        if (toWaypoint.Length() > obstacleRayDistance || Vector3.Dot(toWaypoint.Normalized, Transform.Forward) < FacingDestination)
+        if (toWaypoint.Length() > obstacleRayDistance
+            || Vector3.Dot(toWaypoint.Normalized, Transform.Forward) < FacingDestination)
             return false;
 
         var origin = Transform.Position + obstacleRayOffset;

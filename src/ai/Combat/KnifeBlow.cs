@@ -1,6 +1,8 @@
 namespace Torvane.AI;
 
-/// <summary>The edge of a fighter's attack: it lands a moment into the swing, unless the target has stepped clear by then.</summary>
+/// <summary>
+/// The edge of a fighter's attack: it lands a moment into the swing, unless the target has stepped clear by then.
+/// </summary>
 public sealed class KnifeBlow : Component
 {
     /// <summary>The cosine of the widest angle off straight ahead at which the blade still lands.</summary>

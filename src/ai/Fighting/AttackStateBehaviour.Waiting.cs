@@ -97,5 +97,6 @@ public partial class AttackStateBehaviour
         attackIdleAudioPlayed = vornix.Speak(AudioScriptable.AudioType.AttackIdle);
     }
 
-    private void ResetAttackIdleAudio() => (attackIdleAudioPlayed, attackIdleAudTimer, chosenAttackIdleAudTime) = (false, 0, null);
+    private void ResetAttackIdleAudio() =>
+        (attackIdleAudioPlayed, attackIdleAudTimer, chosenAttackIdleAudTime) = (false, 0, null);
 }

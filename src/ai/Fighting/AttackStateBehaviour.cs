@@ -64,7 +64,9 @@ public partial class AttackStateBehaviour : FightingBehaviour
             UnreachableBehaviour(target, vornix.distanceToEnemySqrMag, keep, backup);
     }
 
-    /// <summary>Decides between backing away, closing in, striking and waiting. Of the distances only the first is squared.</summary>
+    /// <summary>
+    /// Decides between backing away, closing in, striking and waiting. Of the distances only the first is squared.
+    /// </summary>
     public virtual void ReachableBehaviour(Transform target, float distance, float minDistance, float backupDist)
     {
         if (FinishesBackStep())

@@ -73,7 +73,9 @@ public partial class CoverShooterBehaviour
             EndStrafe();
         }
 
-        return vornix.isAttacking ? (attackDistance, moveBackwardsAttack ? BackingDistance : 0) : (WaitingDistance, BackingDistance);
+        return vornix.isAttacking
+            ? (attackDistance, moveBackwardsAttack ? BackingDistance : 0)
+            : (WaitingDistance, BackingDistance);
     }
 
     // The count of frames rises in sight and falls out of it, so a glimpse starts no shooting and a blink stops none.

@@ -97,5 +97,6 @@ public partial class CoverShooterBehaviour
         return !World.Physics.Linecast(gun, hitPoint, out _, Layers.Solid, Target.SceneObject, skipTriggers: true);
     }
 
-    private static bool IsPartOf(SceneObject target, Transform? cover) => cover.IsAlive && VornixAI.AreKin(target, cover.SceneObject);
+    private static bool IsPartOf(SceneObject target, Transform? cover) =>
+        cover.IsAlive && VornixAI.AreKin(target, cover.SceneObject);
 }

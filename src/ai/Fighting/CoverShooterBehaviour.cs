@@ -179,7 +179,8 @@ public partial class CoverShooterBehaviour : FightingBehaviour
     {
         sawEnemyOnce = true;
         Play(idleAnim, idleMoveT);
-        if (firstSightDecision == FirstSightDecision.TakeCover || (firstSightDecision == FirstSightDecision.Randomize && TossCoin()))
+        if (firstSightDecision == FirstSightDecision.TakeCover
+            || (firstSightDecision == FirstSightDecision.Randomize && TossCoin()))
             vornix.SetState(VornixAI.State.goingToCover);
         else
             TurnToAttack();

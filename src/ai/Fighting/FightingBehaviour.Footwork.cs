@@ -13,7 +13,9 @@ public abstract partial class FightingBehaviour
     private const float RoomBehind = 0.3f;
     private const float SightOvershoot = 5;
 
-    /// <summary>Side and back steps are planned to a point this far off their line, so that it is never the agent's own.</summary>
+    /// <summary>
+    /// Side and back steps are planned to a point this far off their line, so that it is never the agent's own.
+    /// </summary>
     private static readonly Vector3 StepShift = new(0, 0, 0.5f);
 
     public bool moveBackwards;

@@ -115,7 +115,9 @@ public partial class GoingToCoverBehaviour
     }
 
     private NavigationHit? EdgeNear(Vector3 point, float radius) =>
-        World.Navigation.Sample(point, radius, out var ground) && World.Navigation.FindClosestEdge(ground, out var edge) ? edge : null;
+        World.Navigation.Sample(point, radius, out var ground) && World.Navigation.FindClosestEdge(ground, out var edge)
+            ? edge
+            : null;
 
     private bool FacesAway(NavigationHit edge) =>
         Vector3.Dot(edge.Normal, (vornix.enemyColPoint - edge.Position).Normalized) < hideSensitivity;

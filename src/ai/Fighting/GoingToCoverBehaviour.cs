@@ -98,7 +98,8 @@ public partial class GoingToCoverBehaviour : StateBehaviour
         searchDistance = MathF.Max(searchDistance, 0);
     }
 
-    protected override void OnCheck(ContentCheck check) => AnimationManager.CheckStates(check, this, [highCoverAnim, lowCoverAnim]);
+    protected override void OnCheck(ContentCheck check) =>
+        AnimationManager.CheckStates(check, this, [highCoverAnim, lowCoverAnim]);
 
     private void SeekShelter()
     {
@@ -170,7 +171,8 @@ public partial class GoingToCoverBehaviour : StateBehaviour
 
         var away = hit.Normal.Flat.Normalized;
         if (away != Vector3.Zero && VornixAI.AreKin(hit.Collider.SceneObject, cover.SceneObject))
-            Transform.Rotation = Quaternion.TurnTowards(Transform.Rotation, Quaternion.Facing(away), rotateToCoverSpeed * Clock.Delta);
+            Transform.Rotation =
+                Quaternion.TurnTowards(Transform.Rotation, Quaternion.Facing(away), rotateToCoverSpeed * Clock.Delta);
     }
 
     private void CheckCoverBlown()

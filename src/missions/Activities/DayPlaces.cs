@@ -1,6 +1,8 @@
 namespace Torvane.Missions;
 
-/// <summary>Keeps a mission point at the place of the day on offer, for an activity that is played where it is accepted.</summary>
+/// <summary>
+/// Keeps a mission point at the place of the day on offer, for an activity that is played where it is accepted.
+/// </summary>
 public sealed class DayPlaces : Component
 {
     public string MissionName { get; set; } = "";

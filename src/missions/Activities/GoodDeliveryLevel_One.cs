@@ -1,6 +1,8 @@
 namespace Torvane.Missions;
 
-/// <summary>A delivery: trades the player's horse for the level's pack horse, and gives it back when the job is decided.</summary>
+/// <summary>
+/// A delivery: trades the player's horse for the level's pack horse, and gives it back when the job is decided.
+/// </summary>
 public sealed class GoodDeliveryLevel_One : Component
 {
     private bool isDecided;

@@ -55,7 +55,9 @@ public sealed class HuntingMissionLevel : Component
         }
     }
 
-    /// <summary>The direction is drawn in space and then flattened, so some points fall well inside <see cref="radiusMin"/>.</summary>
+    /// <summary>
+    /// The direction is drawn in space and then flattened, so some points fall well inside <see cref="radiusMin"/>.
+    /// </summary>
     public Vector3 GetRandomPositionAroundTransform(Transform transform, float radius)
     {
         var drawn = World.Random.InSphere();

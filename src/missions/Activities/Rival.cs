@@ -1,6 +1,8 @@
 namespace Torvane.Missions;
 
-/// <summary>A jockey's mind, beside a horse's navigation control: rides its own lane in surges, and pulls up past the line.</summary>
+/// <summary>
+/// A jockey's mind, beside a horse's navigation control: rides its own lane in surges, and pulls up past the line.
+/// </summary>
 public sealed class Rival : Component
 {
     private const float RouteStep = 12;

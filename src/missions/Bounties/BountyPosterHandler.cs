@@ -24,7 +24,8 @@ public sealed class BountyPosterHandler : Component
     public bool CanStart => !LevelMagaer.instance.inMission && !LevelSpawn;
 
     /// <summary>The template of a bounty day, if the catalogue has that day.</summary>
-    public static Template? LevelOf(int day) => LevelMagaer.instance.AllMissions[Bounty].missionDay.ElementAtOrDefault(day)?.LevelPrefab;
+    public static Template? LevelOf(int day) =>
+        LevelMagaer.instance.AllMissions[Bounty].missionDay.ElementAtOrDefault(day)?.LevelPrefab;
 
     public void LevelStart(int levelNo)
     {

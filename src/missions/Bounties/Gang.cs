@@ -2,7 +2,9 @@ using Torvane.AI;
 
 namespace Torvane.Missions;
 
-/// <summary>Keeps count of a bounty's men, points the objective at the nearest, and tells once when the last has fallen.</summary>
+/// <summary>
+/// Keeps count of a bounty's men, points the objective at the nearest, and tells once when the last has fallen.
+/// </summary>
 public sealed class Gang : Component
 {
     public EventList Beaten = new();

@@ -2,7 +2,9 @@ using Torvane.AI;
 
 namespace Torvane.Missions;
 
-/// <summary>A wound does not say who dealt it, but a wanted man knows. Without this a gang could be picked off as it stood.</summary>
+/// <summary>
+/// A wound does not say who dealt it, but a wanted man knows. Without this a gang could be picked off as it stood.
+/// </summary>
 public sealed class Grudge : Component
 {
     /// <summary>Bound to the start of a flinch: he shouts for those near him, and goes for the player afterwards.</summary>

@@ -1,6 +1,8 @@
 namespace Torvane.Missions;
 
-/// <summary>A smooth way over the valley's ground, measured in metres from its start. Beyond either end it runs straight on.</summary>
+/// <summary>
+/// A smooth way over the valley's ground, measured in metres from its start. Beyond either end it runs straight on.
+/// </summary>
 public sealed class Course : Component
 {
     private const float StepLength = 2;
@@ -57,7 +59,8 @@ public sealed class Course : Component
     protected override void OnWake()
     {
         for (var metres = WaymarkSpacing; Waymark is not null && metres < Length; metres += WaymarkSpacing)
-            World.Scenes.Spawn(Waymark, PointAt(metres), Quaternion.Facing(PointAt(metres + 1) - PointAt(metres - 1)), SceneObject);
+            World.Scenes.Spawn(Waymark, PointAt(metres),
+                Quaternion.Facing(PointAt(metres + 1) - PointAt(metres - 1)), SceneObject);
     }
 
     private float NearestBetween(Vector3 place, float from, float to)

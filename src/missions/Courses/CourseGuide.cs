@@ -1,6 +1,8 @@
 namespace Torvane.Missions;
 
-/// <summary>Keeps a navigation agent under the player, bound for the course a little way on, so that its path can be drawn.</summary>
+/// <summary>
+/// Keeps a navigation agent under the player, bound for the course a little way on, so that its path can be drawn.
+/// </summary>
 public sealed class CourseGuide : Component
 {
     /// <summary>Short, because a path is straight between its corners and a longer one would cut through the rises.</summary>

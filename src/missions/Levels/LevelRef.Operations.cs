@@ -6,7 +6,8 @@ public sealed partial class LevelRef
     private NavigationControl HorseControl => manager.CurHorse!.Children[0].Children[0].Require<NavigationControl>();
 
     public void MountButtonSetter(bool val) =>
-        manager.Player.Require<Rider>().Enabled = manager.MountCallButton.Interactable = manager.DisMountCallButton.Interactable = val;
+        manager.Player.Require<Rider>().Enabled =
+            manager.MountCallButton.Interactable = manager.DisMountCallButton.Interactable = val;
 
     public void MapCanvasSetter(bool val) => manager.Mapcanvas.SetActive(val);
 

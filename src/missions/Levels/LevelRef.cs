@@ -62,11 +62,13 @@ public sealed partial class LevelRef : Component
             TestDistance();
     }
 
-    private static void SendFailEvent(string reason) => Analytics.LogEvent($"storyl_{LevelMagaer.instance.LevelNO + 1}fails_{reason}");
+    private static void SendFailEvent(string reason) =>
+        Analytics.LogEvent($"storyl_{LevelMagaer.instance.LevelNO + 1}fails_{reason}");
 
     private bool LoseByDeath()
     {
-        var (playerIsDead, companionIsDead) = (manager.AnyPlayerIsDead(allPlayers), AnyPlayerCompanionIsDead(CompanionAiDeadCheck));
+        var playerIsDead = manager.AnyPlayerIsDead(allPlayers);
+        var companionIsDead = AnyPlayerCompanionIsDead(CompanionAiDeadCheck);
         if (!playerIsDead && !companionIsDead)
             return false;
 

@@ -92,7 +92,8 @@ public sealed partial class LevelMagaer
         LevelNO++;
     }
 
-    private SceneObject AddLine(WinLine kind) => World.Scenes.Spawn(LevelWinRewardPrefeb[(int)kind], LevelWinContentTranform.SceneObject);
+    private SceneObject AddLine(WinLine kind) =>
+        World.Scenes.Spawn(LevelWinRewardPrefeb[(int)kind], LevelWinContentTranform.SceneObject);
 
     private static void ShowAmount(SceneObject line, int amount, string? label = null)
     {

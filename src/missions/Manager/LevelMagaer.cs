@@ -120,7 +120,8 @@ public sealed partial class LevelMagaer : Component
         return Math.Max(World.Preferences.GetInt(mission.missionName), 0);
     }
 
-    private void SendOpenWorldEvent(string outcome) => Analytics.LogEvent($"openworldl_{Mission.missionName}{LevelNO + 1}_{outcome}");
+    private void SendOpenWorldEvent(string outcome) =>
+        Analytics.LogEvent($"openworldl_{Mission.missionName}{LevelNO + 1}_{outcome}");
 
     private IEnumerable<Wait> PlaceLevel()
     {

@@ -1,6 +1,8 @@
 namespace Torvane.Missions;
 
-/// <summary>The first story day. Its template tells the story; this watches the raiders, and runs the ending once they are down.</summary>
+/// <summary>
+/// The first story day. Its template tells the story; this watches the raiders, and runs the ending once they are down.
+/// </summary>
 public sealed partial class LevelOne : Component
 {
     private const float LullBeforeEnding = 6;

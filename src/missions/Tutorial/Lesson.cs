@@ -1,6 +1,8 @@
 namespace Torvane.Missions;
 
-/// <summary>One prompt of the tutorial. It waits for the player to do something, and passes at once if that is done already.</summary>
+/// <summary>
+/// One prompt of the tutorial. It waits for the player to do something, and passes at once if that is done already.
+/// </summary>
 public sealed class Lesson : Component
 {
     public enum Feat { OwnHorse, Mount, Dismount, DrawWeapon }

@@ -26,7 +26,7 @@ public sealed class DispatchTests : AgentTest
     }
 
     [Fact]
-    public void AChangeAskedForByABehaviourWaitsForTheNextFrame()
+    public void A_change_asked_for_by_a_behaviour_waits_for_the_next_frame()
     {
         alert.Opened = () => agent.SetState(State.normal);
 
@@ -39,7 +39,7 @@ public sealed class DispatchTests : AgentTest
     }
 
     [Fact]
-    public void SwitchingTheAgentOffClosesItsBehaviourAndOnOpensItAgain()
+    public void Switching_the_agent_off_closes_its_behaviour_and_on_opens_it_again()
     {
         agent.SceneObject.SetActive(false);
         Stage.Step();
@@ -50,7 +50,7 @@ public sealed class DispatchTests : AgentTest
     }
 
     [Fact]
-    public void AnEmptySlotRunsNothingAndAnUndefinedStateIsRefused()
+    public void An_empty_slot_runs_nothing_and_an_undefined_state_is_refused()
     {
         agent.SetState(State.goingToCover);
         Stage.Step(2);
@@ -63,7 +63,7 @@ public sealed class DispatchTests : AgentTest
     }
 
     [Fact]
-    public void ATimedSpareStatePlaysAndHandsBackWithoutReopening()
+    public void A_timed_spare_state_plays_and_hands_back_without_reopening()
     {
         var exits = 0;
         agent.spareState!.spareStates[0].exitEvent.Add(() => exits++);
@@ -80,7 +80,7 @@ public sealed class DispatchTests : AgentTest
     }
 
     [Fact]
-    public void AChainOfSpareStatesLastsUntilToldAndReturnsToTheStateBeforeIt()
+    public void A_chain_of_spare_states_lasts_until_told_and_returns_to_the_state_before_it()
     {
         agent.ChangeState("alert");
         agent.SetSpareState("Wave");
@@ -94,7 +94,7 @@ public sealed class DispatchTests : AgentTest
     }
 
     [Fact]
-    public void ACardPlayerSitsUntilHeSeesAnEnemy()
+    public void A_card_player_sits_until_he_sees_an_enemy()
     {
         var gambler = PlaceAgent("card-player", At(50, 0));
         Stage.Run(10);
@@ -106,7 +106,7 @@ public sealed class DispatchTests : AgentTest
     }
 
     [Fact]
-    public void AnimationsGoByNameAndLayerAndAreNotRestartedUnlessOverplayed()
+    public void Animations_go_by_name_and_layer_and_are_not_restarted_unless_overplayed()
     {
         float TimeAfterPlayingTwice(string state, bool overplay)
         {
@@ -129,7 +129,7 @@ public sealed class DispatchTests : AgentTest
     }
 
     [Fact]
-    public void AVoiceHasALineForEveryOccasionAndNoneBeyondItsLists()
+    public void A_voice_has_a_line_for_every_occasion_and_none_beyond_its_lists()
     {
         var voice = agent.audioScriptable!;
 

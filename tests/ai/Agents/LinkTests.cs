@@ -19,7 +19,7 @@ public sealed class LinkTests : AgentTest
     }
 
     [Fact]
-    public void AnAgentClimbsTheLadderJumpsTheGapAndComesDownAgain()
+    public void An_agent_climbs_the_ladder_jumps_the_gap_and_comes_down_again()
     {
         var outlaw = Send(At(3, -5), SecondRoof);
         List<string> played = [];
@@ -41,7 +41,7 @@ public sealed class LinkTests : AgentTest
     [Theory]
     [InlineData(OffMeshLinkJumpMethod.NormalSpeed, 0)]
     [InlineData(OffMeshLinkJumpMethod.Teleport, 1)]
-    public void TheOtherWaysOfCrossingGetThereToo(OffMeshLinkJumpMethod method, int teleports)
+    public void The_other_ways_of_crossing_get_there_too(OffMeshLinkJumpMethod method, int teleports)
     {
         var outlaw = Send(FirstRoof, SecondRoof);
         outlaw.jumpMethod = method;
@@ -53,7 +53,7 @@ public sealed class LinkTests : AgentTest
     }
 
     [Fact]
-    public void AnAgentThatUsesNoLinksHasNoWayAcross()
+    public void An_agent_that_uses_no_links_has_no_way_across()
     {
         var outlaw = PlaceAgent("townsperson", FirstRoof);
         Stage.Step();
@@ -63,7 +63,7 @@ public sealed class LinkTests : AgentTest
     }
 
     [Fact]
-    public void AHitOrAnAnimatedDeathInMidAirWaitsForTheLanding()
+    public void A_hit_or_an_animated_death_in_mid_air_waits_for_the_landing()
     {
         var outlaw = InMidAir();
         outlaw.useRagdoll = false;
@@ -78,7 +78,7 @@ public sealed class LinkTests : AgentTest
     }
 
     [Fact]
-    public void AKnockOutInMidAirEndsTheJumpAndTheAgentGetsUpWhereItFell()
+    public void A_knock_out_in_mid_air_ends_the_jump_and_the_agent_gets_up_where_it_fell()
     {
         var outlaw = InMidAir();
         outlaw.Require<HitStateBehaviour>().useNaturalVelocity = true;
@@ -90,7 +90,7 @@ public sealed class LinkTests : AgentTest
     }
 
     [Fact]
-    public void AnAgentSwitchedOffInMidAirWalksOnWhenItComesBack()
+    public void An_agent_switched_off_in_mid_air_walks_on_when_it_comes_back()
     {
         var outlaw = InMidAir();
         outlaw.SceneObject.SetActive(false);

@@ -19,7 +19,7 @@ public sealed class MovementTests : AgentTest
     [InlineData("backwards", 0, -1)]
     [InlineData("left", -1, 0)]
     [InlineData("right", 1, 0)]
-    public void TheBodyStepsTheWayThatItIsToldAtItsSpeed(string dir, float east, float north)
+    public void The_body_steps_the_way_that_it_is_told_at_its_speed(string dir, float east, float north)
     {
         for (var frame = 0; frame < 30; frame++)
         {
@@ -31,7 +31,7 @@ public sealed class MovementTests : AgentTest
     }
 
     [Fact]
-    public void AnAgentTurnsOnTheSpotBeforeWalkingOffToTheSide()
+    public void An_agent_turns_on_the_spot_before_walking_off_to_the_side()
     {
         var played = PlayedUntil(agent, () => agent.MoveTo(At(-6, -3), 2, 5, "Walk"));
 
@@ -40,7 +40,7 @@ public sealed class MovementTests : AgentTest
     }
 
     [Fact]
-    public void WithRootMotionTheAnimationSetsThePace()
+    public void With_root_motion_the_animation_sets_the_pace()
     {
         agent.useRootMotion = true;
         agent.anim.Graph.Layers[0].States.Single(state => state.Name == "Walk").RootVelocity = Vector3.Forward * 2;
@@ -51,7 +51,7 @@ public sealed class MovementTests : AgentTest
     }
 
     [Fact]
-    public void AnAgentFindsItsWayThroughAnyClutterAtAnyPace() => Gen.Int.Sample(seed =>
+    public void An_agent_finds_its_way_through_any_clutter_at_any_pace() => Gen.Int.Sample(seed =>
     {
         var random = new Random(seed);
         var clutter = Enumerable.Range(0, 25)
@@ -68,7 +68,7 @@ public sealed class MovementTests : AgentTest
     }, iter: 20, threads: 1);
 
     [Fact]
-    public void APlaceOutOfReachIsApproachedOnlyWhenNearIsGoodEnough()
+    public void A_place_out_of_reach_is_approached_only_when_near_is_good_enough()
     {
         Build(At(0, 8), new Vector3(4, 3, 4));
         var inside = At(0, 7.5f);
@@ -84,7 +84,7 @@ public sealed class MovementTests : AgentTest
     }
 
     [Fact]
-    public void PointsAreBroughtDownToTheGroundAndNonsenseLeadsNowhere()
+    public void Points_are_brought_down_to_the_ground_and_nonsense_leads_nowhere()
     {
         Assert.Equal(At(3, 3, 0.2f), agent.ValidateYPoint(At(3, 3, 0.2f)));
         Assert.InRange(Vector3.Distance(At(3, 3), agent.ValidateYPoint(At(3, 3, 5))), 0, 0.01f);

@@ -25,7 +25,7 @@ public sealed class VisionTests : AgentTest
     [InlineData("normal", 0, -5, 0, false)]
     [InlineData("normal", 0, 8, 2.5f, false)]
     [InlineData("normal", 0, -1.5f, 0, true)]
-    public void AHostileIsNoticedInsideTheConeOrCloseBehind(string state, float east, float north, float up, bool isNoticed)
+    public void A_hostile_is_noticed_inside_the_cone_or_close_behind(string state, float east, float north, float up, bool isNoticed)
     {
         Stage.Step();
         outlaw.ChangeState(state);
@@ -39,7 +39,7 @@ public sealed class VisionTests : AgentTest
     [Theory]
     [InlineData(3, false)]
     [InlineData(1.2f, true)]
-    public void AWallHidesAHostileUnlessHisHeadShowsAboveIt(float wallHeight, bool isSeen)
+    public void A_wall_hides_a_hostile_unless_his_head_shows_above_it(float wallHeight, bool isSeen)
     {
         Build(At(0, 6), new Vector3(6, wallHeight, 0.3f));
         PlaceDummy(At(0, 7));
@@ -49,7 +49,7 @@ public sealed class VisionTests : AgentTest
     }
 
     [Fact]
-    public void TheNearestHostileIsHeldAndEventsFireOnlyOnGainingAndLosingOne()
+    public void The_nearest_hostile_is_held_and_events_fire_only_on_gaining_and_losing_one()
     {
         List<string> events = [];
         outlaw.vision.enemyEnterEvent.Add(() => events.Add("enter"));
@@ -76,7 +76,7 @@ public sealed class VisionTests : AgentTest
     [Theory]
     [InlineData(9, 12)]
     [InlineData(4, 6)]
-    public void TheMeterFillsFasterOnACloseHostile(float distance, int looks)
+    public void The_meter_fills_faster_on_a_close_hostile(float distance, int looks)
     {
         outlaw.vision.useVisionMeter = true;
         var player = PlaceDummy(At(0, distance));
@@ -91,7 +91,7 @@ public sealed class VisionTests : AgentTest
     }
 
     [Fact]
-    public void AFriendlyAgentTakesNoTargetUntilItIsSetOnOne()
+    public void A_friendly_agent_takes_no_target_until_it_is_set_on_one()
     {
         outlaw.friendly = true;
         var player = PlaceDummy(At(0, 1.5f));
@@ -107,7 +107,7 @@ public sealed class VisionTests : AgentTest
     }
 
     [Fact]
-    public void ADeadComradeAlarmsTheFirstWhoSeesHim()
+    public void A_dead_comrade_alarms_the_first_who_sees_him()
     {
         List<string> calls = [];
         outlaw.vision.alertTags = [new("Corpse", outlaw.SceneObject.Add(new RecordingBehaviour("alarm", calls)), null)];
@@ -124,7 +124,7 @@ public sealed class VisionTests : AgentTest
     }
 
     [Fact]
-    public void AHostileOutOfReachIsIgnoredAndTheAgentFallsBack()
+    public void A_hostile_out_of_reach_is_ignored_and_the_agent_falls_back()
     {
         Build(At(0, 8), new Vector3(3, 1, 3), Layers.Ground);
         outlaw.Require<StayInPosition>().Enabled = false;

@@ -18,7 +18,7 @@ public sealed class CompanionTests : AgentTest
     }
 
     [Fact]
-    public void SheRunsFromAfarWalksWhenNearAndStopsShort()
+    public void She_runs_from_afar_walks_when_near_and_stops_short()
     {
         Build(At(0, 12), new Vector3(10, 3, 1));
         var calls = 0;
@@ -34,7 +34,7 @@ public sealed class CompanionTests : AgentTest
     }
 
     [Fact]
-    public void ToldToStaySheSaysSoAndStaysButStillRunsAnErrand()
+    public void Told_to_stay_she_says_so_and_stays_but_still_runs_an_errand()
     {
         companion.follow = false;
         player.Transform.Position = At(0, 20);
@@ -52,7 +52,7 @@ public sealed class CompanionTests : AgentTest
     }
 
     [Fact]
-    public void SheStepsAsideWhenBumpedInto()
+    public void She_steps_aside_when_bumped_into()
     {
         player.Transform.Position = At(0, 0.6f);
 
@@ -60,7 +60,7 @@ public sealed class CompanionTests : AgentTest
     }
 
     [Fact]
-    public void SheWandersWithoutStraying()
+    public void She_wanders_without_straying()
     {
         companion.wanderAround = true;
         var farthest = 0f;
@@ -75,7 +75,7 @@ public sealed class CompanionTests : AgentTest
     }
 
     [Fact]
-    public void SheNeverTurnsOnHerLeaderAndOutlastsHim()
+    public void She_never_turns_on_her_leader_and_outlasts_him()
     {
         (mara.vision.hostileTags, mara.vision.hostileAndAlertLayers) = (["Player"], Layers.Player);
         mara.SetTarget(player);
@@ -90,7 +90,7 @@ public sealed class CompanionTests : AgentTest
     }
 
     [Fact]
-    public void SheGivesUpAnErrandOutOfReachAndFollowsAgain()
+    public void She_gives_up_an_errand_out_of_reach_and_follows_again()
     {
         Build(At(20, 0), new Vector3(5, 3, 5), Layers.Ground);
 

@@ -13,7 +13,7 @@ public sealed class DistractionTests : AgentTest
     [Theory]
     [InlineData("normal", "Walk", false)]
     [InlineData("alert", "AlertWalk", true)]
-    public void AnAgentGoesToANoiseLooksAroundAndComesBack(string state, string gait, bool searches)
+    public void An_agent_goes_to_a_noise_looks_around_and_comes_back(string state, string gait, bool searches)
     {
         var outlaw = PlaceAgent("outlaw", At(0, 0));
         outlaw.Require<DistractedStateBehaviour>().searchLocationRadius = searches;
@@ -32,7 +32,7 @@ public sealed class DistractionTests : AgentTest
     }
 
     [Fact]
-    public void ATownspersonOnlyTurnsToLook()
+    public void A_townsperson_only_turns_to_look()
     {
         var bystander = PlaceAgent("townsperson", At(0, 0));
         Stage.Step();
@@ -45,7 +45,7 @@ public sealed class DistractionTests : AgentTest
     }
 
     [Fact]
-    public void ANoiseOutOfReachIsLookedAtFromAfar()
+    public void A_noise_out_of_reach_is_looked_at_from_afar()
     {
         Build(Bell, new Vector3(5, 1.5f, 5), Layers.Ground);
         var outlaw = PlaceAgent("outlaw", At(0, 0));
@@ -58,7 +58,7 @@ public sealed class DistractionTests : AgentTest
     }
 
     [Fact]
-    public void ASearchWithNoRoomForItIsMadeOnTheSpot()
+    public void A_search_with_no_room_for_it_is_made_on_the_spot()
     {
         foreach (var side in (int[])[-1, 1])
         {
@@ -81,7 +81,7 @@ public sealed class DistractionTests : AgentTest
     [InlineData(false, false, "low high", "low")]
     [InlineData(false, true, "low hidden high", "low")]
     [InlineData(true, false, "high", "high")]
-    public void WallsAndPrioritiesDecideWhoComesAndWhoSpeaks(bool onlyHighest, bool throughWalls, string come, string speaks)
+    public void Walls_and_priorities_decide_who_comes_and_who_speaks(bool onlyHighest, bool throughWalls, string come, string speaks)
     {
         Build(At(14, -4), new Vector3(0.5f, 4, 6));
         var agents = new Dictionary<string, VornixAI>

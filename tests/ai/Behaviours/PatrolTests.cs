@@ -7,7 +7,7 @@ public sealed class PatrolTests : AgentTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void APatrolGoesRoundAWallFromStopToStopAndStartsOver(bool isAlert)
+    public void A_patrol_goes_round_a_wall_from_stop_to_stop_and_starts_over(bool isAlert)
     {
         var wall = Build(At(0, 5), new Vector3(8, 2, 1)).Require<Collider>();
         var outlaw = PlacePatrol(At(0, 0), At(0, 10), At(10, 10), At(0, 0));
@@ -25,7 +25,7 @@ public sealed class PatrolTests : AgentTest
     }
 
     [Fact]
-    public void AStopOutOfReachIsSkipped()
+    public void A_stop_out_of_reach_is_skipped()
     {
         Build(At(0, 8), new Vector3(4, 2, 4), Layers.Ground);
         var outlaw = PlacePatrol(At(0, 0), At(0, 8), At(6, 0));
@@ -34,7 +34,7 @@ public sealed class PatrolTests : AgentTest
     }
 
     [Fact]
-    public void AnErrandInterruptsThePatrolWhichThenHeadsForTheSameStop()
+    public void An_errand_interrupts_the_patrol_which_then_heads_for_the_same_stop()
     {
         var outlaw = PlacePatrol(At(0, 0), At(0, 8), At(30, 30));
         Stage.Run(1);
@@ -46,7 +46,7 @@ public sealed class PatrolTests : AgentTest
     }
 
     [Fact]
-    public void ASentryReturnsToHisPostAndFacesAsHeDid()
+    public void A_sentry_returns_to_his_post_and_faces_as_he_did()
     {
         var outlaw = PlaceAgent("outlaw", At(0, 0), heading: 90);
         Stage.Step();
@@ -59,7 +59,7 @@ public sealed class PatrolTests : AgentTest
     }
 
     [Fact]
-    public void AStrollerKeepsMovingWithinHisRadius()
+    public void A_stroller_keeps_moving_within_his_radius()
     {
         var stroller = PlaceAgent("townsperson", At(0, 0));
         stroller.Require<PatrolRoute>().Roam = 8;
@@ -77,7 +77,7 @@ public sealed class PatrolTests : AgentTest
     }
 
     [Fact]
-    public void AgentsWithNoGroundOrNoStopsStandStillUntilThereAreSome()
+    public void Agents_with_no_ground_or_no_stops_stand_still_until_there_are_some()
     {
         var stranded = PlaceAgent("townsperson", At(400, 0));
         stranded.Require<PatrolRoute>().Roam = 8;
@@ -91,7 +91,7 @@ public sealed class PatrolTests : AgentTest
     }
 
     [Fact]
-    public void AnAgentToldToStayDoesSoUntilReleased()
+    public void An_agent_told_to_stay_does_so_until_released()
     {
         var outlaw = PlacePatrol(At(0, 0), At(0, 8));
         var stay = outlaw.SceneObject.Add(new StayInPosition());
@@ -104,7 +104,7 @@ public sealed class PatrolTests : AgentTest
     }
 
     [Fact]
-    public void AnAgentStopsShortOfStaringAtAWall()
+    public void An_agent_stops_short_of_staring_at_a_wall()
     {
         Build(At(0, 10), new Vector3(8, 3, 1));
         var outlaw = PlacePatrol(At(0, 0), At(0, 9), At(0, 0));
@@ -117,7 +117,7 @@ public sealed class PatrolTests : AgentTest
     }
 
     [Fact]
-    public void AnAlertAgentCalmsDownAfterItsTimeAndTheAnimation()
+    public void An_alert_agent_calms_down_after_its_time_and_the_animation()
     {
         var outlaw = Returning();
 
@@ -128,7 +128,7 @@ public sealed class PatrolTests : AgentTest
     [InlineData(State.attack)]
     [InlineData(State.goingToCover)]
     [InlineData(State.death)]
-    public void CalmingDownDoesNotOutliveTheAlert(State next)
+    public void Calming_down_does_not_outlive_the_alert(State next)
     {
         var outlaw = Returning();
         outlaw.attackStateBehaviour = outlaw.SceneObject.Add(new RecordingBehaviour("attack", []));
@@ -140,7 +140,7 @@ public sealed class PatrolTests : AgentTest
     }
 
     [Fact]
-    public void AnErrandEndsTheCalmingDownAndTheAgentWalks()
+    public void An_errand_ends_the_calming_down_and_the_agent_walks()
     {
         var outlaw = Returning();
         outlaw.MoveToLocation(At(8, 0));
@@ -151,7 +151,7 @@ public sealed class PatrolTests : AgentTest
     }
 
     [Fact]
-    public void AStrollerGivesUpAnErrandOutOfReach()
+    public void A_stroller_gives_up_an_errand_out_of_reach()
     {
         Build(At(20, 0), new Vector3(5, 3, 5), Layers.Ground);
         var stroller = PlaceAgent("townsperson", At(0, 0));

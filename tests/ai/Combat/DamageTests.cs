@@ -15,7 +15,7 @@ public sealed class DamageTests : AgentTest
     }
 
     [Fact]
-    public void BlowsWearAnOutlawDownAndHisDeathIsCountedOnce()
+    public void Blows_wear_an_outlaw_down_and_his_death_is_counted_once()
     {
         blade.DecreaseHealth();
         var outlaw = PlaceAgent("outlaw", At(0, 0));
@@ -28,7 +28,9 @@ public sealed class DamageTests : AgentTest
             return (health.currentHealth, health.alive, outlaw.state);
         });
 
-        Assert.Equal([(30, true, State.hit), (10, true, State.hit), (-10, false, State.death), (-10, false, State.death)], course.ToList());
+        Assert.Equal(
+            [(30, true, State.hit), (10, true, State.hit), (-10, false, State.death), (-10, false, State.death)],
+            course.ToList());
         Assert.False(health.colider!.Enabled);
         Assert.Equal(1, Stage.World.Preferences.GetInt("KillPeople"));
     }
@@ -37,7 +39,7 @@ public sealed class DamageTests : AgentTest
     [InlineData("pistol-0", 10)]
     [InlineData("bow-0", 10)]
     [InlineData("axe-0", 1.4f)]
-    public void ThePlayersWeaponsDealTheirDamageToAnOutlawUntilHeFalls(string template, float distance)
+    public void The_players_weapons_deal_their_damage_to_an_outlaw_until_he_falls(string template, float distance)
     {
         var player = Stage.Place("player", At(20, 0));
         Stage.Place("camera-rig");
@@ -68,7 +70,7 @@ public sealed class DamageTests : AgentTest
     }
 
     [Fact]
-    public void SomethingWithHealthAndNoMindTakesTheDamageAllTheSame()
+    public void Something_with_health_and_no_mind_takes_the_damage_all_the_same()
     {
         var target = PlaceDummy(At(0, 0));
         target.Tag = "Enemy";
@@ -84,7 +86,7 @@ public sealed class DamageTests : AgentTest
     }
 
     [Fact]
-    public void OneObjectOfAListIsActiveAtATime()
+    public void One_object_of_a_list_is_active_at_a_time()
     {
         var list = Stage.Add(new CheckingAI { Ai = [PlaceDummy(At(5, 0)), PlaceDummy(At(6, 0)), PlaceDummy(At(7, 0))] });
 

@@ -19,7 +19,7 @@ public sealed class HitAndDeathTests : AgentTest
     private float HipHeight => outlaw.hipBone!.Position.Y - At(0, 0).Y;
 
     [Fact]
-    public void RapidHitsProlongOneFlinchWhichEndsInAlert()
+    public void Rapid_hits_prolong_one_flinch_which_ends_in_alert()
     {
         for (var hit = 0; hit < 3; hit++)
         {
@@ -33,7 +33,7 @@ public sealed class HitAndDeathTests : AgentTest
     }
 
     [Fact]
-    public void AStreakOfHitsIsIgnoredUntilTheCooldownAfterTheLastOneTaken()
+    public void A_streak_of_hits_is_ignored_until_the_cooldown_after_the_last_one_taken()
     {
         outlaw.hitCooldown = 5;
         var flinched = new float[] { 1, 1, 1, 1, 4.1f }.Select(pause =>
@@ -47,7 +47,7 @@ public sealed class HitAndDeathTests : AgentTest
     }
 
     [Fact]
-    public void AnAgentGoesForItsHitterUnlessItHoldsAnotherTarget()
+    public void An_agent_goes_for_its_hitter_unless_it_holds_another_target()
     {
         var sniper = PlaceDummy(At(0, -60));
         outlaw.Hit(sniper);
@@ -62,9 +62,10 @@ public sealed class HitAndDeathTests : AgentTest
     }
 
     [Fact]
-    public void CriesBringTheLivingNearbyButRaiseNobodyFromTheDead()
+    public void Cries_bring_the_living_nearby_but_raise_nobody_from_the_dead()
     {
-        var (near, far, dead) = (PlaceAgent("outlaw", At(8, 0)), PlaceAgent("outlaw", At(40, 0)), PlaceAgent("outlaw", At(-4, 0)));
+        var (near, far) = (PlaceAgent("outlaw", At(8, 0)), PlaceAgent("outlaw", At(40, 0)));
+        var dead = PlaceAgent("outlaw", At(-4, 0));
         Stage.Step();
         dead.useRagdoll = dead.disableCapsuleColliderOnDeath = false;
         dead.Death();
@@ -79,7 +80,7 @@ public sealed class HitAndDeathTests : AgentTest
     [Theory]
     [InlineData(-150, "GetUpFaceUp")]
     [InlineData(150, "GetUpFaceDown")]
-    public void AKnockedOutAgentLiesStillAndGetsUpWithoutAJump(float push, string clip)
+    public void A_knocked_out_agent_lies_still_and_gets_up_without_a_jump(float push, string clip)
     {
         reaction.knockOutForce = new Vector3(0, 40, push);
         outlaw.KnockOut();
@@ -107,7 +108,7 @@ public sealed class HitAndDeathTests : AgentTest
     }
 
     [Fact]
-    public void TheDeadComeToRestOnTheGroundAndCanBeRevivedWhereTheyLie()
+    public void The_dead_come_to_rest_on_the_ground_and_can_be_revived_where_they_lie()
     {
         outlaw.Death();
         var limbs = outlaw.GetRagdollColliders();
@@ -127,7 +128,7 @@ public sealed class HitAndDeathTests : AgentTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ADelayedDeathPlaysFirstAndEndsInRemovalUnlessTheAgentIsRevived(bool isRevived)
+    public void A_delayed_death_plays_first_and_ends_in_removal_unless_the_agent_is_revived(bool isRevived)
     {
         var deaths = 0;
         outlaw.deathEvent.Add(() => deaths++);

@@ -6,7 +6,7 @@ namespace Torvane.AI.Tests;
 public sealed class GunmanTests : FightTest
 {
     [Fact]
-    public void GunmenTakeSeparateCoversThatHideThem()
+    public void Gunmen_take_separate_covers_that_hide_them()
     {
         BuildCover(0, 12);
         BuildCover(6, 13, height: 2.2f);
@@ -27,7 +27,7 @@ public sealed class GunmanTests : FightTest
     [Theory]
     [InlineData(1.2f)]
     [InlineData(2.4f)]
-    public void AGunmanComesOutFiresABurstAndHidesAgain(float coverHeight)
+    public void A_gunman_comes_out_fires_a_burst_and_hides_again(float coverHeight)
     {
         Player.IsInvulnerable = true;
         BuildCover(0, 12, coverHeight);
@@ -50,7 +50,7 @@ public sealed class GunmanTests : FightTest
     }
 
     [Fact]
-    public void AFlankedGunmanMovesToAnotherCover()
+    public void A_flanked_gunman_moves_to_another_cover()
     {
         var first = BuildCover(0, 10);
         var second = Build(At(-7, 13), new Vector3(1.5f, 1.3f, 1.5f), Layers.Cover);
@@ -72,7 +72,7 @@ public sealed class GunmanTests : FightTest
     [InlineData(0, 12, 0.7f)]
     [InlineData(0, 21, 1.2f)]
     [InlineData(0, 1.5f, 1.2f)]
-    public void ACoverThatIsTooLowTooFarOrThePlayersOwnIsPassedOver(float east, float north, float height)
+    public void A_cover_that_is_too_low_too_far_or_the_players_own_is_passed_over(float east, float north, float height)
     {
         BuildCover(east, north, height);
         var gunman = PlaceGunman(4, 15);
@@ -84,7 +84,7 @@ public sealed class GunmanTests : FightTest
     }
 
     [Fact]
-    public void StandingInTheOpenBeforeThreeGunmenIsDeadly()
+    public void Standing_in_the_open_before_three_gunmen_is_deadly()
     {
         PlaceThreeGunmen();
 
@@ -92,7 +92,7 @@ public sealed class GunmanTests : FightTest
     }
 
     [Fact]
-    public void APlayerWhoKeepsMovingOutlivesThreeGunmen()
+    public void A_player_who_keeps_moving_outlives_three_gunmen()
     {
         PlaceThreeGunmen();
         var controls = Player.Require<PlayerControls>();
@@ -108,7 +108,7 @@ public sealed class GunmanTests : FightTest
     }
 
     [Fact]
-    public void NoShotHurtsAPlayerBehindAWall()
+    public void No_shot_hurts_a_player_behind_a_wall()
     {
         Build(At(0, -3), new Vector3(10, 3, 1));
         var gang = PlaceThreeGunmen();
@@ -130,7 +130,7 @@ public sealed class GunmanTests : FightTest
     [Theory]
     [InlineData("gunman")]
     [InlineData("knife-fighter")]
-    public void ARiderIsHurtInTheSaddle(string template)
+    public void A_rider_is_hurt_in_the_saddle(string template)
     {
         var rider = Player.Require<Rider>();
         Stage.Place("horse-0", At(1.2f, 0));
@@ -147,7 +147,7 @@ public sealed class GunmanTests : FightTest
     [Theory]
     [InlineData("gunman")]
     [InlineData("knife-fighter")]
-    public void ATargetThatIsDestroyedIsGivenUp(string template)
+    public void A_target_that_is_destroyed_is_given_up(string template)
     {
         PlayerPlace = At(-90, -90);
         var dummy = PlaceDummy(At(0, 0));
@@ -161,7 +161,7 @@ public sealed class GunmanTests : FightTest
     }
 
     [Fact]
-    public void AStrafingGunmanStaysInSightAndTurnsBackAtWalls()
+    public void A_strafing_gunman_stays_in_sight_and_turns_back_at_walls()
     {
         Player.IsInvulnerable = true;
         Build(At(4, 12), new Vector3(1, 3, 10));
@@ -181,7 +181,7 @@ public sealed class GunmanTests : FightTest
     }
 
     [Fact]
-    public void TheCompanionShootsAnOutlawDeadIsHurtHerselfAndFollowsAgain()
+    public void The_companion_shoots_an_outlaw_dead_is_hurt_herself_and_follows_again()
     {
         var mara = PlaceAgent("companion-shooter", At(0, 3));
         mara.companionTo = Player.Transform;

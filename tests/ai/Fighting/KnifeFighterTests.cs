@@ -5,7 +5,7 @@ namespace Torvane.AI.Tests;
 public sealed class KnifeFighterTests : FightTest
 {
     [Fact]
-    public void ThreeFightersCircleThePlayerAndStrikeInTurn()
+    public void Three_fighters_circle_the_player_and_strike_in_turn()
     {
         (Player.Recovery, Player.RecoveryDelay) = (100, 0);
         VornixAI[] gang = [PlaceFighter(0, 12), PlaceFighter(9, 8), PlaceFighter(-10, 5)];
@@ -17,7 +17,8 @@ public sealed class KnifeFighterTests : FightTest
         Watch(30, () =>
         {
             waiting += gang.Count(fighter => !fighter.isAttacking);
-            circling += gang.Count(fighter => Playing(fighter).StartsWith("KnifeStrafe") && Between(fighter, PlayerPlace) is > 2.5f and < 6.5f);
+            circling += gang.Count(fighter =>
+                Playing(fighter).StartsWith("KnifeStrafe") && Between(fighter, PlayerPlace) is > 2.5f and < 6.5f);
         });
 
         var all = strikes.SelectMany(times => times).Order().ToList();
@@ -28,7 +29,7 @@ public sealed class KnifeFighterTests : FightTest
     }
 
     [Fact]
-    public void ABlowMissesAPlayerWhoHasSteppedClear()
+    public void A_blow_misses_a_player_who_has_stepped_clear()
     {
         var strikes = TimesOf(PlaceFighter(0, 8).Require<AttackStateBehaviour>().attackEvent);
         Stage.RunUntil(() => strikes.Count > 0);
@@ -40,7 +41,7 @@ public sealed class KnifeFighterTests : FightTest
     }
 
     [Fact]
-    public void ALostPlayerIsChasedSearchedForAndGivenUp()
+    public void A_lost_player_is_chased_searched_for_and_given_up()
     {
         var fighter = PlaceFighter(0, 10);
         var knife = fighter.SceneObject.Find("Knife")!;
@@ -62,7 +63,7 @@ public sealed class KnifeFighterTests : FightTest
     }
 
     [Fact]
-    public void AFighterWithNoWordOfATargetStandsDown()
+    public void A_fighter_with_no_word_of_a_target_stands_down()
     {
         PlayerPlace = At(-90, -90);
         var fighter = PlaceAgent("knife-fighter", At(0, 0));
@@ -77,7 +78,7 @@ public sealed class KnifeFighterTests : FightTest
     }
 
     [Fact]
-    public void APlayerOutOfReachIsWaitedForAndNeverStruck()
+    public void A_player_out_of_reach_is_waited_for_and_never_struck()
     {
         Build(At(0, 0), new Vector3(3, 3, 3), Layers.Ground);
         PlayerPlace = At(0, 1, up: 3);
@@ -91,7 +92,7 @@ public sealed class KnifeFighterTests : FightTest
     }
 
     [Fact]
-    public void AFighterOnItsOwnClockStrikesUnlessTheSchedulerForbidsIt()
+    public void A_fighter_on_its_own_clock_strikes_unless_the_scheduler_forbids_it()
     {
         var scheduler = Player.Require<VornixAIEnemyManager>();
         var behaviour = PlaceFighter(0, 8).Require<AttackStateBehaviour>();
@@ -109,7 +110,7 @@ public sealed class KnifeFighterTests : FightTest
     [InlineData(true, true, true)]
     [InlineData(false, true, false)]
     [InlineData(true, false, false)]
-    public void ACallFetchesAFighterFromBehindAWall(bool listens, bool callPassesWalls, bool comes)
+    public void A_call_fetches_a_fighter_from_behind_a_wall(bool listens, bool callPassesWalls, bool comes)
     {
         Build(At(0, 16), new Vector3(30, 3, 1));
         var caller = PlaceFighter(0, 10);
@@ -125,7 +126,7 @@ public sealed class KnifeFighterTests : FightTest
     [Theory]
     [InlineData(10, 7, "State.")]
     [InlineData(2.5f, 0, "State. Has been reset to 0.")]
-    public void ABackingDistanceBeyondSightIsCut(float sightRange, float cutTo, string warningEnd)
+    public void A_backing_distance_beyond_sight_is_cut(float sightRange, float cutTo, string warningEnd)
     {
         var fighter = PlaceFighter(0, 2);
         var behaviour = fighter.Require<AttackStateBehaviour>();
@@ -140,7 +141,7 @@ public sealed class KnifeFighterTests : FightTest
     }
 
     [Fact]
-    public void ABlowHurtsTheCompanionToo()
+    public void A_blow_hurts_the_companion_too()
     {
         PlayerPlace = At(-90, -90);
         var health = PlaceAgent("companion", At(0, 0)).Require<Health>();

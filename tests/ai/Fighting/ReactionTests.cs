@@ -5,7 +5,7 @@ namespace Torvane.AI.Tests;
 public sealed class ReactionTests : FightTest
 {
     [Fact]
-    public void AnOutlawTurnsAndStartsBeforeHeAttacks()
+    public void An_outlaw_turns_and_starts_before_he_attacks()
     {
         var outlaw = PlaceAgent("knife-fighter", At(0, 10), heading: 135);
 
@@ -17,7 +17,7 @@ public sealed class ReactionTests : FightTest
     }
 
     [Fact]
-    public void ASeenBodyRaisesTheAlarmAndStaysDead()
+    public void A_seen_body_raises_the_alarm_and_stays_dead()
     {
         PlayerPlace = At(-90, -90);
         var victim = PlaceAgent("gunman", At(0, 10));
@@ -37,7 +37,7 @@ public sealed class ReactionTests : FightTest
     }
 
     [Fact]
-    public void ALookOutRunsOutOfSightEvenWhenHitOnTheWay()
+    public void A_look_out_runs_out_of_sight_even_when_hit_on_the_way()
     {
         var lookOut = PlaceFacingPlayer("look-out", 0, 6);
         Stage.RunUntil(() => Playing(lookOut) == "Flee");
@@ -52,7 +52,7 @@ public sealed class ReactionTests : FightTest
     [Theory]
     [InlineData(0, 1)]
     [InlineData(5, 0)]
-    public void TheRefugeEventRunsOnlyWhereTheRefugeIsReached(float refugeHeight, int arrivals)
+    public void The_refuge_event_runs_only_where_the_refuge_is_reached(float refugeHeight, int arrivals)
     {
         if (refugeHeight > 0)
             Build(At(30, 30), new Vector3(6, refugeHeight, 6), Layers.Ground);

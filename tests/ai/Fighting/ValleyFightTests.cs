@@ -8,7 +8,7 @@ public sealed class ValleyFightTests
     [InlineData("DryFork")]
     [InlineData("LarkspurRanch")]
     [InlineData("CopperHill")]
-    public void OutlawsFightAmongTheBuildingsOfASettlement(string settlement)
+    public void Outlaws_fight_among_the_buildings_of_a_settlement(string settlement)
     {
         using var stage = new Stage();
         stage.Place("valley");

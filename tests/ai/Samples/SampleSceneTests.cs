@@ -9,7 +9,7 @@ public sealed class SampleSceneTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void FiveWoundsKillTheRowAndItStandsUpAgain()
+    public void Five_wounds_kill_the_row_and_it_stands_up_again()
     {
         stage.Load("SampleDeaths");
         var row = stage.Find<DeathDemoScript>().vornixAI;
@@ -31,7 +31,7 @@ public sealed class SampleSceneTests : IDisposable
     }
 
     [Fact]
-    public void TheGuardIsAlertedCalmedAndDrawnToTheFallenCrate()
+    public void The_guard_is_alerted_calmed_and_drawn_to_the_fallen_crate()
     {
         stage.Load("SampleStates");
         var guard = stage.Find<VornixAI>();
@@ -48,7 +48,7 @@ public sealed class SampleSceneTests : IDisposable
     }
 
     [Fact]
-    public void TheRunnerIsStabbedUntilHeVanishes()
+    public void The_runner_is_stabbed_until_he_vanishes()
     {
         stage.Load("SampleStealth");
         var runner = stage.Find<MoveCharacter>();

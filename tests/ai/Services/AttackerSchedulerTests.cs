@@ -16,7 +16,7 @@ public sealed class AttackerSchedulerTests : AgentTest
     }
 
     [Fact]
-    public void TheOneInFrontIsCalledThenTheOneBehindThenAnother()
+    public void The_one_in_front_is_called_then_the_one_behind_then_another()
     {
         Assert.Same(front, NextCalled());
         Assert.Same(back, NextCalled());
@@ -26,7 +26,7 @@ public sealed class AttackerSchedulerTests : AgentTest
     }
 
     [Fact]
-    public void TheDeadDropOutAndTheLastOneLeftIsCalledAgainAndAgain()
+    public void The_dead_drop_out_and_the_last_one_left_is_called_again_and_again()
     {
         front.Death();
         back.SceneObject.Destroy();
@@ -39,7 +39,7 @@ public sealed class AttackerSchedulerTests : AgentTest
     }
 
     [Fact]
-    public void NobodyIsCalledWhileCallsAreOff()
+    public void Nobody_is_called_while_calls_are_off()
     {
         scheduler.callEnemies = false;
 

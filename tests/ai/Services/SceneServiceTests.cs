@@ -9,7 +9,7 @@ public sealed class SceneServiceTests : AgentTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void FarAgentsSleepAndWakeWhileFightersNeverDo(bool mindOnly)
+    public void Far_agents_sleep_and_wake_while_fighters_never_do(bool mindOnly)
     {
         Stage.Add(new VornixAIDistanceCulling { disableVornixOnly = mindOnly });
         var gone = PlaceAgent("gunman", At(0, 5));
@@ -32,7 +32,7 @@ public sealed class SceneServiceTests : AgentTest
     }
 
     [Fact]
-    public void NearPatrolsSpeakOneAtATimeAndFarOnesNever()
+    public void Near_patrols_speak_one_at_a_time_and_far_ones_never()
     {
         Stage.Add(new VornixAIAudioManager { playAudioEvery = new Vector2(0.2f) });
         VornixAI[] near = [PlaceAgent("outlaw", At(5, 0)), PlaceAgent("outlaw", At(0, 30)), PlaceAgent("outlaw", At(-5, 0))];
