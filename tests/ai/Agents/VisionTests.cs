@@ -25,7 +25,8 @@ public sealed class VisionTests : AgentTest
     [InlineData("normal", 0, -5, 0, false)]
     [InlineData("normal", 0, 8, 2.5f, false)]
     [InlineData("normal", 0, -1.5f, 0, true)]
-    public void A_hostile_is_noticed_inside_the_cone_or_close_behind(string state, float east, float north, float up, bool isNoticed)
+    public void A_hostile_is_noticed_inside_the_cone_or_close_behind(
+        string state, float east, float north, float up, bool isNoticed)
     {
         Stage.Step();
         outlaw.ChangeState(state);

@@ -81,7 +81,8 @@ public sealed class DistractionTests : AgentTest
     [InlineData(false, false, "low high", "low")]
     [InlineData(false, true, "low hidden high", "low")]
     [InlineData(true, false, "high", "high")]
-    public void Walls_and_priorities_decide_who_comes_and_who_speaks(bool onlyHighest, bool throughWalls, string come, string speaks)
+    public void Walls_and_priorities_decide_who_comes_and_who_speaks(
+        bool onlyHighest, bool throughWalls, string come, string speaks)
     {
         Build(At(14, -4), new Vector3(0.5f, 4, 6));
         var agents = new Dictionary<string, VornixAI>
