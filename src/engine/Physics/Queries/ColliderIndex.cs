@@ -90,7 +90,11 @@ internal sealed class ColliderIndex(Action<Bounds> sceneryChanged)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Reached<TSearch>(in DynamicTree.Node node, ref TSearch search)
         where TSearch : struct, ISearch, allows ref struct =>
-        search.Reaches(node.ExpandedBox.Min, node.ExpandedBox.Max) ? 1 : 0;
+        search.Reaches(AsVector(node.ExpandedBox.Min), AsVector(node.ExpandedBox.Max)) ? 1 : 0;
+
+    // The library's own conversion is a call that the compiler does not inline, twice for every box.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector3 AsVector(in JVector vector) => Unsafe.As<JVector, Vector3>(ref Unsafe.AsRef(in vector));
 
     private void Refresh(ColliderEntry entry)
     {
