@@ -11,8 +11,17 @@ public sealed partial class MainManager
     public bool CheckAllEnemiesIsDead(IEnumerable<Creature?> Animals) =>
         Animals.All(animal => !animal.IsAlive || animal.State == StateID);
 
-    public bool AnyPlayerIsDead(IEnumerable<Creature?> Animals) =>
-        Animals.Any(animal => animal.IsAlive && animal.State == StateID);
+    // A plain loop, since this is asked in every frame of the game.
+    public bool AnyPlayerIsDead(IReadOnlyList<Creature?> Animals)
+    {
+        for (var i = 0; i < Animals.Count; i++)
+        {
+            if (Animals[i] is { IsDestroyed: false } animal && animal.State == StateID)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Warns a player who strays from the companion. True, once in a scene's life, when the day is lost by it.</summary>
     public bool CheckDist(Transform Palyer, Transform Companion, float MinDis, float MaxDistance)
