@@ -29,7 +29,7 @@ public sealed class FramePainter : IDisposable
     public void PaintWindow(World world, WindowSize size)
     {
         Raylib.BeginDrawing();
-        Paint(world, size, () =>
+        Paint(world, size, isStill: false, () =>
         {
             Rlgl.DisableFramebuffer();
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -40,7 +40,7 @@ public sealed class FramePainter : IDisposable
     public Picture PaintPicture(World world, WindowSize size)
     {
         var target = RenderTarget.Fit(ref picture, size.Width, size.Height);
-        Paint(world, size, target.Bind);
+        Paint(world, size, isStill: true, target.Bind);
         return Picture.OfBoundTarget(size);
     }
 
@@ -55,14 +55,14 @@ public sealed class FramePainter : IDisposable
         screen.Dispose();
     }
 
-    private void Paint(World world, WindowSize size, Action bindOutput)
+    private void Paint(World world, WindowSize size, bool isStill, Action bindOutput)
     {
         var list = world.Interface.Draw();
         Triangles = previews.Paint(world, list);
         if (world.Rendering.MainCamera is { } camera)
         {
             var target = RenderTarget.Fit(ref scene, size.Width, size.Height);
-            Triangles += scenes.PaintWorld(world, camera, target);
+            Triangles += scenes.PaintWorld(world, camera, target, isStill);
             finisher.Finish(target, world.Rendering, bindOutput);
         }
         else

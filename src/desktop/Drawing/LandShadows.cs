@@ -10,7 +10,11 @@ internal sealed class LandShadows(SurfacePainter surfaces) : IDisposable
 {
     private const int TilesAcross = 16;
     private const int TilesDown = 8;
-    private const int TileSize = 256;
+    private const int Tiles = TilesAcross * TilesDown;
+    private const int TileSize = 224;
+
+    /// <summary>A new land is filled in at this rate. All at once would stall a frame and swell the driver's memory.</summary>
+    private const int FirstTilesPerFrame = 8;
 
     /// <summary>Casters are drawn as they look from this far off.</summary>
     private const float CasterDistance = 100;
@@ -21,22 +25,24 @@ internal sealed class LandShadows(SurfacePainter surfaces) : IDisposable
     private readonly ShadowMap map = new(TilesAcross * TileSize, TilesDown * TileSize);
     private readonly DrawQueue queue = new();
     private Atmosphere? drawnFor;
-    private int nextTile;
+    private int tilesDrawn;
 
-    public ShadowMap Draw(IEnumerable<Renderer> renderers, Exposure exposure, Atmosphere land)
+    /// <summary>With <paramref name="isStill"/> no later frame will follow, so the map is completed now.</summary>
+    public ShadowMap Draw(IEnumerable<Renderer> renderers, Exposure exposure, Atmosphere land, bool isStill)
     {
-        var casters = renderers.Where(IsScenery);
         map.Target.Bind();
         if (land != drawnFor)
         {
-            drawnFor = land;
+            (drawnFor, tilesDrawn) = (land, 0);
             map.Aim(exposure.Lighting.ToSun, land.Bounds.Center, SeenFromSun(land.Bounds, exposure.Lighting.ToSun));
-            DrawPart(casters, exposure, Matrix4x4.Identity);
+            DrawState.Clear();
         }
-        else
+
+        var casters = renderers.Where(IsScenery);
+        for (var left = Math.Clamp(Tiles - tilesDrawn, 1, isStill ? Tiles : FirstTilesPerFrame); left > 0; left--)
         {
-            DrawTile(casters, exposure, nextTile % TilesAcross, nextTile / TilesAcross);
-            nextTile = (nextTile + 1) % (TilesAcross * TilesDown);
+            var (row, column) = Math.DivRem(tilesDrawn++ % Tiles, TilesAcross);
+            DrawTile(casters, exposure, column, row);
         }
 
         return map;

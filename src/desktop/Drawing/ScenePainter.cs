@@ -27,7 +27,7 @@ internal sealed class ScenePainter : IDisposable
     }
 
     /// <summary>Returns the number of triangles drawn, over all passes.</summary>
-    public int PaintWorld(World world, Camera camera, RenderTarget target)
+    public int PaintWorld(World world, Camera camera, RenderTarget target, bool isStill)
     {
         surfaces.Triangles = 0;
         var rendering = world.Rendering;
@@ -41,7 +41,7 @@ internal sealed class ScenePainter : IDisposable
             exposure = exposure with
             {
                 NearShadow = nearShadows.Draw(rendering.Renderers, exposure, coarseness),
-                LandShadow = hasLand ? landShadows.Draw(rendering.Renderers, exposure, place!) : null,
+                LandShadow = hasLand ? landShadows.Draw(rendering.Renderers, exposure, place!, isStill) : null,
             };
         }
 

@@ -6,6 +6,7 @@ namespace Torvane.Workbench;
 internal sealed class DrawBenchmark : IBenchmark
 {
     private const int Frames = 120;
+    private const int ArrivalFrames = 16;
 
     public string[] Rows => ["draw.triangles", "draw.fps"];
 
@@ -24,8 +25,9 @@ internal sealed class DrawBenchmark : IBenchmark
     {
         using var studio = new Studio(painter, WindowSize.Default);
         view.SetUp(studio);
-        // The first frame in a place also draws the whole land's shadow map, as it does behind the loading screen.
-        Frame();
+        // The first frames in a place also fill in the land's shadow map, as they do behind the fade.
+        for (var frame = 0; frame < ArrivalFrames; frame++)
+            Frame();
         return measure(Frame);
 
         void Frame()
