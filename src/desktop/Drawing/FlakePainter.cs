@@ -16,7 +16,7 @@ internal sealed class FlakePainter : IDisposable
 
     private readonly ShaderProgram program = new("flake.vert", "flake.frag");
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
-    private readonly VertexBuffer<Vertex> buffer = new(MaxVertices, [new(3), new(4), VertexField.Color]);
+    private readonly VertexBuffer<Vertex> buffer = new(MaxVertices, [new(3), new(4), VertexField.Packed]);
     private readonly List<Vertex> vertices = [];
     private readonly SharedUniforms shared;
 

@@ -5,7 +5,10 @@ namespace Torvane.Desktop;
 /// <summary>A mesh's triangles on the graphics card.</summary>
 internal sealed class GpuMesh : IDisposable
 {
-    private static readonly VertexField[] Fields = [new(3), new(3), VertexField.Color, new(4)];
+    /// <summary>The byte that stands for zero in a normal, and the number of steps to either side of it.</summary>
+    private const float NormalSteps = 127;
+
+    private static readonly VertexField[] Fields = [new(3), VertexField.Packed, VertexField.Packed, VertexField.Packed];
 
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
     private readonly VertexBuffer<Corner> vertices;
@@ -32,11 +35,15 @@ internal sealed class GpuMesh : IDisposable
         Rlgl.UnloadVertexArray(vertexArray);
     }
 
-    private static Corner Pack(Vertex vertex) => new(
-        vertex.Position,
-        vertex.Normal,
-        new PackedColor(vertex.Color),
-        new Vector4(vertex.BoneA, vertex.BoneB, vertex.Blend, vertex.Sway));
+    private static Corner Pack(Vertex vertex)
+    {
+        var normal = Vector3.Round((vertex.Normal.Normalized + Vector3.One) * NormalSteps);
+        return new Corner(
+            vertex.Position,
+            new PackedColor((byte)normal.X, (byte)normal.Y, (byte)normal.Z, 0),
+            new PackedColor(vertex.Color),
+            new PackedColor(vertex.BoneA, vertex.BoneB, PackedColor.Byte(vertex.Blend), PackedColor.Byte(vertex.Sway)));
+    }
 
-    private readonly record struct Corner(Vector3 Position, Vector3 Normal, PackedColor Color, Vector4 Motion);
+    private readonly record struct Corner(Vector3 Position, PackedColor Normal, PackedColor Color, PackedColor Motion);
 }

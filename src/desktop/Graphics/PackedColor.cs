@@ -8,5 +8,5 @@ internal readonly record struct PackedColor(byte R, byte G, byte B, byte A)
     {
     }
 
-    private static byte Byte(float channel) => (byte)(Maths.Clamp01(channel) * byte.MaxValue + 0.5f);
+    public static byte Byte(float channel) => (byte)(Maths.Clamp01(channel) * byte.MaxValue + 0.5f);
 }

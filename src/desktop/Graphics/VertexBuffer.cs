@@ -34,8 +34,7 @@ internal sealed unsafe class VertexBuffer<T> : IDisposable where T : unmanaged
         var offset = 0;
         foreach (var field in fields)
         {
-            var type = field.IsColor ? Rlgl.UNSIGNED_BYTE : Rlgl.FLOAT;
-            Rlgl.SetVertexAttribute(location, field.Count, type, field.IsColor, sizeof(T), offset);
+            Rlgl.SetVertexAttribute(location, field.Count, field.Type, field.IsPacked, sizeof(T), offset);
             Rlgl.SetVertexAttributeDivisor(location, perInstance ? 1 : 0);
             Rlgl.EnableVertexAttribute(location++);
             offset += field.Bytes;

@@ -1,9 +1,13 @@
+using Raylib_cs;
+
 namespace Torvane.Desktop;
 
-/// <summary>One attribute of a vertex: so many floats, or four bytes read as a colour.</summary>
-internal readonly record struct VertexField(int Count, bool IsColor = false)
+/// <summary>One attribute of a vertex: so many floats, or four bytes that are each read as a share from 0 to 1.</summary>
+internal readonly record struct VertexField(int Count, bool IsPacked = false)
 {
-    public static VertexField Color => new(4, IsColor: true);
+    public static VertexField Packed => new(4, IsPacked: true);
 
-    public int Bytes => IsColor ? Count : Count * sizeof(float);
+    public int Type => IsPacked ? Rlgl.UNSIGNED_BYTE : Rlgl.FLOAT;
+
+    public int Bytes => IsPacked ? Count : Count * sizeof(float);
 }

@@ -1,9 +1,9 @@
 // Takes a vertex from its mesh into the world: by bones, by instance or by one transform, and then through the wind.
 
 layout(location = 0) in vec3 vertexPosition;
-layout(location = 1) in vec3 vertexNormal;
+layout(location = 1) in vec3 packedNormal; // Bytes, with 127 for zero.
 layout(location = 2) in vec4 vertexColor;
-layout(location = 3) in vec4 vertexMotion; // First bone, second bone, the second's share, sway.
+layout(location = 3) in vec4 vertexMotion; // Bytes: first bone, second bone, the second's share, sway.
 
 #if defined(INSTANCED)
 layout(location = 4) in vec4 instancePlace; // Position and scale.
@@ -41,6 +41,7 @@ vec3 windOffset(vec3 position, float amplitude, float speed, float scale, float 
 
 void place(out vec3 position, out vec3 normal)
 {
+    vec3 vertexNormal = packedNormal * (255.0 / 127.0) - 1.0;
     float size = 1.0;
 #if defined(INSTANCED)
     mat3 turn = mat3(instanceTurn.y, 0.0, -instanceTurn.x, 0.0, 1.0, 0.0, instanceTurn.x, 0.0, instanceTurn.y);
@@ -49,8 +50,8 @@ void place(out vec3 position, out vec3 normal)
     normal = turn * vertexNormal;
 #else
 #if defined(SKINNED)
-    int first = int(vertexMotion.x) * 3;
-    int second = int(vertexMotion.y) * 3;
+    int first = int(vertexMotion.x * 255.0 + 0.5) * 3;
+    int second = int(vertexMotion.y * 255.0 + 0.5) * 3;
     mat3x4 transform = mat3x4(
         mix(transforms[first], transforms[second], vertexMotion.z),
         mix(transforms[first + 1], transforms[second + 1], vertexMotion.z),
