@@ -71,7 +71,7 @@ internal sealed class InterfacePainter : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
-    // The library's batch only keeps its texture for quads, so each triangle goes in as one with a doubled corner.
+    // The library's batch only keeps its texture for quads, so triangles go in as pairs, or else with a doubled corner.
     private static void DrawTriangles(ReadOnlySpan<DrawVertex> vertices, uint texture)
     {
         Rlgl.SetTexture(texture);
@@ -81,11 +81,16 @@ internal sealed class InterfacePainter : IDisposable
             Add(vertices[i]);
             Add(vertices[i + 1]);
             Add(vertices[i + 2]);
+            if (StartsWithQuad(vertices[i..]))
+                i += 3;
             Add(vertices[i + 2]);
         }
 
         Rlgl.End();
     }
+
+    private static bool StartsWithQuad(ReadOnlySpan<DrawVertex> corners) =>
+        corners.Length > 3 && corners[3] == corners[0] && corners[4] == corners[2];
 
     private static void Add(in DrawVertex vertex)
     {
