@@ -96,8 +96,21 @@ vec4 water(vec3 body, float alpha)
     return vec4(color, min(alpha * (1.0 + mirror), 1.0));
 }
 
+// A body that the camera passes through thins out, rather than fill the screen with its insides.
+bool isThinnedOut()
+{
+    const float Gone = 0.7;
+    const float Whole = 1.15;
+    const vec2 EvenScatter = vec2(0.7549, 0.5698);
+    return distance(worldPosition, eye) < mix(Gone, Whole, fract(dot(gl_FragCoord.xy, EvenScatter)));
+}
+
 void main()
 {
+#if defined(SKINNED)
+    if (isThinnedOut())
+        discard;
+#endif
     vec3 light = shadeLight.rgb + directLight * sunSeen();
 #if defined(LAMPS)
     light += albedo * lampLight();
