@@ -67,6 +67,10 @@ internal sealed class Synth(float seconds, int seed = 1)
         for (var i = 0; i < loop.Length; i++)
             loop[i] = 0.35f * Hiss() + MathF.Sin(MathF.Tau * i / loop.Length) * 0.5f;
 
+        // Smoothing never wears an offset down, so it would thump under every note.
+        var offset = loop.Average();
+        loop = Array.ConvertAll(loop, sample => sample - offset);
+
         // The part of a sample that the loop cannot hold is made up by an all-pass stage, or high notes would be sharp.
         var fraction = (1 - (period - loop.Length)) / (1 + (period - loop.Length));
         var (cursor, previous, smoothed, tuned) = (0, 0f, 0f, 0f);
