@@ -3,7 +3,7 @@ using Torvane.AI;
 namespace Torvane.Missions;
 
 /// <summary>
-/// A wound does not say who dealt it, but a wanted man knows. Without this a gang could be picked off as it stood.
+/// A wound does not say who dealt it, but an outlaw knows. Without this a gang could be picked off as it stood.
 /// </summary>
 public sealed class Grudge : Component
 {
