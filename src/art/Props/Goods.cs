@@ -71,7 +71,7 @@ internal static class Goods
     public static void Bottle(Plan plan)
     {
         Vector2[] profile = [new(0.06f, 0), new(0.06f, 0.2f), new(0.022f, 0.27f), new(0.022f, 0.36f)];
-        plan.Shell.Lathe(default, profile, Color.Hex(0x3E9A5C), sides: 7);
+        plan.Shell.Lathe(default, profile, Color.Hex(0x1F6FD0), sides: 7);
         plan.Trim.Hoop(new(0, 0.11f, 0), 0.063f, 0.09f, 7, Palette.Parchment);
     }
 

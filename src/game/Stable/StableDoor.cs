@@ -18,6 +18,11 @@ public sealed class StableDoor : Component
     public EventList Entered = new();
     public EventList HorseEquipped = new();
 
+    /// <summary>The page of horses comes and goes for a player who has yet to choose one.</summary>
+    public EventList FirstChoiceOpened = new();
+
+    public EventList FirstChoiceLeft = new();
+
     /// <summary>Runs when the player stands outside again.</summary>
     public EventList Left = new();
 
@@ -45,6 +50,12 @@ public sealed class StableDoor : Component
     public void Leave() => StartSequence(WalkOut());
 
     public void AnnounceEquipped() => HorseEquipped.Invoke();
+
+    public void AnnounceHorsePage(bool isOpen)
+    {
+        if (Hub.PrefData.SelectedHorseIndex < 0)
+            (isOpen ? FirstChoiceOpened : FirstChoiceLeft).Invoke();
+    }
 
     private static IEnumerable<Wait> AfterPassing(EventList news)
     {
