@@ -3,6 +3,9 @@ namespace Torvane.Game;
 // Pressing the HUD's buttons from code, shown or not, and changing what it shows.
 public sealed partial class MainManager
 {
+    /// <summary>A story day is being set up behind the fade, which a town that finishes loading must then leave alone.</summary>
+    public bool IsCoverHeld { get; set; }
+
     public void MountCallButtonPress() => MountCallButton.OnClick.Invoke();
 
     public void DisMountCallButtonPress() => DisMountCallButton.OnClick.Invoke();

@@ -104,7 +104,8 @@ public sealed class SyncTrigger : Component
             yield return Wait.Seconds(PollSeconds);
         var hub = MainManager.Instance;
         hub.Player.Require<Creature>().Enabled = true;
-        hub.LoadingAnim.Play("FadeOut");
+        if (!hub.IsCoverHeld)
+            hub.LoadingAnim.Play("FadeOut");
         hub.SprintBtnFunc.Invoke();
     }
 }

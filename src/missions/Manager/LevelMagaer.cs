@@ -42,6 +42,7 @@ public sealed partial class LevelMagaer : Component
         ProvideHorse();
         GroundChecking.instance.checking = true;
         loadingAnimator.Play("Fadeinn");
+        Hub.IsCoverHeld = MissionNo == Story;
         LevelNO = Math.Clamp(levelNo, 0, Mission.missionDay.Length - 1);
         StartSequence(PlaceLevel());
         Analytics.LogEvent($"storyl_{LevelNO + 1}_start");
@@ -81,6 +82,7 @@ public sealed partial class LevelMagaer : Component
     /// <summary>Lifts the fade, and lets a sprint key that is already held take effect.</summary>
     internal void Uncover()
     {
+        Hub.IsCoverHeld = false;
         loadingAnimator.Play("FadeOut");
         Hub.SprintBtnFunc.Invoke();
     }
