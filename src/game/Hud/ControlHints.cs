@@ -3,6 +3,7 @@ namespace Torvane.Game;
 /// <summary>Shows the buttons that make sense as the player now stands, and the prompt of the door at hand.</summary>
 public sealed class ControlHints : Component
 {
+    public Group Everything = null!;
     public Rider Rider = null!;
     public WeaponHandler Weapons = null!;
     public MainUIManager Doors = null!;
@@ -21,6 +22,9 @@ public sealed class ControlHints : Component
 
     protected override void OnLateFrame()
     {
+        // An open panel frees the cursor, and would cut through the words and buttons behind it.
+        Everything.Opacity = World.Interface.CursorIsFree ? 0 : 1;
+
         var isFlying = Rider.Horse is { IsFlying: true };
         Show(OnFoot, !Rider.IsRiding);
         Show(AbleToMount, Rider.CanMount);

@@ -14,6 +14,9 @@ public sealed class Slider : Control
     /// <summary>Dragging moves in multiples of this; 0 moves freely.</summary>
     public float Step;
 
+    /// <summary>Without its knob it reads as a bar that only shows progress.</summary>
+    public bool HasKnob = true;
+
     public EventList<float> OnChange = new();
 
     /// <summary>Setting another value runs <see cref="OnChange"/>, whoever sets it.</summary>
@@ -45,6 +48,8 @@ public sealed class Slider : Control
         var knob = Rect.Around(new Vector2(filled.End.X, filled.Center.Y), new Vector2(KnobSize * Scale));
         list.Fill(Track.Grown(2 * Scale), Track.Height, Theme.Shade);
         list.Fill(filled, Track.Height, new Brush(Theme.Tarnish, Theme.Brass) { Across = true });
+        if (!HasKnob)
+            return;
         list.Fill(knob.Grown(2 * Scale), knob.Height, Theme.Shade);
         list.Fill(knob, knob.Height, new Brush(Theme.Parchment, IsHovered ? Theme.Parchment : Theme.Brass));
     }
