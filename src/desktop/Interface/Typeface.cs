@@ -25,11 +25,14 @@ internal sealed class Typeface : IDisposable
     {
         var data = EmbeddedFiles.Read(file);
         sizes = new(height => Rasterise(data, height), Raylib.UnloadFont);
+        var measuring = Rasterise(data, MeasuringHeight);
         foreach (var letter in CodePoints)
         {
-            var pixels = Raylib.GetGlyphInfo(sizes[MeasuringHeight], letter).AdvanceX + 0.5f;
+            var pixels = Raylib.GetGlyphInfo(measuring, letter).AdvanceX + 0.5f;
             advances[(char)letter] = pixels * LineHeight / MeasuringHeight;
         }
+
+        Raylib.UnloadFont(measuring);
     }
 
     public float Width(ReadOnlySpan<char> text, float size)
