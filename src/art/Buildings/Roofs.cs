@@ -68,7 +68,7 @@ internal static class Roofs
     // An odd number of bays leaves the middle, and so the door, free of posts.
     private static void Colonnade(this Plan plan, float width, Color color)
     {
-        const float front = PorchDepth - 0.15f, brace = 0.55f;
+        const float front = PorchDepth - 0.15f, brace = 0.55f, roofThickness = 0.3f;
         plan.Boardwalk(width, PorchDepth);
         var span = width - 0.3f;
         foreach (var x in Lumber.Across(span, width > 14 ? 6 : 4))
@@ -78,5 +78,8 @@ internal static class Roofs
                 plan.Trim.Bar(new(x, PorchHeight - 0.1f - brace, front), new(x + tip, PorchHeight - 0.1f, front), 0.08f, color);
         }
         plan.Shell.Box(new(0, PorchHeight - 0.08f, front), new(width, 0.22f, 0.2f), color);
+
+        // Solid overhead, so that the camera stays out of the roof and a winged horse cannot sink through it.
+        plan.Block(new(0, PorchHeight, PorchDepth / 2), new(width, roofThickness, PorchDepth));
     }
 }
