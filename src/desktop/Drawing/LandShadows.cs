@@ -11,7 +11,7 @@ internal sealed class LandShadows(SurfacePainter surfaces) : IDisposable
     private const int TilesAcross = 16;
     private const int TilesDown = 8;
     private const int Tiles = TilesAcross * TilesDown;
-    private const int TileSize = 224;
+    private const int TileSize = 192;
 
     /// <summary>A new land is filled in at this rate. All at once would stall a frame and swell the driver's memory.</summary>
     private const int FirstTilesPerFrame = 8;
