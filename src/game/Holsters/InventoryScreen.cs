@@ -62,7 +62,7 @@ public sealed class InventoryScreen : Component
             card.Refresh();
         var weapon = Focused ?? Holstered;
         Title.Text = weapon?.Title ?? "Empty holster";
-        Description.Text = weapon is null ? "Choose a weapon to carry here." : Describe(weapon);
+        Description.Text = weapon is null ? "Choose a weapon to carry here.\nThe gunsmith in Dry Fork sells them." : Describe(weapon);
         EquipButton.Interactable = Focused is not null && Inventory.Has(Focused) && Focused.Name != Holstered?.Name;
         UnequipButton.Interactable = Holstered is not null;
         Details.SetActive(shown.Holster is not null);
@@ -70,7 +70,7 @@ public sealed class InventoryScreen : Component
 
     private string Describe(Weapon weapon)
     {
-        var remark = Inventory.Has(weapon) ? weapon.Description : "For sale at the gun shop in Dry Fork.";
+        var remark = Inventory.Has(weapon) ? weapon.Description : "For sale at the gunsmith's in Dry Fork.";
         return $"Damage {weapon.Damage}  ·  Range {weapon.Range:0.#} m\n{remark}";
     }
 }
