@@ -20,4 +20,24 @@ public sealed class TutorialTests
 
         Assert.Equal((2, 0), (stage.World.Preferences.GetInt("TutorialStep"), LevelMagaer.instance.LevelNO));
     }
+
+    [Fact]
+    public void The_stable_shows_one_hint_at_a_time_and_it_fits_the_page()
+    {
+        using var stage = new Stage();
+        stage.StartPlaying();
+        stage.EnterStable();
+        string[] hints = ["Click Horses", "Biscuit is free", "A fine choice"];
+
+        string HintAfter(params string[] clicks)
+        {
+            stage.ClickThrough(clicks);
+            return Assert.Single(hints, hint => stage.ShownTexts().Any(text => text.StartsWith(hint)));
+        }
+
+        Assert.Equal("Biscuit is free", HintAfter("Menu/Horses"));
+        Assert.Equal("Click Horses", HintAfter("Horses/Back"));
+        Assert.Equal("A fine choice", HintAfter("Menu/Horses", "Horses/Buy", "Horses/Equip"));
+        Assert.Equal("A fine choice", HintAfter("Menu/Horses", "Horses/Back"));
+    }
 }
