@@ -6,7 +6,8 @@ public partial class GoingToCoverBehaviour : StateBehaviour
     /// <summary>A cover is not judged until the agent has had this long to get down behind it.</summary>
     private const float SettlingSeconds = 0.55f;
 
-    private const float SettlingSpeed = 2.5f;
+    /// <summary>This near to its hiding place an agent has arrived.</summary>
+    private const float SettledDistance = 0.05f;
 
     /// <summary>An eye must be this far below the top of a cover to be hidden by it.</summary>
     private const float EyeMargin = 0.2f;
@@ -135,24 +136,32 @@ public partial class GoingToCoverBehaviour : StateBehaviour
 
     private void TakeCover()
     {
+        var isSettling = takingCoverElapsed <= SettlingSeconds;
+        if (isSettling && RunLastStride())
+            return;
+
         Play(coverProps.coverHeight >= highCoverHeight ? highCoverAnim : lowCoverAnim, coverAnimT);
         vornix.tookCover = true;
         LowerVisionPosition();
         RotateToCoverNormal();
-        if (takingCoverElapsed <= SettlingSeconds)
-            Settle();
-        else
+        if (!isSettling)
             CheckCoverBlown();
         if (onlyAttackAfterCover)
             shooter.TimeUntilAttack();
     }
 
     // A run counts as over a stride short of its end, which would leave the agent beside a narrow cover and not behind it.
-    private void Settle()
+    // It keeps running for that stride, since it would slide if it were already crouching.
+    private bool RunLastStride()
     {
         takingCoverElapsed += Clock.Delta;
         var rest = (coverProps.coverPoint - Position).Flat;
-        vornix.navmeshAgent.Move(Vector3.MoveTowards(Vector3.Zero, rest, SettlingSpeed * Clock.Delta));
+        if (rest.Length() <= SettledDistance)
+            return false;
+
+        Play(shooter.moveAnim, shooter.idleMoveT);
+        vornix.navmeshAgent.Move(Vector3.MoveTowards(Vector3.Zero, rest, shooter.moveSpeed * Clock.Delta));
+        return true;
     }
 
     private void LowerVisionPosition()

@@ -24,6 +24,36 @@ public sealed class GunmanTests : FightTest
         Assert.Equal(3, gang.Select(CoverOf).Distinct().Count());
     }
 
+    [Fact]
+    public void A_gunman_has_stopped_by_the_time_that_he_crouches()
+    {
+        BuildCover(0, 12);
+        var gunman = PlaceGunman(3, 16);
+        gunman.Require<CoverShooterBehaviour>().shootEvery = new Vector2(60);
+        Stage.RunUntil(() => gunman.tookCover);
+        var place = gunman.Transform.Position;
+
+        Stage.Run(1);
+
+        Assert.InRange(Vector3.Distance(place, gunman.Transform.Position), 0, 0.05f);
+    }
+
+    [Fact]
+    public void A_gunman_who_sees_over_a_crate_does_not_fire_through_it()
+    {
+        Player.IsInvulnerable = true;
+        var crate = Build(At(0, 10.8f), new Vector3(2.2f, 1.5f, 0.4f), Layers.Cover);
+        var gunman = PlaceGunman(0, 12);
+        var shooter = gunman.Require<CoverShooterBehaviour>();
+        shooter.firstSightDecision = CoverShooterBehaviour.FirstSightDecision.AlwaysAttack;
+        var shots = TimesOf(shooter.shootEvent);
+        shooter.shootEvent.Add(() => Assert.False(
+            Stage.World.Physics.Linecast(gunman.Require<Shoot>().gun.Position, shooter.hitPoint, out _, crate.Layer),
+            "He shot through the crate"));
+
+        Stage.RunUntil(() => shots.Count >= 5, within: 30);
+    }
+
     [Theory]
     [InlineData(1.2f)]
     [InlineData(2.4f)]
