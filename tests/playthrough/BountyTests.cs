@@ -56,12 +56,14 @@ public sealed class BountyTests : IDisposable
         stage.TakePoster(2);
         stage.ReadPoster(0);
         Assert.Contains("Finish the job in hand first.", stage.ShownTexts());
+        Assert.True(stage.Find<StableDoor>().IsLocked);
 
         pilot.Mount();
         pilot.Until(() => !Handler.LevelSpawn, 30, () => pilot.HeadFor(new Vector3(490, 20, 230)), "the trail to go cold");
         stage.Step();
         Assert.Empty(stage.World.Scenes.FindAll<Health>());
         Assert.Equal(before, Purse);
+        Assert.False(stage.Find<StableDoor>().IsLocked);
 
         stage.TakePoster(0);
         Assert.Equal(["BountyPoster3_start", "BountyPoster1_start"], Events);

@@ -9,7 +9,7 @@ public sealed class StableDoor : Component
     /// <summary>Which of the hub's gates leads inside.</summary>
     public int Gate;
 
-    /// <summary>The stable takes the current horse away, which no running mission could bear.</summary>
+    /// <summary>The stable takes the current horse away and lies far off, which no mission or bounty could bear.</summary>
     public bool IsLocked { get; set; }
 
     /// <summary>Runs in place of entering while the door is locked.</summary>

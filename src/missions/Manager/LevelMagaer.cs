@@ -24,10 +24,10 @@ public sealed partial class LevelMagaer : Component
     public SceneObject LevelWin = null!;
     public bool inMission;
 
-    /// <summary>Told whenever <see cref="IsBusy"/> changes, for whatever must stay shut meanwhile.</summary>
+    /// <summary>Told when a mission or a bounty begins and when it is over, for whatever must stay shut meanwhile.</summary>
     public EventList<bool> BusyChanged = new();
 
-    private bool wasBusy;
+    private bool hadWork;
 
     /// <summary>A mission runs, or its win is still being paid out; one started now would have its level taken away.</summary>
     public bool IsBusy => inMission || IsCelebrating;
@@ -95,8 +95,9 @@ public sealed partial class LevelMagaer : Component
 
     protected override void OnLateFrame()
     {
-        if (IsBusy != wasBusy)
-            BusyChanged.Invoke(wasBusy = IsBusy);
+        var hasWork = IsBusy || BountyMission is { LevelSpawn: true };
+        if (hasWork != hadWork)
+            BusyChanged.Invoke(hadWork = hasWork);
     }
 
     /// <summary>Every level counts on a horse, so a player whose record was lost gets the free one again.</summary>
