@@ -57,6 +57,7 @@ public sealed class BountyTests : IDisposable
         stage.ReadPoster(0);
         Assert.Contains("Finish the job in hand first.", stage.ShownTexts());
         Assert.True(stage.Find<StableDoor>().IsLocked);
+        Assert.False(MainManager.Instance.AllMissionCheckPoints[0].IsActive);
 
         pilot.Mount();
         pilot.Until(() => !Handler.LevelSpawn, 30, () => pilot.HeadFor(new Vector3(490, 20, 230)), "the trail to go cold");
@@ -64,6 +65,7 @@ public sealed class BountyTests : IDisposable
         Assert.Empty(stage.World.Scenes.FindAll<Health>());
         Assert.Equal(before, Purse);
         Assert.False(stage.Find<StableDoor>().IsLocked);
+        Assert.All(MainManager.Instance.AllMissionCheckPoints, point => Assert.True(point.IsActive));
 
         stage.TakePoster(0);
         Assert.Equal(["BountyPoster3_start", "BountyPoster1_start"], Events);

@@ -7,7 +7,7 @@ namespace Torvane.Staging;
 /// <summary>Plays the bounties: from the board to a camp, and the fight there.</summary>
 public static class BountyRoute
 {
-    /// <summary>Southward the pilot keeps to the far side of the street, or he would ride into the offer of a delivery.</summary>
+    /// <summary>Southward the pilot keeps to the street until he is out of town.</summary>
     private static readonly Vector3 PastFreightOffice = new(497, 20, 310);
 
     extension(Stage stage)

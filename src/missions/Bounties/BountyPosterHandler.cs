@@ -19,6 +19,11 @@ public sealed class BountyPosterHandler : Component
     /// <summary>The day placed last.</summary>
     public int levelnodummy;
 
+    public EventList Started = new();
+
+    /// <summary>Runs when the gang is taken away, beaten or not.</summary>
+    public EventList Ended = new();
+
     public EventList Abandoned = new();
 
     public bool CanStart => !LevelMagaer.instance.inMission && !LevelSpawn;
@@ -35,6 +40,7 @@ public sealed class BountyPosterHandler : Component
         currentLevel = World.Scenes.Spawn(level, LevelMagaer.instance.SceneObject);
         currentLevelEnemies = currentLevel.Require<BountyPosterDistanceHandler>();
         LevelSpawn = true;
+        Started.Invoke();
         SendEvent("start");
     }
 
@@ -80,6 +86,7 @@ public sealed class BountyPosterHandler : Component
     {
         Destroy(currentLevel);
         (LevelSpawn, CheckDistance) = (false, false);
+        Ended.Invoke();
     }
 
     private void SendEvent(string moment) => Analytics.LogEvent($"openworldl_BountyPoster{levelnodummy + 1}_{moment}");

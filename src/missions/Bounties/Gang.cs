@@ -40,5 +40,5 @@ public sealed class Gang : Component
         CallLater(Finished.Invoke, LingerSeconds);
     }
 
-    private void ShowCount() => objective.Text = $"{Require<LevelSpecs>().Title}: {standing.Count} left";
+    private void ShowCount() => objective.Text = $"{Require<LevelSpecs>().Title}: bring them all down. {standing.Count} left.";
 }
