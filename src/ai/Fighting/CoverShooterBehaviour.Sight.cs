@@ -7,7 +7,7 @@ public partial class CoverShooterBehaviour
     private const float CoverReach = 0.3f;
     private const float SightRadius = 0.05f;
     private const float PointSightOvershoot = 3;
-    private static readonly Vector3 GunOffset = new(0.15f, ChestHeight, 0);
+    private static readonly Vector3 GunOffset = new(0.22f, ChestHeight, 0);
 
     /// <summary>Whether the obstacle next to the target may stand in for it in the tests of sight.</summary>
     public AttackEnemyCover attackEnemyCover = AttackEnemyCover.Randomize;

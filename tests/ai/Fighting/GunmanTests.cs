@@ -38,11 +38,13 @@ public sealed class GunmanTests : FightTest
         Assert.InRange(Vector3.Distance(place, gunman.Transform.Position), 0, 0.05f);
     }
 
-    [Fact]
-    public void A_gunman_who_sees_over_a_crate_does_not_fire_through_it()
+    [Theory]
+    [InlineData(-1.06f)]
+    [InlineData(1.06f)]
+    public void A_gunman_who_sees_past_the_corner_of_a_crate_does_not_fire_through_it(float east)
     {
         Player.IsInvulnerable = true;
-        var crate = Build(At(0, 10.8f), new Vector3(2.2f, 1.5f, 0.4f), Layers.Cover);
+        var crate = Build(At(east, 10), new Vector3(2, 2, 1), Layers.Cover);
         var gunman = PlaceGunman(0, 12);
         var shooter = gunman.Require<CoverShooterBehaviour>();
         shooter.firstSightDecision = CoverShooterBehaviour.FirstSightDecision.AlwaysAttack;
