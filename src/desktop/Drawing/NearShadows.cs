@@ -11,7 +11,7 @@ internal sealed class NearShadows(SurfacePainter surfaces) : IDisposable
     // A low sun sees the ground foreshortened, so the map can be half as tall as it is wide.
     private static readonly Vector2 HalfSize = new(24, 14);
 
-    private readonly ShadowMap map = new(1792, 1024);
+    private readonly ShadowMap map = new(1536, 896);
     private readonly DrawQueue queue = new();
 
     public ShadowMap Draw(IEnumerable<Renderer> renderers, Exposure exposure, float coarseness)

@@ -42,10 +42,17 @@ const vec3 SnowColor = vec3(0.78, 0.84, 0.94);
 const vec3 DryLeafTint = vec3(1.26, 1.1, 0.78);
 const vec3 LushLeafTint = vec3(0.86, 0.98, 1.0);
 
+// Broad patches from 0 to 1, about a unit across. Every corner asks for them, and waves cost less than the noise texture.
+float patches(vec2 point)
+{
+    vec2 waves = sin(vec2(point.x * 2.9 + point.y * 1.3, point.y * 3.7 - point.x * 0.8));
+    return 0.5 + 0.17 * (waves.x + waves.y) + 0.14 * waves.x * waves.y;
+}
+
 float snowOn(vec3 position, float upness, float intensity, float offset, float contrast)
 {
     // Drifts reach down in some places and melt back in others, so the snow line is no contour.
-    float drift = (textureLod(noise, position.xz * 0.006, 0.0).g - 0.5) * AGH_SnowFadeHeight;
+    float drift = (patches(position.xz * 0.04) - 0.5) * AGH_SnowFadeHeight;
     float height = clamp((position.y + drift - AGH_SnowMinimumHeight) / max(AGH_SnowFadeHeight, 0.01), 0.0, 1.0);
     float lying = (upness + offset - 1.0) * height;
     return intensity * clamp((lying - 0.4) * 4.0 * contrast + 0.5, 0.0, 1.0) * min(height * 4.0, 1.0);
@@ -81,7 +88,7 @@ float translucency(vec3 position, vec3 toEye)
 
 float cloudShade(vec3 position)
 {
-    float cloud = textureLod(noise, position.xz * 0.0009 + CloudDrift * time, 0.0).r;
+    float cloud = patches((position.xz * 0.0009 + CloudDrift * time) * 7.0);
     return 1.0 - 0.6 * cloudCover * smoothstep(0.55, 0.7, cloud);
 }
 
