@@ -5,6 +5,7 @@ namespace Torvane.Desktop;
 /// <summary>Draws queued meshes, each with the cheapest shader that does it justice.</summary>
 internal sealed class SurfacePainter : IDisposable
 {
+    private const int TrianglesPerFlush = 12_000;
     private const int InstancesAtOnce = 4096;
     private const int RowsPerTransform = 3;
 
@@ -86,7 +87,10 @@ internal sealed class SurfacePainter : IDisposable
         program.Set("lampCount", lampCount);
         program.Set("lampPlaces", lampPlaces);
         program.Set("lampColors", lampColors);
+        var batch = Triangles / TrianglesPerFlush;
         Draw(program, queue, item);
+        if (Triangles / TrianglesPerFlush != batch)
+            CommandQueue.Flush();
     }
 
     private ShaderProgram Use(Variant variant, Exposure exposure)
