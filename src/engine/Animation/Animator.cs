@@ -5,6 +5,7 @@ namespace Torvane.Engine;
 /// <summary>Plays the named states of a graph on the bones and values of its object.</summary>
 public sealed partial class Animator : Component, IChecksCalls
 {
+    private Component[]? rootMotionTakers;
     private readonly Dictionary<string, float> floats = [];
     private readonly HashSet<string> bools = [];
     private readonly Dictionary<string, Action?> operations = [];
@@ -137,9 +138,10 @@ public sealed partial class Animator : Component, IChecksCalls
         if (DeltaPosition == Vector3.Zero)
             return;
 
-        for (var i = 0; i < SceneObject.Components.Count; i++)
+        rootMotionTakers ??= [.. SceneObject.Components.Where(component => component.Overrides(nameof(OnRootMotion)))];
+        foreach (var component in rootMotionTakers)
         {
-            if (SceneObject.Components[i] is { IsRunning: true } component)
+            if (component.IsRunning)
                 component.Guard(static self => self.OnRootMotion());
         }
     }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Torvane.Engine;
 
 public abstract partial class Component
@@ -12,6 +14,10 @@ public abstract partial class Component
     internal Phases Listed { get; set; }
 
     internal void AttachTo(SceneObject owner) => SceneObject = owner;
+
+    /// <summary>Whether this class has anything to do in one of the calls, so that it can be left off the list if not.</summary>
+    internal bool Overrides(string call) =>
+        GetType().GetMethod(call, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component);
 
     internal void Load(Assets assets)
     {

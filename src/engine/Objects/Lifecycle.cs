@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Torvane.Engine;
 
@@ -23,7 +22,7 @@ internal sealed class Lifecycle
             return;
         }
 
-        var wanted = PhasesByType.GetOrAdd(component.GetType(), Overridden);
+        var wanted = PhasesByType.GetOrAdd(component.GetType(), Overridden, component);
         foreach (var list in repeating)
         {
             if ((wanted & list.Phase) != 0)
@@ -71,11 +70,7 @@ internal sealed class Lifecycle
     }
 
     // Most components use no phase or only one, so each type is listed just for the methods that it overrides.
-    private static Phases Overridden(Type type)
-    {
-        const BindingFlags Protected = BindingFlags.Instance | BindingFlags.NonPublic;
-        return Enum.GetValues<Phases>()
-            .Where(phase => type.GetMethod($"On{phase}", Protected, [])!.DeclaringType != typeof(Component))
-            .Aggregate(default(Phases), (all, phase) => all | phase);
-    }
+    private static Phases Overridden(Type _, Component sample) => Enum.GetValues<Phases>()
+        .Where(phase => sample.Overrides($"On{phase}"))
+        .Aggregate(default(Phases), (all, phase) => all | phase);
 }

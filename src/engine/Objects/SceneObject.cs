@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Torvane.Engine;
 
 /// <summary>
@@ -53,7 +51,6 @@ public sealed partial class SceneObject : ISceneMember
     public string Path => $"{Parent?.Path}/{Name}";
 
     SceneObject ISceneMember.SceneObject => this;
-    internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     /// <summary>The scene that a root object leaves with; none for one that survives loads.</summary>
     internal Scene? Scene { get; set; }
@@ -87,6 +84,7 @@ public sealed partial class SceneObject : ISceneMember
         Scene = Root.Scene;
         Unlink();
         Parent = parent;
+        Transform.Parent = parent?.Transform;
         if (world is null && parent?.world is { } joined)
             Join(joined);
         (parent?.children ?? world?.Scenes.RootList)?.Add(this);
@@ -113,5 +111,9 @@ public sealed partial class SceneObject : ISceneMember
 
     public override string ToString() => Path;
 
-    private void Unlink() => (Parent?.children ?? world?.Scenes.RootList)?.Remove(this);
+    private void Unlink()
+    {
+        (Parent?.children ?? world?.Scenes.RootList)?.Remove(this);
+        Transform.LeaveChain();
+    }
 }

@@ -9,6 +9,12 @@ public sealed class Transform : ISceneMember
     private (Vector3 Position, Quaternion Rotation, Vector3 Scale) world;
     private bool stale = true;
 
+    // The children whose world pose has been read since this last moved, as a chain. A move need not visit the others,
+    // which in a crowd is most bones of most bodies.
+    private Transform? firstRead;
+    private Transform? nextRead;
+    private bool isChained;
+
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
     /// <summary>Raised when this or a parent moves, and not again until somebody has read the new world pose.</summary>
@@ -16,7 +22,7 @@ public sealed class Transform : ISceneMember
 
     public SceneObject SceneObject { get; }
     public bool IsDestroyed => SceneObject.IsDestroyed;
-    public Transform? Parent => SceneObject.Parent?.Transform;
+    public Transform? Parent { get; internal set; }
 
     public Vector3 LocalPosition { get => localPosition; set => SetLocalPose(value, localRotation); }
     public Quaternion LocalRotation { get => localRotation; set => SetLocalPose(localPosition, value); }
@@ -81,14 +87,28 @@ public sealed class Transform : ISceneMember
 
     public Vector3 ToLocal(Vector3 worldPoint) => Quaternion.Conjugate(Rotation) * (worldPoint - Position) / Scale;
 
+    internal void LeaveChain()
+    {
+        if (!isChained)
+            return;
+        ref var link = ref Parent!.firstRead;
+        while (link != this)
+            link = ref link!.nextRead;
+        (link, nextRead, isChained) = (nextRead, null, false);
+    }
+
     internal void Invalidate()
     {
         // Whatever hangs under a stale transform is stale already.
         if (stale)
             return;
         stale = true;
-        foreach (var child in SceneObject.ChildSpan)
-            child.Transform.Invalidate();
+        while (firstRead is { } child)
+        {
+            (firstRead, child.nextRead, child.isChained) = (child.nextRead, null, false);
+            child.Invalidate();
+        }
+
         Moved?.Invoke();
     }
 
@@ -100,6 +120,8 @@ public sealed class Transform : ISceneMember
                 ? (parent.ToWorld(localPosition), parent.world.Rotation * localRotation, parent.world.Scale * localScale)
                 : (localPosition, localRotation, localScale);
             stale = false;
+            if (Parent is not null && !isChained && !IsDestroyed)
+                (nextRead, Parent.firstRead, isChained) = (Parent.firstRead, this, true);
         }
 
         return ref world;

@@ -14,7 +14,7 @@ internal sealed class FightBenchmark : IBenchmark
     private const float StartDistance = 14;
     private const float WarmUpSeconds = 8;
     private const int Frames = 600;
-    private const int Rounds = 5;
+    private const int Rounds = 15;
 
     public string[] Rows => ["fight.100", "fight.scale"];
 
