@@ -25,20 +25,22 @@ internal sealed class Cell(Vector2 a, Vector2 b, Vector2 c, Region region)
         _ => (c, a),
     };
 
+    // All three sides at once, a lane each. Every agent asks this of many cells in every frame, and going side by side
+    // the processor lost more to wrongly guessed branches than it spent on the sums.
     public Vector2 ClosestPoint(Vector2 point)
     {
-        var (closest, least) = (point, float.PositiveInfinity);
-        for (var side = 0; side < Sides; side++)
-        {
-            var (from, to) = Side(side);
-            if (Plan.Cross(to - from, point - from) >= 0)
-                continue;
-            var candidate = Plan.ClosestOnSegment(from, to, point);
-            var distance = Vector2.DistanceSquared(candidate, point);
-            if (distance < least)
-                (closest, least) = (candidate, distance);
-        }
-        return closest;
+        var (fromX, fromY) = (new Vector4(a.X, b.X, c.X, a.X), new Vector4(a.Y, b.Y, c.Y, a.Y));
+        var (alongX, alongY) = (new Vector4(b.X, c.X, a.X, b.X) - fromX, new Vector4(b.Y, c.Y, a.Y, b.Y) - fromY);
+        var (awayX, awayY) = (new Vector4(point.X) - fromX, new Vector4(point.Y) - fromY);
+        if (Vector4.GreaterThanOrEqualAll(alongX * awayY, alongY * awayX))
+            return point;
+
+        var reach = (awayX * alongX + awayY * alongY) / (alongX * alongX + alongY * alongY);
+        var share = Vector4.ClampNative(reach, Vector4.Zero, Vector4.One);
+        var (gapX, gapY) = (alongX * share - awayX, alongY * share - awayY);
+        var gap = gapX * gapX + gapY * gapY;
+        var side = Vector4.IndexOf(gap, float.MinNative(gap.X, float.MinNative(gap.Y, gap.Z))) & 3;
+        return new Vector2((fromX + alongX * share)[side], (fromY + alongY * share)[side]);
     }
 
     /// <summary>Whether no side of the triangle has the whole square outside it.</summary>
