@@ -2,7 +2,7 @@ using Torvane.Desktop;
 
 namespace Torvane.Workbench;
 
-/// <summary>The triangles of the busiest view, and how fast the window steps and shows it. It needs a display.</summary>
+/// <summary>The triangles of the busiest view, and how fast the window runs the slowest. It needs a display.</summary>
 internal sealed class DrawBenchmark : IBenchmark
 {
     private const int Frames = 120;
@@ -14,11 +14,10 @@ internal sealed class DrawBenchmark : IBenchmark
     {
         using var window = Window.Open(WindowSize.Default);
         using var painter = new FramePainter();
-        var (busiest, triangles) = ShotCommand.AllViews()
-            .Where(view => view.IsMeasured)
-            .Select(view => (View: view, Triangles: InView(view, painter, frame => MostTriangles(frame, painter))))
-            .MaxBy(counted => counted.Triangles);
-        return [new("draw.triangles", triangles, "triangles"), new("draw.fps", InView(busiest, painter, FramesPerSecond), "fps")];
+        var views = ShotCommand.AllViews().Where(view => view.IsMeasured).ToList();
+        var triangles = views.Max(view => InView(view, painter, frame => MostTriangles(frame, painter)));
+        var slowest = views.Min(view => InView(view, painter, FramesPerSecond));
+        return [new("draw.triangles", triangles, "triangles"), new("draw.fps", slowest, "fps")];
     }
 
     private static double InView(View view, FramePainter painter, Func<Action, double> measure)
