@@ -5,7 +5,8 @@ namespace Torvane.Engine;
 /// <summary>Plays the named states of a graph on the bones and values of its object.</summary>
 public sealed partial class Animator : Component, IChecksCalls
 {
-    private Component[]? rootMotionTakers;
+    private Component[] rootMotionTakers = [];
+    private int siblingsSeen;
     private readonly Dictionary<string, float> floats = [];
     private readonly HashSet<string> bools = [];
     private readonly Dictionary<string, Action?> operations = [];
@@ -138,7 +139,12 @@ public sealed partial class Animator : Component, IChecksCalls
         if (DeltaPosition == Vector3.Zero)
             return;
 
-        rootMotionTakers ??= [.. SceneObject.Components.Where(component => component.Overrides(nameof(OnRootMotion)))];
+        if (siblingsSeen != SceneObject.Components.Count)
+        {
+            siblingsSeen = SceneObject.Components.Count;
+            rootMotionTakers = [.. SceneObject.Components.Where(component => component.Overrides(nameof(OnRootMotion)))];
+        }
+
         foreach (var component in rootMotionTakers)
         {
             if (component.IsRunning)
