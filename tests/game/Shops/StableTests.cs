@@ -4,14 +4,18 @@ public sealed class StableTests : ShopTest
 {
     private static string RiddenHorse => Hub.CurHorse!.Require<Pedigree>().Name;
 
-    [Fact]
-    public void A_horse_called_just_before_the_door_does_not_keep_the_player_outside()
+    // The horse takes a little over four seconds to come, so in one of these it arrives during the fade.
+    [Theory]
+    [InlineData(3.8f)]
+    [InlineData(4.2f)]
+    [InlineData(4.6f)]
+    public void A_horse_called_just_before_the_door_does_not_keep_the_player_outside(float secondsBefore)
     {
         Start(coins: 0, horse: 0);
         new Pilot(Stage).GoTo(Hub.GarageCollider.Transform.Position with { X = 500 });
         new Pilot(Stage).GoTo(Hub.GarageCollider.Transform.Position, near: 1.5f);
         Stage.Tap(Key.F);
-        Stage.Run(2);
+        Stage.Run(secondsBefore);
         Stage.Tap(Key.E);
 
         Stage.RunUntil(() => Stage.Shows("Menu/Leave") || Stage.World.Input.IsCaptured && Hub.Player.Parent is not null);
