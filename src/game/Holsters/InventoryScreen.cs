@@ -62,7 +62,9 @@ public sealed class InventoryScreen : Component
             card.Refresh();
         var weapon = Focused ?? Holstered;
         Title.Text = weapon?.Title ?? "Empty holster";
-        Description.Text = weapon is null ? "Choose a weapon to carry here.\nThe gunsmith in Dry Fork sells them." : Describe(weapon);
+        Description.Text = weapon is null
+            ? "Choose a weapon to carry here.\nThe gunsmith in Dry Fork sells them."
+            : Describe(weapon);
         EquipButton.Interactable = Focused is not null && Inventory.Has(Focused) && Focused.Name != Holstered?.Name;
         UnequipButton.Interactable = Holstered is not null;
         Details.SetActive(shown.Holster is not null);
