@@ -52,6 +52,9 @@ internal sealed class KeyboardAndMouse
         if (wanted == isCaptured)
             return;
         (isCaptured, unsettledFrames) = (wanted, FramesToSettle);
+
+        // A freed pointer is shown in the middle, but until it moves it is reported where it was captured. So capture it there.
+        Raylib.SetMousePosition(Raylib.GetScreenWidth() / 2, Raylib.GetScreenHeight() / 2);
         if (wanted)
             Raylib.DisableCursor();
         else
