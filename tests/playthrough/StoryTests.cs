@@ -29,6 +29,7 @@ public sealed class StoryTests : IDisposable
         stage.PlayDayTwo();
 
         Assert.Equal((coins + 2000, 2), (Hub.PrefData.Coins, stage.SavedStoryDay));
+        Assert.False(Pilot.Rider.IsRiding);
         Assert.Equal(["Tutorial_2_CMP", "storyl_1_start", "storyl_2_start", "storyl_3_start"], Events);
         Assert.All(Hub.AllMissionCheckPoints, point => Assert.True(point.IsActive));
         Assert.False(LevelMagaer.instance.IsBusy);
@@ -129,6 +130,9 @@ public sealed class StoryTests : IDisposable
         Pilot.Dismount();
         stage.RopeMare();
         stage.WatchCutScene("Roped");
+        stage.Tap(Key.F);
+        stage.Run(2);
+        Assert.Equal((true, false), (Pilot.Rider.IsRiding, Hub.DisMountCallButton.SceneObject.IsActive));
         stage.RideHome();
         stage.AwaitNextDay();
         Assert.Equal((1200, 2), (Hub.PrefData.Coins, stage.SavedStoryDay));

@@ -11,7 +11,8 @@ public sealed class ControlHints : Component
     public Label DoorPrompt = null!;
     public List<SceneObject> OnFoot = [];
     public List<SceneObject> AbleToMount = [];
-    public List<SceneObject> InSaddle = [];
+    /// <summary>In the saddle, where the level lets the player get down.</summary>
+    public List<SceneObject> AbleToDismount = [];
     public List<SceneObject> Grounded = [];
     public List<SceneObject> Flying = [];
     public List<SceneObject> AbleToDraw = [];
@@ -28,7 +29,7 @@ public sealed class ControlHints : Component
         var isFlying = Rider.Horse is { IsFlying: true };
         Show(OnFoot, !Rider.IsRiding);
         Show(AbleToMount, Rider.CanMount);
-        Show(InSaddle, Rider.IsRiding);
+        Show(AbleToDismount, Rider.IsRiding && Rider.MayDismount);
         Show(Grounded, !isFlying);
         Show(Flying, isFlying);
         Show(AbleToDraw, Weapons.InHand is null && CarriesAWeapon());
