@@ -164,6 +164,42 @@ public sealed class ActivityTests : IDisposable
         AssertLost(level);
     }
 
+    [Theory]
+    [InlineData(false, "Venison for the Hotel")]
+    [InlineData(true, null)]
+    public void A_hunter_who_stays_where_the_point_comes_back_is_offered_the_day_once_the_result_has_gone(
+        bool isWon, string? offer)
+    {
+        var level = Begin("Hunt", 0);
+        var hunt = level.Require<HuntingMissionLevel>();
+        var panel = isWon ? Hub.LevelWin : Hub.OpenWorlLevelLoose;
+        var point = Hub.AllMissionCheckPoints.Single(each => each.Name == "HuntPoint");
+        Assert.True(Pilot.DistanceTo(point.Transform.Position) < 1);
+
+        // A tally of none is met as soon as the hunt ends.
+        if (isWon)
+            hunt.MaxKillCount = 0;
+        hunt.EndMssion();
+        stage.Step();
+        Assert.True(point.IsActive && panel.IsActive);
+        if (!isWon)
+            stage.Click("JobLost/RideOn");
+        stage.RunUntil(() =>
+        {
+            Assert.False(Hub.PopUpPanel.IsActive);
+            return !panel.IsActive;
+        }, within: 15);
+        var entries = Entries();
+
+        // A won hunt moves the point on to the next day's glade, which leaves the hunter outside it.
+        stage.Run(3);
+        Assert.Equal(offer, Hub.PopUpPanel.IsActive ? Hub.PopUpTitle.Text : null);
+        Assert.Equal(entries + (offer is null ? 0 : 1), Entries());
+        Assert.Equal(!isWon, Pilot.DistanceTo(point.Transform.Position) < 1);
+
+        int Entries() => stage.Logged.Count(line => line == "Playeris in TriggerHuntPoint");
+    }
+
     private static bool IsDecided() => !Manager.inMission;
 
     private SceneObject Begin(string activity, int day, int horse = 0)

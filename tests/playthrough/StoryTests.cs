@@ -37,6 +37,31 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
+    public void Day_three_points_the_way_to_the_nearest_place_of_work_on_show()
+    {
+        stage.OpenCountry();
+        var guide = stage.Find<ObjectiveGuide>();
+        Transform Point(string name) => Hub.AllMissionCheckPoints.Single(point => point.Name == name).Transform;
+        Transform? Pointed() => Objective.Current!.Target;
+
+        Assert.StartsWith("Find work", Objective.Current!.Text);
+        Assert.Same(Point("DeliveryPoint"), Pointed());
+        Assert.True(guide.Pointer.SceneObject.IsActive);
+
+        Pilot.GoTo(Point("BountyPoint").Position + new Vector3(0, 0, -6), near: 2);
+        Assert.Same(Point("BountyPoint"), Pointed());
+
+        Point("BountyPoint").SceneObject.SetActive(false);
+        stage.Step();
+        Assert.Same(Point("DeliveryPoint"), Pointed());
+
+        Hub.EnableDisableAllPoints(false);
+        stage.Step();
+        Assert.Null(Pointed());
+        Assert.False(guide.Pointer.SceneObject.IsActive);
+    }
+
+    [Fact]
     public void Keeping_pace_with_the_lead_horse_never_brings_the_warning_and_she_waits_for_a_dawdler()
     {
         stage.StartStoryDay(0);

@@ -16,7 +16,7 @@ public sealed partial class Pilot
         if (!Rider.IsRiding)
             Mount();
 
-        // A point speaks when it is entered, so one that came back underfoot has to be left first.
+        // A point speaks once for each visit, so a player who is still in one that has spoken has to leave it first.
         if (DistanceTo(point.Position) < BrakingDistance / 2)
             GoTo(point.Position - Vector3.Forward * BrakingDistance, near: 3);
         Until(() => hub.PopUpPanel.IsActive, within: 120, Approach, "the offer");

@@ -9,8 +9,9 @@ public sealed class DayPlaces : Component
 
     public List<Transform> Places { get; set; } = [];
 
-    // The next day is stored some seconds after the points have come back, so once on enabling would be too early.
-    protected override void OnFrame()
+    // The next day is stored some seconds after the points have come back, so once on enabling would be too early. It
+    // follows in the physics step, so that the point is in its place before anybody is found inside it.
+    protected override void OnPhysicsStep()
     {
         var day = World.Preferences.GetInt(MissionName);
         var place = (Places.ElementAtOrDefault(day) ?? Places[0]).Position;

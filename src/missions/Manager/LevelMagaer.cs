@@ -29,11 +29,17 @@ public sealed partial class LevelMagaer : Component
 
     private bool hadWork;
 
+    /// <summary>A point was entered while no offer could open, and speaks again once one can.</summary>
+    private bool isOfferHeld;
+
     /// <summary>A mission runs, or its win is still being paid out; one started now would have its level taken away.</summary>
     public bool IsBusy => inMission || IsCelebrating;
 
     private static MainManager Hub => MainManager.Instance;
     private Missions Mission => AllMissions[MissionNo];
+
+    /// <summary>No offer opens over a running mission, its win or its loss.</summary>
+    private bool MayOffer => !IsBusy && !Hub.OpenWorlLevelLoose.IsActive;
 
     /// <summary>Starts a day of the current mission; a day that it does not have stands for the nearest that it does.</summary>
     public void MissionStart(int levelNo)
@@ -51,9 +57,13 @@ public sealed partial class LevelMagaer : Component
     /// <summary>Opens the offer of a mission's next day.</summary>
     public void ShowPopUpRText(int levelIndex)
     {
-        // After a loss the points come back at once, perhaps under the player's feet.
-        if (IsBusy || Hub.OpenWorlLevelLoose.IsActive)
+        // The points come back with the result, perhaps under the player's feet: the offer waits for the panel to go.
+        if (!MayOffer)
+        {
+            isOfferHeld = true;
             return;
+        }
+
         Hub.PopUpPanel.SetActive(true);
         var mission = AllMissions[levelIndex];
         var offer = mission.missionDay[NextDay(mission)].LevelPrefab.Root.Require<LevelSpecs>();
@@ -98,6 +108,24 @@ public sealed partial class LevelMagaer : Component
         var hasWork = IsBusy || BountyMission is { LevelSpawn: true };
         if (hasWork != hadWork)
             BusyChanged.Invoke(hadWork = hasWork);
+        if (isOfferHeld && MayOffer)
+            OfferHeldPoint();
+    }
+
+    /// <summary>
+    /// The point that holds the player is switched off and on, so that it finds them anew once the world has settled: a
+    /// point that moves with the day on offer may have left them meanwhile.
+    /// </summary>
+    private void OfferHeldPoint()
+    {
+        isOfferHeld = false;
+        foreach (var point in Hub.AllMissionCheckPoints)
+        {
+            if (point.Get<TriggerEnterExit>() is not { IsRunning: true, once: true } zone)
+                continue;
+            zone.Enabled = false;
+            zone.Enabled = true;
+        }
     }
 
     /// <summary>Every level counts on a horse, so a player whose record was lost gets the free one again.</summary>
