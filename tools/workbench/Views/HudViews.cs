@@ -10,6 +10,7 @@ internal sealed class HudViews : IViews
     [
         Playing("hud-walking", stage => stage.Find<Objective>().Show("Walk up the street to the stable.", Hub.HorsePosAstble)),
         Playing("hud-riding", RideArmed) with { IsMeasured = true },
+        new("hud-flying", studio => Fly(studio.Stage)),
         Playing("hud-inventory", stage => stage.Tap(Key.Tab)),
         Playing("hud-inventory-back", stage => Open(stage, Key.Tab, "BackTab", "bow-1")),
         Playing("hud-ammunition", stage => Open(stage, Key.Tab, "AmmunitionTab")),
@@ -47,6 +48,15 @@ internal sealed class HudViews : IViews
         Hub.PopUpPanel.SetActive(true);
         (Hub.PopUpTitle.Text, Hub.PopUpReward.Text) = ("Flour for Copper Hill", "450");
         Hub.PopUpDailouge.Text = "The miners are down to beans. Get the pack horse up the Copper Road before the cook quits.";
+    }
+
+    private static void Fly(Stage stage)
+    {
+        stage.Roam(new GamePrefData { SelectedHorseIndex = 4 });
+        new Pilot(stage).Mount();
+        stage.Tap(Key.G);
+        stage.Hold(Key.Space, 2);
+        stage.Run(0.3f);
     }
 
     /// <summary>Kills the player, on foot or galloping, and waits behind the frozen lose panel for the body to come down.</summary>
