@@ -196,4 +196,29 @@ public sealed class MovementTests
         Assert.Equal((10, 0f, 1), ((int)paddock.Body.State, paddock.Body.Health, deaths));
         Assert.Null(paddock.Player.Parent);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Feet_in_the_lake_throw_spray_and_splash_where_dry_ground_throws_none(bool riding)
+    {
+        using var paddock = new Paddock();
+        var stage = paddock.Stage;
+        var waterLine = Stage.Centre.Y + 0.4f;
+        var lake = stage.PlaceYaml(FormattableString.Invariant(
+            $"{{ position: [{Stage.Centre.X}, {waterLine}, {Stage.Centre.Z + 30}], children: [{{ use: splash }}], components: ")
+            + "[DeepWater: { size: [40, 40] }, Splashes: { spray: Splash/Spray, foam: Splash/Foam }] }");
+        var spray = lake.Find("Spray")!.Require<ParticleEmitter>();
+        var splash = stage.World.Assets.Get<SoundClip>("splash");
+        if (riding)
+            paddock.Ride();
+        paddock.Controls.SetSprint(true);
+        paddock.Controls.Move(Vector2.UnitY);
+
+        stage.RunUntil(() => paddock.Offset.Z > 8, within: 3);
+        Assert.Empty(spray.Particles);
+        stage.RunUntil(() => spray.Particles.Count > 0, within: 3);
+        Assert.Contains(stage.World.Audio.Voices, voice => voice.Clip == splash);
+        Assert.All(spray.Particles, speck => Assert.InRange(speck.Position.Y, waterLine - 0.3f, waterLine + 0.3f));
+    }
 }

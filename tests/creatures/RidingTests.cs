@@ -196,4 +196,30 @@ public sealed class RidingTests : IDisposable
         door.Activate();
         Assert.Equal(1, uses);
     }
+
+    // A lost day freezes the game the moment that the player dies, so the body must come down in the frozen frame.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, -1)]
+    [InlineData(true, 1)]
+    public void A_killed_player_goes_down_and_off_the_horse_while_the_game_stands_still(bool riding, float wallSide)
+    {
+        var horse = riding ? paddock.Ride() : null;
+        if (riding)
+        {
+            paddock.Gallop();
+            Stage.Run(2);
+            paddock.AddWall(0, 0, Vector3.One * 2).Transform.Position = horse!.Transform.ToWorld(new(wallSide * 1.6f, 0, 0));
+        }
+
+        paddock.Body.TakeDamage(new Blow(1000, paddock.Player.Transform.Position, null));
+        Stage.World.Clock.Scale = 0;
+        Stage.Run(1.5f);
+
+        var hips = paddock.Player.Find("Hips")!.Transform.Position;
+        Assert.Null(paddock.Player.Parent);
+        Assert.InRange(hips.Y - Stage.Centre.Y, 0, 0.35f);
+        if (horse is not null)
+            Assert.InRange(horse.Transform.ToLocal(hips).X * -wallSide, 0.7f, 1.6f);
+    }
 }

@@ -96,6 +96,14 @@ internal static class Emblems
         return arm + feathers;
     }
 
+    /// <summary>A folded wing over an arrow down to the ground.</summary>
+    public static Glyph Landing()
+    {
+        var wing = Wing().Scaled(0.62f).Moved(-16, -18);
+        var arrow = Line(9, (72, 22), (72, 62)) + Polygon((56, 56), (88, 56), (72, 78));
+        return wing + arrow + Slab(10, 84, 80, 9, 4);
+    }
+
     public static Glyph Door() => Slab(22, 8, 56, 84, 6) - Disc(66, 54, 5) - Slab(32, 19, 36, 22, 2);
 
     public static Glyph Padlock() =>

@@ -46,6 +46,7 @@ public sealed class PeopleAssets : IAssetSource
         ("mount-left", SaddleClips.MountLeft),
         ("mount-right", SaddleClips.MountRight),
         ("dismount", SaddleClips.Dismount),
+        ("fall-from-saddle", SaddleClips.FallFromSaddle),
         .. Carrying("pistol", Gun.Pistol),
         .. Carrying("rifle", Gun.Rifle),
         .. Carrying("bow", Gun.Bow),

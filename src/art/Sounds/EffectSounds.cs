@@ -9,6 +9,7 @@ public sealed class EffectSounds : IAssetSource
             new Synth(0.16f).Ring(0, 0.12f, 150, 1, glideTo: 70).Burst(0, 0.05f, 620, 0.7f, 5).Burst(0.012f, 0.12f, 1900, 0.14f));
         Add("step", 0.25f, () =>
             new Synth(0.15f).Ring(0, 0.07f, 105, 0.6f).Burst(0, 0.08f, 900, 0.4f).Burst(0.035f, 0.1f, 2600, 0.2f));
+        Add("splash", 0.5f, Splash);
         Add("wings", 0.5f, () => new Synth(0.5f).Swish(0, 0.45f, 420, 130).Ring(0.2f, 0.25f, 60, 0.5f));
 
         Add("pistol", 0.85f, () => Shot(0.9f, crackHertz: 2400, boomHertz: 190));
@@ -75,6 +76,19 @@ public sealed class EffectSounds : IAssetSource
     private static Synth Bell() => new[] { 0.5f, 1, 1.19f, 1.5f, 2, 2.74f, 4.07f }
         .Aggregate(new Synth(3).Burst(0, 0.02f, 2500), (synth, overtone) =>
             synth.Ring(0, 3 / MathF.Sqrt(overtone), 620 * overtone, 0.6f));
+
+    /// <summary>A slap on the water, the hiss of the spray, and drops that fall back with rising chirps.</summary>
+    private static Synth Splash()
+    {
+        var (synth, random) = (new Synth(0.6f).Burst(0, 0.05f, 600, 0.9f, 2).Swish(0.01f, 0.4f, 3200, 900, 0.8f), new Random(5));
+        for (var drop = 0; drop < 7; drop++)
+        {
+            var (at, hertz) = (random.Range(0.08f, 0.5f), random.Range(800f, 1700f));
+            synth.Ring(at, 0.05f, hertz, 0.3f, glideTo: hertz * 1.7f);
+        }
+
+        return synth;
+    }
 
     private static Synth Door() => new Synth(0.8f)
         .Say(0, new Utterance(0.5f, [38, 75, 52], Vowel.Eh, Vowel.Ee) { Breath = 0 }, 0.8f)

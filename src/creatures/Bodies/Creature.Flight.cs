@@ -21,6 +21,9 @@ public sealed partial class Creature
 
     public bool IsFlying { get; private set; }
 
+    /// <summary>Still in the air, but on the way down; toggling the flight again climbs back up.</summary>
+    public bool IsLanding => IsFlying && isLanding;
+
     public void ToggleFlight()
     {
         if (IsFlying)

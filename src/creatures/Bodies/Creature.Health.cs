@@ -20,6 +20,9 @@ public sealed partial class Creature : IDamageable
 
     public bool IsDead { get; private set; }
 
+    /// <summary>The state that the body shows once dead; a rider who dies in the saddle falls from it instead.</summary>
+    internal string DeathState { get; set; } = "Death";
+
     public EventList<Blow> Hurt { get; } = new();
 
     public EventList Died { get; } = new();
@@ -44,7 +47,9 @@ public sealed partial class Creature : IDamageable
         Get<Collider>()?.Enabled = false;
         Died.Invoke();
 
-        // A lost day freezes the game at once, so the fall is begun here rather than in the next frame.
+        // A lost day freezes the game at once, so the fall is begun here rather than in the next frame, and it plays on in
+        // real time behind the lose panel, so that the body is down by the time the player looks.
+        Animator?.RealTime = true;
         Pose();
     }
 

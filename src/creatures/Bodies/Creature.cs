@@ -100,7 +100,7 @@ public sealed partial class Creature : Component
         const float NoticeableFall = -5;
         return State switch
         {
-            CreatureState.Death => "Death",
+            CreatureState.Death => DeathState,
             CreatureState.Flying => "Fly",
             CreatureState.Jumping when rise > -1.3f * Handling.JumpSpeed => "Jump",
             CreatureState.Jumping or CreatureState.Falling when rise < NoticeableFall => "Fall",

@@ -151,7 +151,10 @@ public sealed partial class Rider
     {
         var horse = mount!;
         var wasRiding = IsRiding;
-        var (place, facing) = (FreeGroundBesideHorse(), horse.Transform.Rotation);
+        var (place, onRight) = FreeGroundBesideHorse();
+
+        // The fall from the saddle tips to the body's left, away from the horse.
+        var facing = body.IsDead && onRight ? Quaternion.Facing(-horse.Transform.Forward.Flat) : horse.Transform.Rotation;
         horse.Creature.Sprint = false;
         horse.Creature.Land();
         (horse.Rider, mount, IsRiding) = (null, null, false);
@@ -163,7 +166,9 @@ public sealed partial class Rider
             Get<CapsuleCollider>()?.Center += Vector3.Up * SeatedColliderDrop;
             Transform.SetPose(place, facing);
             SceneObject.SetParent(null);
-            body.Animator?.Play("Move");
+            if (body.IsDead)
+                body.DeathState = "FallFromSaddle";
+            body.Animator?.Play(body.IsDead ? body.DeathState : "Move");
         }
 
         if (wasRiding)
@@ -171,16 +176,16 @@ public sealed partial class Rider
     }
 
     /// <summary>The left side by custom, but never the far side of a wall that the horse stands against.</summary>
-    private Vector3 FreeGroundBesideHorse()
+    private (Vector3 Place, bool OnRight) FreeGroundBesideHorse()
     {
         var middle = mount!.Transform.Position + Vector3.Up;
         foreach (var toSide in (ReadOnlySpan<float>)[-1, 1])
         {
             var way = mount.Transform.Right * toSide;
             if (!World.Physics.Raycast(middle, way, out _, StirrupSide + body.Hull.Radius / 2, Layers.Solid, skipTriggers: true))
-                return Stirrup(toSide);
+                return (Stirrup(toSide), toSide > 0);
         }
 
-        return mount.Transform.Position;
+        return (mount.Transform.Position, false);
     }
 }

@@ -15,6 +15,7 @@ public sealed class NavigationWorld
     private readonly NavigationMesh mesh = new();
     private readonly PathPlanner planner;
     private readonly List<NavigationLink> links = [];
+    private readonly List<DeepWater> lakes = [];
     private List<TileSource>? baking;
     private bool linksChanged;
 
@@ -53,6 +54,18 @@ public sealed class NavigationWorld
         return path.Status == PathStatus.Complete;
     }
 
+    /// <summary>The lake over whose rectangle a point of the map lies, if any: below its level, that point is in water.</summary>
+    public DeepWater? LakeAt(Vector2 point)
+    {
+        foreach (var lake in lakes)
+        {
+            if (lake.Covers(point))
+                return lake;
+        }
+
+        return null;
+    }
+
     internal Spot? Nearest(Vector3 point, float radius)
     {
         CatchUp();
@@ -68,6 +81,10 @@ public sealed class NavigationWorld
     }
 
     internal void Remove(NavigationLink link) => linksChanged |= links.Remove(link);
+
+    internal void Add(DeepWater lake) => lakes.Add(lake);
+
+    internal void Remove(DeepWater lake) => lakes.Remove(lake);
 
     internal void Step(float seconds)
     {

@@ -15,6 +15,12 @@ public sealed class ControlHints : Component
     public List<SceneObject> AbleToDismount = [];
     public List<SceneObject> Grounded = [];
     public List<SceneObject> Flying = [];
+
+    /// <summary>Up and not yet coming down, so that the flight key now lands.</summary>
+    public List<SceneObject> MayLand = [];
+
+    /// <summary>On the ground or coming down, so that the flight key now takes off or climbs again.</summary>
+    public List<SceneObject> MayTakeOff = [];
     public List<SceneObject> AbleToDraw = [];
     public List<SceneObject> Armed = [];
 
@@ -32,6 +38,9 @@ public sealed class ControlHints : Component
         Show(AbleToDismount, Rider.IsRiding && Rider.MayDismount);
         Show(Grounded, !isFlying);
         Show(Flying, isFlying);
+        var mayLand = Rider.Horse is { IsFlying: true, IsLanding: false };
+        Show(MayLand, mayLand);
+        Show(MayTakeOff, !mayLand);
         Show(AbleToDraw, Weapons.InHand is null && CarriesAWeapon());
         Show(Armed, Weapons.InHand is not null);
         Show(Shooting, Weapons.InHand is { IsMelee: false });

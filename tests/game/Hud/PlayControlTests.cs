@@ -20,7 +20,19 @@ public sealed class PlayControlTests : IDisposable
         stage.Tap(Key.G);
         stage.Hold(Key.Space, 3);
         Assert.True(hub.CurHorse.Transform.Position.Y > ground + 8);
-        Assert.False(stage.Shows("Jump"));
+        Assert.True(stage.Shows("Land") && !stage.Shows("Fly") && !stage.Shows("Jump"));
+
+        // The same key lands; pressed again on the way down, it climbs back up.
+        stage.Tap(Key.G);
+        stage.Step();
+        Assert.True(stage.Shows("Fly") && !stage.Shows("Land"));
+        stage.Tap(Key.G);
+        stage.Step();
+        Assert.True(stage.Shows("Land"));
+        stage.Tap(Key.G);
+        stage.RunUntil(() => !hub.CurHorse.Require<Creature>().IsFlying, within: 8);
+        stage.Step();
+        Assert.True(stage.Shows("Fly") && stage.Shows("Jump") && !stage.Shows("Land"));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ internal sealed class HudViews : IViews
     [
         Playing("hud-walking", stage => stage.Find<Objective>().Show("Walk up the street to the stable.", Hub.HorsePosAstble)),
         Playing("hud-riding", RideArmed) with { IsMeasured = true },
+        new("hud-flying", studio => Fly(studio.Stage)),
         Playing("hud-inventory", stage => stage.Tap(Key.Tab)),
         Playing("hud-inventory-back", stage => Open(stage, Key.Tab, "BackTab", "bow-1")),
         Playing("hud-ammunition", stage => Open(stage, Key.Tab, "AmmunitionTab")),
@@ -20,6 +21,9 @@ internal sealed class HudViews : IViews
         Playing("hud-settings-controls", stage => Open(stage, Key.Escape, "OpenSettings", "ControlsTab")),
         Playing("hud-offer", _ => Offer()),
         Playing("hud-lost", _ => Hub.LevelLoose.SetActive(true)),
+        new("hud-dead", studio => Die(studio.Stage, riding: false)),
+        new("hud-dead-riding", studio => Die(studio.Stage, riding: true)),
+        new("people-killed-riding", WatchRiderFall),
     ];
 
     private static MainManager Hub => MainManager.Instance;
@@ -44,6 +48,48 @@ internal sealed class HudViews : IViews
         Hub.PopUpPanel.SetActive(true);
         (Hub.PopUpTitle.Text, Hub.PopUpReward.Text) = ("Flour for Copper Hill", "450");
         Hub.PopUpDailouge.Text = "The miners are down to beans. Get the pack horse up the Copper Road before the cook quits.";
+    }
+
+    private static void Fly(Stage stage)
+    {
+        stage.Roam(new GamePrefData { SelectedHorseIndex = 4 });
+        new Pilot(stage).Mount();
+        stage.Tap(Key.G);
+        stage.Hold(Key.Space, 2);
+        stage.Run(0.3f);
+    }
+
+    /// <summary>Kills the player, on foot or galloping, and waits behind the frozen lose panel for the body to come down.</summary>
+    private static void Die(Stage stage, bool riding)
+    {
+        stage.OpenCountry(new GamePrefData { Coins = 1250, SelectedHorseIndex = 0 });
+        if (riding)
+        {
+            new Pilot(stage).Mount();
+            stage.Hold(Key.W, 2);
+        }
+
+        Hub.Player.Require<Creature>().TakeDamage(new Blow(1000, Hub.Player.Transform.Position, null));
+        stage.RunUntil(() => Hub.LevelLoose.IsActive);
+        stage.Run(1.5f);
+    }
+
+    /// <summary>A rider shot at the gallop, seen from beside the horse, as the body falls in the frozen frame.</summary>
+    private static void WatchRiderFall(Studio studio)
+    {
+        const int Frames = 8;
+        studio.Columns = Frames / 2;
+        var stage = studio.Stage;
+        stage.OpenCountry(new GamePrefData { SelectedHorseIndex = 0 });
+        new Pilot(stage).Mount();
+        stage.Hold(Key.W, 2);
+        var horse = Hub.CurHorse!.Transform;
+        var middle = horse.Position + Vector3.Up;
+        studio.Look(middle - horse.Right * 6 + horse.Forward * 2, middle, fieldOfView: 40);
+        Hub.Player.Require<Creature>().TakeDamage(new Blow(1000, Hub.Player.Transform.Position, null));
+
+        // The panel would stand in front of the fall, so it is taken away once it has frozen the game.
+        studio.Strip(Frames, 0.2f, () => Hub.LevelLoose.SetActive(false));
     }
 
     private static void RideArmed(Stage stage)

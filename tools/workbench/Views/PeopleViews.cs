@@ -24,7 +24,7 @@ internal sealed class PeopleViews : IViews
         new("people-riding", ShowRiding),
         .. Weapons.Select(each =>
             new View($"people-{each.Family.ToLower()}", studio => ShowWeapon(studio, each.Family, each.Use))),
-        new("people-falling", studio => ShowStrips(studio, null, "Death", "GetUpFaceUp", "GetUpFaceDown")),
+        new("people-falling", studio => ShowStrips(studio, null, "Death", "FallFromSaddle", "GetUpFaceUp", "GetUpFaceDown")),
         new("people-climbing", studio => ShowStrips(studio, null, "Jump", "Climb", "ClimbOver")),
         new("people-knife", studio => ShowStrips(studio, "knife", "KnifeStab", "KnifeSlash", "Hit")),
         new("people-showing-off", studio => ShowStrips(studio, null, "Taunt", "Arm Stretching", "Victory")),

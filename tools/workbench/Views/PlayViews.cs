@@ -1,4 +1,5 @@
 using Torvane.Creatures;
+using Torvane.Game;
 
 namespace Torvane.Workbench;
 
@@ -19,8 +20,32 @@ internal sealed class PlayViews : IViews
         new("play-framing", ShowFraming) { IsMeasured = true },
         new("play-saddle-aim", ShowAimingFromSaddle),
         new("play-wolf", ShowWolf),
+        new("play-splash", ShowSplash),
         .. Weapons.Select(weapon => new View($"play-{weapon[..^2]}", studio => ShowWeapon(studio, weapon))),
     ];
+
+    /// <summary>Galloping from the Lake Road into Mirror Lake, seen from the shallows ahead.</summary>
+    private static void ShowSplash(Studio studio)
+    {
+        var stage = studio.Stage;
+        var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
+        var shore = new Vector3(352, 20, 292);
+        hub.Player.Transform.Position = shore;
+        hub.CurHorse!.Transform.Position = shore + Vector3.Right * 1.2f;
+        stage.Run(0.5f);
+        var pilot = new Pilot(stage);
+        pilot.Mount();
+        var lake = new Vector3(270, 15, 290);
+        pilot.Until(() => pilot.DistanceTo(lake) < 76, 20, () => pilot.HeadFor(lake), "the shore");
+        var horse = hub.CurHorse.Transform;
+        studio.Columns = Frames / 2;
+        studio.Strip(Frames, 0.25f, () =>
+        {
+            pilot.HeadFor(lake);
+            var middle = horse.Position + Vector3.Up;
+            studio.Look(middle + horse.Forward * 7 + horse.Right * 4 + Vector3.Up * 0.6f, middle, fieldOfView: 45);
+        });
+    }
 
     private static void ShowMounting(Studio studio)
     {

@@ -6,6 +6,7 @@ namespace Torvane.Art;
 internal static class SaddleClips
 {
     private const float Ground = -MountingClip.SeatHeight;
+    private const float StirrupSide = 0.75f;
 
     private static readonly Stance Seated = Easy
         .HipsAt(0, 0.125f, -0.02f).Pelvis(-4).Chest(3).Hands(0.09f, -0.36f, 0.36f).Elbows(0.6f, -0.6f, -1)
@@ -46,9 +47,31 @@ internal static class SaddleClips
             [.. Enumerable.Reverse(climb).Select(key => (seconds * (1 - key.Time / climb[^1].Time), key.Stance))]);
     }
 
+    /// <summary>
+    /// A rider killed in the saddle slumps off the left side and lands on the back. Unlike the others this clip stands on
+    /// the ground beside the left stirrup, where the body is put down, so it begins with the seat up and to its right.
+    /// </summary>
+    public static PoseClip FallFromSaddle()
+    {
+        var inSaddle = Seated.Moved(new(StirrupSide, -Ground, 0));
+        var struck = inSaddle.HipsAt(StirrupSide, inSaddle.Hips.Y + 0.04f, -0.02f).Pelvis(-14).Chest(-24, 0, 6).Head(-30)
+            .RightHand(0.4f, -0.15f, 0.2f).LeftHand(-0.35f, -0.1f, 0.25f);
+        var slipping = struck.HipsAt(0.45f, 1.5f, -0.06f).Pelvis(-20, 0, 40).Chest(-22, 0, 42).Head(-20, 0, 25)
+            .RightHand(0.45f, 0.05f, 0.1f).LeftHand(-0.4f, -0.3f, 0.1f)
+            .RightFoot(0.95f, 1.2f, 0.05f, pitch: -10).LeftFoot(0.15f, 0.85f, 0.1f, pitch: -20);
+        var tumbling = slipping.HipsAt(0.05f, 0.85f, -0.15f).Pelvis(-45, 0, 70).Chest(-40, 0, 75).Head(-30, 0, 40)
+            .RightFoot(0.7f, 1.1f, 0.15f, pitch: -40).LeftFoot(0.2f, 0.55f, 0.3f, pitch: -40);
+        var landing = tumbling.HipsAt(-0.2f, 0.18f, -0.25f).Pelvis(-75, 0, 35).Chest(-65, 0, 25).Head(-45)
+            .Hands(0.45f, -0.05f, 0.3f).RightFoot(0.35f, 0.45f, 0.45f, pitch: -60).LeftFoot(-0.05f, 0.2f, 0.55f, pitch: -50);
+        var lying = OnBack.Moved(new(-0.25f, 0, -0.3f));
+        var jolted = lying.Feet(0.2f, 0.2f, 0.55f, pitch: -55);
+        return new StanceClip(
+            (0, inSaddle), (0.12f, struck), (0.38f, slipping), (0.62f, tumbling), (0.82f, landing), (1, jolted), (1.25f, lying));
+    }
+
     private static (float Time, Stance Stance)[] UpFromTheLeft()
     {
-        var beside = Easy.Moved(new(-0.75f, Ground, 0));
+        var beside = Easy.Moved(new(-StirrupSide, Ground, 0));
         var footInStirrup = beside.HipsAt(-0.74f, Ground + 0.94f, -0.08f).Pelvis(0, 55).Chest(10, 65).Head(-10, 60)
             .LeftHand(0.4f, 0.25f, 0.3f).RightHand(0.48f, 0.22f, -0.12f).Elbows(0.6f, -1, 0)
             .LeftFoot(-0.44f, -0.72f, 0.1f, yaw: 40).RightFoot(-0.66f, Ground + 0.13f, -0.1f, pitch: 25, yaw: 55);
