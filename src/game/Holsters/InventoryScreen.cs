@@ -73,6 +73,7 @@ public sealed class InventoryScreen : Component
     private string Describe(Weapon weapon)
     {
         var remark = Inventory.Has(weapon) ? weapon.Description : "For sale at the gunsmith's in Dry Fork.";
-        return $"Damage {weapon.Damage}  ·  Range {weapon.Range:0.#} m\n{remark}";
+        var reach = weapon.IsMelee ? "Reach" : "Range";
+        return $"Damage {weapon.Damage}  ·  {reach} {weapon.Range:0.#} m\n{remark}";
     }
 }

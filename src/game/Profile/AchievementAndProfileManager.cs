@@ -118,5 +118,6 @@ public sealed class AchievementAndProfileManager : Component
             label.ShowNumber(achievement.Progress);
     }
 
-    private void CoinsUpdate() => coins.ShowNumber(MainManager.Instance.PrefData.Coins);
+    // Grouped as on the rest of the screens, so that the balance reads the same everywhere.
+    private void CoinsUpdate() => coins.Text = $"{MainManager.Instance.PrefData.Coins:N0}";
 }

@@ -56,6 +56,19 @@ public sealed class InventoryTests : IDisposable
         Assert.False(stage.World.Interface.CursorIsFree);
     }
 
+    [Fact]
+    public void A_blade_is_described_by_its_reach_and_a_gun_by_its_range()
+    {
+        stage.Roam();
+        stage.GiveWeapons("rifle-0", "axe-0");
+        var description = stage.Find<InventoryScreen>().Description;
+
+        OpenInventory("LeftTab", "axe-0");
+        Assert.StartsWith("Damage 38  ·  Reach 1.7 m", description.Text);
+        Click("BackTab", "rifle-0");
+        Assert.Contains("·  Range ", description.Text);
+    }
+
     private void OpenInventory(params string[] clicks)
     {
         stage.Tap(Key.Tab);
