@@ -91,6 +91,7 @@ public sealed class StoryTests : IDisposable
         Pilot.Until(() => IsLost, 40, () => Pilot.HeadFor(away), "the loss");
 
         Assert.Equal($"storyl_{day + 1}fails_Distance", Events[^1]);
+        Assert.Contains(stage.ShownTexts(), text => text.StartsWith("You left Mara too far behind"));
     }
 
     [Fact]
@@ -100,6 +101,7 @@ public sealed class StoryTests : IDisposable
         Pilot.GoTo(stage.Find<LevelOne>().Enemies[2].Transform.Position, near: 6);
         stage.RunUntil(() => IsLost, within: 90);
         Assert.Equal("storyl_1fails_playerdeath", Events[^1]);
+        Assert.Contains(stage.ShownTexts(), text => text.StartsWith("The raiders shot you down"));
 
         RestartFromThePanel();
         Skip("Meeting");
@@ -173,6 +175,7 @@ public sealed class StoryTests : IDisposable
         stage.RunUntil(() => IsLost, within: 60);
 
         Assert.Equal("storyl_2fails_playerdeath", Events[^1]);
+        Assert.Contains(stage.ShownTexts(), text => text.StartsWith("The pack brought you down"));
     }
 
     [Fact]

@@ -35,6 +35,12 @@ public sealed partial class LevelRef : Component
     public List<Health> CompanionAiDeadCheck = [];
     public Transform? Companion;
 
+    /// <summary>Run when the player's death loses the day, before the lose panel shows: the day says why there.</summary>
+    public EventList PlayerDied { get; } = new();
+
+    /// <summary>Run when leaving the companion behind loses the day, before the lose panel shows.</summary>
+    public EventList LeftBehind { get; } = new();
+
     private MainManager manager = null!;
 
     // Ahead of the day's own script, which uses it from its first frame on.
@@ -76,6 +82,8 @@ public sealed partial class LevelRef : Component
         Log.Info($"PlayerIsDead{playerIsDead}");
         Log.Info($"CompanionIsDead{companionIsDead}");
         IsMissionStart = false;
+        if (playerIsDead)
+            PlayerDied.Invoke();
         LevelLoose();
         return true;
     }
@@ -90,6 +98,7 @@ public sealed partial class LevelRef : Component
         {
             IsMissionStart = false;
             Log.Info("DistanceZyada ha");
+            LeftBehind.Invoke();
             LevelLoose();
             SendFailEvent("Distance");
         }
