@@ -40,6 +40,18 @@ public sealed class ActivityScriptTests : MissionTest
         }
     }
 
+    [Fact]
+    public void A_delivery_clock_stands_at_its_full_length_until_the_screen_uncovers()
+    {
+        var clock = PlaceActivity("Delivery").Require<ReverseTimer>();
+        Stage.Step();
+        Assert.Equal("00:01:00", clock.timeText.Text);
+
+        Stage.RunUntil(() => clock.canCalculate);
+        Assert.Equal(clock.totalTime, clock.TimeLeft);
+        Assert.False(Hub.IsCoverHeld);
+    }
+
     [Theory]
     [InlineData(true, 2, "win")]
     [InlineData(true, 3, "fails")]

@@ -63,6 +63,10 @@ public sealed class GoodDeliveryLevel_One : Component
         yield return Wait.Seconds(0.5f);
         LevelMagaer.instance.currentLevel!.Require<LevelRef>().MountCall();
         LevelMagaer.instance.Uncover();
+
+        // The clock waits for the screen, so that no second of the job is lost behind the fade.
+        if (Get<ReverseTimer>() is { } clock)
+            clock.canCalculate = true;
     }
 
     private IEnumerable<Wait> OpenWorldMissionLoose()

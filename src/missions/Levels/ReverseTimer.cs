@@ -10,12 +10,20 @@ public sealed class ReverseTimer : Component
 
     private float timer;
 
+    /// <summary>Seconds left on the clock.</summary>
+    public float TimeLeft => timer;
+
     // After an activity that sets the length in its own first frame.
     public override int Order => 100;
 
     public void TimerBool(bool val) => canCalculate = val;
 
-    protected override void OnFirstFrame() => timer = totalTime;
+    // A clock that is stored stopped shows its full length meanwhile.
+    protected override void OnFirstFrame()
+    {
+        timer = totalTime;
+        Show();
+    }
 
     protected override void OnFrame()
     {
@@ -28,6 +36,8 @@ public sealed class ReverseTimer : Component
             OnTimerEnd.Invoke();
         }
 
-        timeText.Text = $"{(int)(timer / 3600):D2}:{(int)(timer % 3600 / 60):D2}:{(int)(timer % 60):D2}";
+        Show();
     }
+
+    private void Show() => timeText.Text = $"{(int)(timer / 3600):D2}:{(int)(timer % 3600 / 60):D2}:{(int)(timer % 60):D2}";
 }
