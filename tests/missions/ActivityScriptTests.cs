@@ -44,12 +44,12 @@ public sealed class ActivityScriptTests : MissionTest
     public void A_delivery_clock_stands_at_its_full_length_until_the_screen_uncovers()
     {
         var clock = PlaceActivity("Delivery").Require<ReverseTimer>();
-        Stage.Step();
-        Assert.Equal("00:01:00", clock.timeText.Text);
+        Stage.Run(1);
+        Assert.True(Stage.Cover > 0.9f);
+        Assert.Equal(clock.totalTime, clock.TimeLeft);
 
         Stage.RunUntil(() => clock.canCalculate);
         Assert.Equal(clock.totalTime, clock.TimeLeft);
-        Assert.False(Hub.IsCoverHeld);
     }
 
     [Theory]

@@ -18,12 +18,7 @@ public sealed class ReverseTimer : Component
 
     public void TimerBool(bool val) => canCalculate = val;
 
-    // A clock that is stored stopped shows its full length meanwhile.
-    protected override void OnFirstFrame()
-    {
-        timer = totalTime;
-        Show();
-    }
+    protected override void OnFirstFrame() => timer = totalTime;
 
     protected override void OnFrame()
     {
@@ -36,8 +31,6 @@ public sealed class ReverseTimer : Component
             OnTimerEnd.Invoke();
         }
 
-        Show();
+        timeText.Text = $"{(int)(timer / 3600):D2}:{(int)(timer % 3600 / 60):D2}:{(int)(timer % 60):D2}";
     }
-
-    private void Show() => timeText.Text = $"{(int)(timer / 3600):D2}:{(int)(timer % 3600 / 60):D2}:{(int)(timer % 60):D2}";
 }
