@@ -113,7 +113,9 @@ public sealed partial class SceneObject : ISceneMember
 
     private void Unlink()
     {
-        (Parent?.children ?? world?.Scenes.RootList)?.Remove(this);
+        // What comes and goes in a fight, a muzzle flash or a hit's puff, sits at the end of a long list of roots.
+        if ((Parent?.children ?? world?.Scenes.RootList) is { } siblings && siblings.LastIndexOf(this) is >= 0 and var at)
+            siblings.RemoveAt(at);
         Transform.LeaveChain();
     }
 }
