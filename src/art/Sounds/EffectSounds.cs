@@ -3,13 +3,15 @@ namespace Torvane.Art;
 /// <summary>The sounds of feet, weapons, things and the interface.</summary>
 public sealed class EffectSounds : IAssetSource
 {
+    // Each sound is scaled to a peak, which sets where it sits in the mix: the gunshots nearest full scale, and what lasts
+    // or comes often well under them, since a held tone is far louder to the ear than a crack of the same peak.
     public void Register(AssetCatalog catalog)
     {
         Add("hoof", 0.55f, () =>
             new Synth(0.16f).Ring(0, 0.12f, 150, 1, glideTo: 70).Burst(0, 0.05f, 620, 0.7f, 5).Burst(0.012f, 0.12f, 1900, 0.14f));
-        Add("step", 0.25f, () =>
+        Add("step", 0.4f, () =>
             new Synth(0.15f).Ring(0, 0.07f, 105, 0.6f).Burst(0, 0.08f, 900, 0.4f).Burst(0.035f, 0.1f, 2600, 0.2f));
-        Add("splash", 0.5f, Splash);
+        Add("splash", 0.18f, Splash);
         Add("wings", 0.5f, () => new Synth(0.5f).Swish(0, 0.45f, 420, 130).Ring(0.2f, 0.25f, 60, 0.5f));
 
         Add("pistol", 0.85f, () => Shot(0.9f, crackHertz: 2400, boomHertz: 190));
@@ -28,7 +30,7 @@ public sealed class EffectSounds : IAssetSource
         Add("blast", 0.95f, () =>
             new Synth(3).Ring(0, 1.3f, 85, 1.4f, glideTo: 32).Burst(0, 0.3f, 900).Burst(0, 2.8f, 140).Echo(0.33f, 0.4f));
 
-        Add("whistle", 0.4f, () => new Synth(1.1f).Blow(0, Whistled(0.2f, 1500, 2300, 2400))
+        Add("whistle", 0.1f, () => new Synth(1.1f).Blow(0, Whistled(0.2f, 1500, 2300, 2400))
             .Blow(0.26f, Whistled(0.45f, 2300, 1650, 1900, 2600)).Echo(0.21f, 0.3f));
         Add("glass", 0.6f, () => Chinks(0.6f, count: 14, lowest: 2600, highest: 7000).Burst(0, 0.12f, 4500, 1.2f));
         Add("bell", 0.7f, Bell);

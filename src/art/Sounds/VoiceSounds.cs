@@ -10,12 +10,13 @@ public sealed class VoiceSounds : IAssetSource
     // Each call comes in three takes, a little apart in pitch and length, so that a gang does not speak with one voice.
     private static readonly (float Pitch, float Length)[] Takes = [(1, 1), (0.87f, 1.15f), (1.14f, 0.88f)];
 
+    // A voice is a held buzz, so its peak is set lower than a gunshot's for it to stay under one.
     private static readonly (string Name, float Peak, Utterance Call)[] HumanCalls =
     [
-        ("hum", 0.25f, new(0.9f, [110, 132, 123, 147, 110], Mm, Mm) { Breath = 0.03f }),
+        ("hum", 0.1f, new(0.9f, [110, 132, 123, 147, 110], Mm, Mm) { Breath = 0.03f }),
         ("alert", 0.45f, new(0.32f, [115, 120, 185], Uh, Mm)),
-        ("shout", 0.65f, new(0.4f, [170, 235, 205, 160], Eh, Ah) { Breath = 0.25f }),
-        ("call", 0.65f, new(0.7f, [175, 240, 235, 190], Eh, Ee)),
+        ("shout", 0.35f, new(0.4f, [170, 235, 205, 160], Eh, Ah) { Breath = 0.25f }),
+        ("call", 0.35f, new(0.7f, [175, 240, 235, 190], Eh, Ee)),
         ("hurt", 0.6f, new(0.24f, [200, 165, 115], Ah, Uh) { Breath = 0.35f }),
         ("death", 0.6f, new(0.9f, [210, 190, 130, 75], Ah, Oh) { Breath = 0.35f, Quaver = (11, 0.2f) }),
     ];
@@ -23,7 +24,7 @@ public sealed class VoiceSounds : IAssetSource
     private static readonly (string Name, float Peak, Utterance Call)[] OtherCalls =
     [
         ("hurt", 0.6f, new(0.22f, [175, 150, 105], Uh, Oh) { Breath = 0.4f }),
-        ("neigh", 0.55f, new(1.3f, [620, 1080, 930, 700, 480, 260], Ee.Scaled(1.5f), Ah) { Quaver = (11, 0.55f), Breath = 0.2f }),
+        ("neigh", 0.28f, new(1.3f, [620, 1080, 930, 700, 480, 260], Ee.Scaled(1.5f), Ah) { Quaver = (11, 0.55f), Breath = 0.2f }),
         ("snort", 0.4f, new(0.55f, [48, 34], Oh, Uh) { Quaver = (27, 0.9f), Breath = 0.65f }),
         ("bark", 0.65f, new(0.17f, [330, 480, 260], Ah, Oh) { Breath = 0.35f }),
         ("growl", 0.5f, new(0.9f, [72, 92, 66], Oh, Uh) { Quaver = (29, 0.8f), Breath = 0.3f }),
