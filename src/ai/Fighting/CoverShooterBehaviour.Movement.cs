@@ -10,6 +10,11 @@ public partial class CoverShooterBehaviour
     public bool moveBackwardsAttack = true;
     public float forwardAndBackAnimT = 0.25f;
 
+    /// <summary>How near the line of fire the one whom a companion follows may stand before she steps out.</summary>
+    private const float FriendClearance = 1.2f;
+
+    private const float SideStep = 2.5f;
+
     private bool abortStrafe;
     private bool changeStrafeDir;
     private bool isMoving;
@@ -27,7 +32,7 @@ public partial class CoverShooterBehaviour
 
     public virtual void MoveToTarget(Vector3 pos)
     {
-        RunTo(pos, distanceFromEnemy);
+        RunTo(StepOutFromBehindFriend(pos), distanceFromEnemy);
         (changeStrafeDir, isMoving) = (false, true);
         raisingTimer = 0;
         if (!vornix.isAttacking)
@@ -80,6 +85,24 @@ public partial class CoverShooterBehaviour
             PlanStrafe(changeStrafeDir ? Left + Right - strafeDir : World.Random.Next(2));
             changeStrafeDir = false;
         }
+    }
+
+    // Her friend holds her fire when he stands in the line, and a chase down that line would end at his back, between him
+    // and the camera. So she steps out to the side instead, until the line is clear of him.
+    private Vector3 StepOutFromBehindFriend(Vector3 target)
+    {
+        if (!vornix.companionMode || vornix.companionTo is not { IsAlive: true } friend)
+            return target;
+
+        var line = (target - Position).Flat;
+        var (ahead, toFriend) = (line.Normalized, (friend.Position - Position).Flat);
+        var along = Vector3.Dot(toFriend, ahead);
+        var side = Vector3.Cross(Vector3.Up, ahead);
+        var offLine = Vector3.Dot(toFriend, side);
+        if (along <= 0 || along >= line.Length() || MathF.Abs(offLine) > FriendClearance)
+            return target;
+
+        return Position - MathF.CopySign(SideStep, offLine) * side;
     }
 
     private void BackAwayInSight()

@@ -226,6 +226,21 @@ public sealed class GunmanTests : FightTest
         Assert.InRange(mara.Require<Health>().currentHealth, 150, 299);
     }
 
+    [Fact]
+    public void The_companion_steps_out_from_behind_the_one_she_follows_to_shoot_past_him()
+    {
+        var mara = PlaceAgent("companion-shooter", At(0, -7));
+        mara.companionTo = Player.Transform;
+        var outlaw = PlaceGunman(0, 14).Require<Health>();
+        outlaw.maxHealth = 1000;
+        var nearest = float.MaxValue;
+
+        Watch(12, () => nearest = MathF.Min(nearest, Vector3.Distance(mara.Transform.Position, PlayerPlace)));
+
+        Assert.InRange(nearest, 2.5f, 8);
+        Assert.True(outlaw.currentHealth < 1000, "She never fired past him");
+    }
+
     private static Transform? CoverOf(VornixAI gunman) => gunman.Require<GoingToCoverBehaviour>().coverProps.cover;
 
     private VornixAI PlaceGunman(float east, float north) => PlaceFacingPlayer("gunman", east, north);
