@@ -93,6 +93,53 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Fact]
+    public void A_shot_deer_sprays_where_it_is_struck_sidesteps_cries_and_dies_once()
+    {
+        paddock.Draw("pistol-0");
+        var deer = paddock.Add("deer", 0, 26);
+        var body = deer.Require<Collider>();
+        var (marks, deaths) = (0, 0);
+        Hands.TargetHit.Add(() => marks++);
+        deer.Died.Add(() => deaths++);
+
+        var before = deer.Transform.Position;
+        Shoot();
+        var spray = Assert.Single(Sprays());
+        Assert.InRange(Vector3.Distance(body.ClosestPoint(spray.Transform.Position), spray.Transform.Position), 0, 0.3f);
+        Assert.Contains(Stage.World.Audio.Voices, voice => voice.Clip == Stage.World.Assets.Get<SoundClip>("bleat"));
+
+        // From thirty metres the spray is thrown larger than it would be in a fight at arm's length.
+        var emitter = spray.Require<ParticleEmitter>();
+        Assert.All(emitter.Particles, speck => Assert.True(emitter.SizeOf(speck) > 1.5f * emitter.StartSize));
+        Stage.Run(0.3f);
+        var moved = deer.Transform.Position - before;
+        Assert.True(MathF.Abs(Vector3.Dot(moved, deer.Transform.Right)) > 0.3f, $"moved {moved}");
+
+        for (var shot = 0; shot < 5 && !deer.IsDead; shot++)
+        {
+            Stage.Run(0.4f);
+            Shoot();
+        }
+        Assert.Equal((3, 1), (marks, deaths));
+
+        // The dead are no longer a target: a shot at the body goes by it.
+        Stage.Run(2);
+        Shoot();
+        Assert.Equal((3, 1), (marks, deaths));
+        Assert.Empty(Sprays());
+
+        void Shoot()
+        {
+            paddock.AimAt(body.Bounds.Center);
+            Hands.Attack();
+            Stage.Run(0.25f);
+        }
+
+        IEnumerable<SceneObject> Sprays() =>
+            Stage.World.Scenes.FindAll<ParticleEmitter>().Select(each => each.SceneObject).Where(each => each.Name == "WoundSpray");
+    }
+
+    [Fact]
     public void A_bottle_breaks_once()
     {
         paddock.Draw("pistol-0");

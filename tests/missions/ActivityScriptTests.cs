@@ -1,4 +1,5 @@
 using Torvane.Creatures;
+using Torvane.Game;
 
 namespace Torvane.Missions.Tests;
 
@@ -16,6 +17,29 @@ public sealed class ActivityScriptTests : MissionTest
         Assert.True(hunt.IsAlive && Hub.LevelWin.IsActive);
         Assert.Equal(hunt.AnimalsWave1.Count, hunt.AllAnimals.Count);
         Assert.Empty(Stage.World.Scenes.FindAll<WildAnimal>());
+    }
+
+    [Fact]
+    public void A_wounded_deer_stays_on_the_map_while_it_runs_and_its_kill_counts_once()
+    {
+        var hunt = StartActivity("Hunt").Require<HuntingMissionLevel>();
+        Stage.RunUntil(() => hunt.AllAnimals.Count > 0);
+        var deer = hunt.AllAnimals[0].Require<Creature>();
+        var (marker, from) = (deer.Require<MapMarker>(), deer.Transform.Position);
+
+        Hit();
+        Stage.Run(4);
+        Assert.True(Vector3.Distance(from, deer.Transform.Position) > 15);
+        Assert.True(marker.IsRunning && marker.Pinned);
+        Assert.Contains(deer.SceneObject, hunt.Quarry);
+
+        for (var blow = 0; blow < 4; blow++)
+            Hit();
+        Stage.Run(1);
+        Assert.Equal(1, hunt.Kills);
+        Assert.False(marker.IsRunning);
+
+        void Hit() => new Blow(18, deer.Transform.Position, Hub.Player).Strike(deer.SceneObject);
     }
 
     [Fact]

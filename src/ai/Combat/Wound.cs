@@ -13,7 +13,7 @@ public sealed class Wound
     {
         var world = victim.World;
         if (puff is not null)
-            world.Scenes.Spawn(puff, point, Quaternion.Identity);
+            world.Scenes.Spawn(victim.GetInParents<Creature>()?.HitPuff ?? puff, point, Quaternion.Identity);
         if (sound is not null)
             world.Audio.PlayAt(sound, point);
 

@@ -30,6 +30,8 @@ public sealed class VoiceSounds : IAssetSource
         ("growl", 0.5f, new(0.9f, [72, 92, 66], Oh, Uh) { Quaver = (29, 0.8f), Breath = 0.3f }),
         ("grunt", 0.55f, new(0.3f, [62, 95, 50], Oh, Eh) { Quaver = (38, 0.7f), Breath = 0.3f }),
         ("yelp", 0.55f, new(0.3f, [850, 1250, 640], Eh.Scaled(1.6f), Ah)),
+        ("bleat", 0.55f, new(0.5f, [560, 760, 690, 480], Eh.Scaled(1.3f), Ah) { Quaver = (13, 0.25f), Breath = 0.25f }),
+        ("squeal", 0.55f, new(0.42f, [880, 1500, 1350, 820], Ee.Scaled(1.2f), Eh) { Quaver = (33, 0.35f), Breath = 0.4f }),
     ];
 
     public void Register(AssetCatalog catalog)

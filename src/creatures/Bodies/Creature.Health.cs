@@ -16,6 +16,12 @@ public sealed partial class Creature : IDamageable
 
     public SoundClip? HurtSound { get; set; }
 
+    /// <summary>How far the cry of pain carries. Game is shot from farther off than a man in a fight.</summary>
+    public float HurtRange { get; set; } = Audio.DefaultRange;
+
+    /// <summary>What a shot or a blow throws up from this body, in place of the weapon's own puff.</summary>
+    public Template? HitPuff { get; set; }
+
     public float Health { get; private set; }
 
     public bool IsDead { get; private set; }
@@ -35,7 +41,7 @@ public sealed partial class Creature : IDamageable
         Health = MathF.Max(0, Health - blow.Amount);
         IsDead = Health == 0;
         hurtAt = Clock.Time;
-        this.Sound(HurtSound);
+        this.Sound(HurtSound, range: HurtRange);
         Hurt.Invoke(blow);
         if (IsDead)
             Die();

@@ -7,7 +7,8 @@ public abstract class WildAnimal : Component
 {
     private const float StrollSpeed = 1.2f;
     private const float HomeRange = 8;
-    private const float FlinchSeconds = 0.35f;
+    private const float FlinchSeconds = 0.5f;
+    private const float StaggerSpeed = 3;
     private const float GrudgeSeconds = 15;
 
     private Vector3? home;
@@ -15,6 +16,7 @@ public abstract class WildAnimal : Component
     private float changeAt;
     private float provokedUntil;
     private float flinchUntil;
+    private (Vector3 Way, float Facing) stagger;
 
     /// <summary>Whom it fears or hunts: the player, unless it is given somebody else.</summary>
     public Creature? Foe { get; set; }
@@ -45,9 +47,20 @@ public abstract class WildAnimal : Component
 
     protected override void OnFrame()
     {
+        if (Body.IsDead)
+            return;
+
+        // A sidestep keeps the stagger plain from afar, where the body's own jolt is a few pixels.
+        if (Clock.Time < flinchUntil)
+        {
+            Body.Steer(stagger.Way * StaggerSpeed);
+            Body.Face(stagger.Facing);
+            return;
+        }
+
         // A level holds its animals back by switching their control off, but a wounded one does not stand and wait for more.
         var isProvoked = Clock.Time < provokedUntil;
-        if (Body.IsDead || Clock.Time < flinchUntil || !(Control.Enabled || isProvoked))
+        if (!(Control.Enabled || isProvoked))
             return;
 
         var toFoe = Foe is { IsRunning: true, IsDead: false } ? Foe.Transform.Position - Body.Transform.Position : (Vector3?)null;
@@ -68,10 +81,14 @@ public abstract class WildAnimal : Component
         Body.StopPerforming();
     }
 
-    private void Provoke()
+    /// <summary>It staggers away from the side that was struck, and then holds a grudge.</summary>
+    private void Provoke(Blow blow)
     {
         provokedUntil = Clock.Time + GrudgeSeconds;
         flinchUntil = Clock.Time + FlinchSeconds;
+        var side = Vector3.Dot(blow.Point - Body.Transform.Position, Body.Transform.Right) < 0 ? -1 : 1;
+        stagger = (-side * Body.Transform.Right.Flat.Normalized, Body.Transform.Forward.Heading);
+        Body.Animator?.SetFloat("Struck", side);
         Body.Perform("Hit", FlinchSeconds);
     }
 

@@ -87,7 +87,7 @@ public sealed class Strikes : Component
     {
         var isTarget = IsTarget(hit.Collider);
         var isFlesh = KeepsOwnHealth(hit.Collider) || hit.Collider.Get<Creature>() is not null;
-        Show(isFlesh ? HitPuff : MissPuff, hit.Point, hit.Normal);
+        Show(isFlesh ? hit.Collider.Get<Creature>()?.HitPuff ?? HitPuff : MissPuff, hit.Point, hit.Normal);
         if ((isFlesh ? HitSound : MissSound) is { } sound)
             World.Audio.PlayAt(sound, hit.Point);
         if (!isTarget)

@@ -9,6 +9,7 @@ public sealed class ParticleEmitter : Renderer
 
     private readonly List<Particle> particles = [];
     private float owed;
+    private float reach = 1;
 
     /// <summary>How many are thrown at once whenever the emitter is enabled.</summary>
     public int Burst { get; set; }
@@ -55,13 +56,20 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Draws each as a streak as long as its flight in this many seconds.</summary>
     public float Streak { get; set; }
 
+    /// <summary>
+    /// Past this many metres from the camera, the specks are thrown farther and drawn larger, so that they look no smaller
+    /// than they do from here. 0 leaves them their own size.
+    /// </summary>
+    public float KeepsSizeBeyond { get; set; }
+
     /// <summary>Removes the object once the last speck of the burst has gone.</summary>
     public bool RemoveWhenDone { get; set; }
 
     public IReadOnlyList<Particle> Particles => particles;
 
     /// <summary>A speck swells quickly at first, as a puff does.</summary>
-    public float SizeOf(in Particle particle) => particle.Scale * float.Lerp(StartSize, EndSize, MathF.Sqrt(particle.Progress));
+    public float SizeOf(in Particle particle) =>
+        reach * particle.Scale * float.Lerp(StartSize, EndSize, MathF.Sqrt(particle.Progress));
 
     public Color ColorOf(in Particle particle) => Color.Lerp(StartColor, EndColor, particle.Progress);
 
@@ -74,8 +82,8 @@ public sealed class ParticleEmitter : Renderer
         {
             particles.Add(new Particle
             {
-                Position = point + World.Random.InSphere() * Radius,
-                Velocity = (heading + World.Random.InSphere() * Spread).Normalized * Varied(Speed),
+                Position = point + World.Random.InSphere() * Radius * reach,
+                Velocity = (heading + World.Random.InSphere() * Spread).Normalized * Varied(Speed) * reach,
                 Lifetime = Varied(Lifetime),
                 Scale = Varied(1),
             });
@@ -85,6 +93,7 @@ public sealed class ParticleEmitter : Renderer
     protected override void OnEnable()
     {
         base.OnEnable();
+        reach = Reach();
         particles.Clear();
         Emit(Burst);
     }
@@ -105,13 +114,19 @@ public sealed class ParticleEmitter : Renderer
         var kept = MathF.Exp(-Drag * seconds);
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
-            particle.Velocity = particle.Velocity * kept + Acceleration * seconds;
+            particle.Velocity = particle.Velocity * kept + Acceleration * reach * seconds;
             particle.Position += particle.Velocity * seconds;
             particle.Age += seconds;
         }
 
         particles.RemoveAll(particle => particle.Age >= particle.Lifetime);
     }
+
+    // Gravity swells with the throw, so that a swollen burst keeps the shape of its flight.
+    private float Reach() =>
+        KeepsSizeBeyond > 0 && World.Rendering.MainCamera is { } camera
+            ? MathF.Max(1, Vector3.Distance(camera.Transform.Position, Transform.Position) / KeepsSizeBeyond)
+            : 1;
 
     private float Varied(float value) => value * (1 + World.Random.Range(-Variety, Variety));
 }

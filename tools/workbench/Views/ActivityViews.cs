@@ -13,6 +13,7 @@ internal sealed class ActivityViews : IViews
         .. EachDay("Delivery", ShowDelivery),
         .. EachDay("Race", ShowRace),
         .. EachDay("Hunt", ShowHunt),
+        new("hunt-hit", ShowHit),
     ];
 
     private static IEnumerable<View> EachDay(string activity, Action<Studio, Pilot, SceneObject> show) =>
@@ -49,6 +50,35 @@ internal sealed class ActivityViews : IViews
             pilot.Fight(() => hunt.Quarry, until: () => hunt.Kills >= kills - 1 && IsWounded(hunt));
             studio.Snap();
         }
+    }
+
+    /// <summary>The first hit on a deer from the saddle, frame by frame, and then the same moment again up close.</summary>
+    private static void ShowHit(Studio studio)
+    {
+        const int Frames = 4;
+        const float SecondsApart = 0.08f;
+        studio.Stage.OpenCountry();
+        var pilot = new Pilot(studio.Stage);
+        pilot.SeekOffer("Hunt");
+        var hunt = pilot.AcceptOffer().Require<HuntingMissionLevel>();
+        studio.Columns = 2;
+        pilot.Fight(() => hunt.Quarry, until: () => IsWounded(hunt));
+        pilot.LetGo();
+        var animal = hunt.Quarry.First(each => each.Require<Creature>().Health < each.Require<Creature>().MaxHealth);
+        studio.Strip(Frames, SecondsApart);
+
+        // The second hit, seen from beside the shooter's line. The camera is there before the shot, since a spray is sized
+        // for the camera that sees it thrown.
+        var health = animal.Require<Creature>();
+        var wounded = health.Health;
+        void Beside() => studio.Frame(animal, (pilot.Position - animal.Transform.Position).Heading - 30, elevation: 8, zoom: 0.5f);
+        pilot.Fight(() => [animal], until: () =>
+        {
+            Beside();
+            return health.Health < wounded;
+        });
+        pilot.LetGo();
+        studio.Strip(Frames, SecondsApart, Beside);
     }
 
     private static bool IsWounded(HuntingMissionLevel hunt) =>

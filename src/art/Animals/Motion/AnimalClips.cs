@@ -3,7 +3,8 @@ namespace Torvane.Art;
 /// <summary>Everything that the animals do.</summary>
 public sealed class AnimalClips : IAssetSource
 {
-    private const float LungeSeconds = 0.8f, RearSeconds = 1.5f, FlinchSeconds = 0.45f, DeathSeconds = 1.3f;
+    private const float LungeSeconds = 0.8f, RearSeconds = 1.5f, FlinchSeconds = 0.45f, StaggerSeconds = 0.65f;
+    private const float DeathSeconds = 1.3f;
 
     public void Register(AssetCatalog catalog)
     {
@@ -14,6 +15,7 @@ public sealed class AnimalClips : IAssetSource
         Add("lunge", Lunge, LungeSeconds);
         Add("rear", Rear, RearSeconds);
         Add("flinch", Flinch, FlinchSeconds);
+        Add("stagger", Stagger, StaggerSeconds);
         Add("death", Die, DeathSeconds);
 
         void Add(string name, AnimalClip.Act act, float? seconds = null) =>
@@ -100,6 +102,27 @@ public sealed class AnimalClips : IAssetSource
         posture.Look -= 18 * jolt;
         posture.Jaw = 20 * jolt;
         posture.EarRight = posture.EarLeft = 80 * jolt;
+    }
+
+    /// <summary>
+    /// Game that is shot bucks: the hind legs kick out, the body lurches away from the wound and the head snaps round to
+    /// it. It is drawn large, since a hunter sees it from thirty metres.
+    /// </summary>
+    private static void Stagger(ref Posture posture, float seconds, AnimalMotion animal)
+    {
+        float jolt = Curves.Hump(0, 0.08f, StaggerSeconds, seconds), kick = Curves.Hump(0.02f, 0.16f, 0.45f, seconds);
+        var struck = animal.StruckSide;
+        posture.Shift += new Vector3(-0.22f * struck * jolt, 0.08f * kick, -0.12f * jolt);
+        posture.Pitch += 13 * kick;
+        posture.Lean -= 16 * struck * jolt;
+        posture.Tuck -= 10 * kick;
+        posture.Neck -= 18 * jolt;
+        posture.Head -= 12 * jolt;
+        posture.Look += 24 * struck * jolt;
+        posture.Jaw = 26 * jolt;
+        posture.EarRight = posture.EarLeft = 85 * jolt;
+        posture.TailLift += 60 * jolt;
+        posture.HindLegs = new(kick, -0.6f, 0.45f, 70, 0.1f);
     }
 
     /// <summary>The forelegs buckle, the body rolls onto its side, and the head comes down last.</summary>

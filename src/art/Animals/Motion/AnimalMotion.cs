@@ -32,6 +32,9 @@ public sealed class AnimalMotion : Component
 
     internal float Slope => footing.Slope;
 
+    /// <summary>The side of the body that took the last blow: 1 for the right, -1 for the left.</summary>
+    internal float StruckSide => animator.GetFloat("Struck") < 0 ? -1 : 1;
+
     protected override void OnWake()
     {
         animator = Require<Animator>();
