@@ -101,7 +101,7 @@ public sealed class StoryTests : IDisposable
         Pilot.GoTo(stage.Find<LevelOne>().Enemies[2].Transform.Position, near: 6);
         stage.RunUntil(() => IsLost, within: 90);
         Assert.Equal("storyl_1fails_playerdeath", Events[^1]);
-        Assert.Contains(stage.ShownTexts(), text => text.StartsWith("The raiders shot you down"));
+        Assert.Contains(stage.ShownTexts(), text => text.StartsWith("The raiders brought you down"));
 
         RestartFromThePanel();
         Skip("Meeting");

@@ -27,6 +27,7 @@ public sealed class Shoot : Component
     public void ShootTarget()
     {
         var (point, target) = (coverShooter.hitPoint, coverShooter.shootingAt);
+        gunShot.Pitch = World.Audio.VariedPitch();
         gunShot.Play();
         StartSequence(ShowTracer(point));
         if (muzzleFlash is not null)

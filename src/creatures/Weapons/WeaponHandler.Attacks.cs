@@ -142,7 +142,7 @@ public sealed partial class WeaponHandler
         spent[weapon] = spent.GetValueOrDefault(weapon) + 1;
         Rounds!.Value--;
         Gesture(ArmStates.Of(weapon).Fire, RecoilSeconds);
-        this.Sound(weapon.Sound);
+        this.Sound(weapon.Sound, pitch: World.Audio.VariedPitch());
 
         var sight = new Sight(View.Transform.Position, View.Rotation * Vector3.Forward);
         strikes.Shoot(weapon, sight, props.MuzzleOf(weapon));

@@ -11,11 +11,20 @@ public sealed class Audio
     private const float NearShare = 0.12f;
     private const float WidestPan = 0.8f;
 
+    // A shot that sounds the same every time is heard as a recording; a few hundredths either way are enough.
+    private const float PitchVariation = 0.05f;
+
     private readonly List<Voice> voices = [];
+
+    // Its own numbers, so that sounds never change what the world's random numbers do next.
+    private readonly Random pitches = new(1);
     private (Vector3 Position, Vector3 Right) ear = (Vector3.Zero, Vector3.Right);
 
     public Mixer Mixer { get; } = new();
     public IReadOnlyList<Voice> Voices => voices;
+
+    /// <summary>A pitch a little above or below the clip's own, for sounds that repeat often.</summary>
+    public float VariedPitch() => 1 + pitches.Range(-PitchVariation, PitchVariation);
 
     /// <summary>Holds every voice where it is, but for those that ignore the pause.</summary>
     public bool ListenerPaused { get; set; }
