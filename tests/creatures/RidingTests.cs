@@ -222,4 +222,23 @@ public sealed class RidingTests : IDisposable
         if (horse is not null)
             Assert.InRange(horse.Transform.ToLocal(hips).X * -wallSide, 0.7f, 1.6f);
     }
+
+    // Only the player's death freezes the game. Game killed in a keg's slow motion must fall at the world's pace.
+    [Fact]
+    public void Game_killed_while_the_world_stands_still_falls_only_once_it_moves_again()
+    {
+        var deer = paddock.Add("deer", 0, 10);
+        var animator = deer.SceneObject.GetInChildren<Animator>()!;
+        Stage.Run(0.5f);
+
+        deer.TakeDamage(new Blow(1000, deer.Transform.Position, null));
+        Stage.World.Clock.Scale = 0;
+        Stage.Run(1.5f);
+        Assert.Equal(("Death", 0f), (animator.CurrentState().Name, animator.CurrentState().Time));
+
+        Stage.World.Clock.Scale = 1;
+        Stage.Run(1.5f);
+        Assert.Equal("Death", animator.CurrentState().Name);
+        Assert.True(animator.CurrentState().NormalizedTime >= 1, $"the fall is at {animator.CurrentState().NormalizedTime}");
+    }
 }

@@ -53,9 +53,10 @@ public sealed partial class Creature : IDamageable
         Get<Collider>()?.Enabled = false;
         Died.Invoke();
 
-        // A lost day freezes the game at once, so the fall is begun here rather than in the next frame, and it plays on in
-        // real time behind the lose panel, so that the body is down by the time the player looks.
-        Animator?.RealTime = true;
+        // The player's death freezes the game at once, so that fall is begun here rather than in the next frame, and it plays
+        // on in real time behind the lose panel, so that the body is down by the time the player looks. Anybody else falls
+        // in game time, slowed with the rest of the world when a keg goes up.
+        Animator?.RealTime = Get<PlayerControls>() is not null;
         Pose();
     }
 
