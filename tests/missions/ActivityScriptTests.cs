@@ -43,6 +43,22 @@ public sealed class ActivityScriptTests : MissionTest
     }
 
     [Fact]
+    public void The_hunt_points_at_a_wounded_animal_before_a_nearer_sound_one()
+    {
+        var hunt = StartActivity("Hunt").Require<HuntingMissionLevel>();
+        Stage.RunUntil(() => hunt.AllAnimals.Count > 1);
+        var player = Hub.Player.Transform.Position;
+        var byDistance = hunt.AllAnimals.OrderBy(animal => Vector3.Distance(animal.Transform.Position, player)).ToList();
+        Stage.Step();
+        Assert.Same(byDistance[0].Transform, Objective.Current!.Target);
+
+        var wounded = byDistance[^1];
+        new Blow(18, wounded.Transform.Position, Hub.Player).Strike(wounded);
+        Stage.Step();
+        Assert.Same(wounded.Transform, Objective.Current!.Target);
+    }
+
+    [Fact]
     public void A_race_holds_the_horse_through_the_count_and_starts_its_clock_just_before_the_release()
     {
         var race = PlaceActivity("Race").Require<HorseRacingMissionLevel>();

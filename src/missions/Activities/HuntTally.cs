@@ -1,6 +1,6 @@
 namespace Torvane.Missions;
 
-/// <summary>Shows a hunt's score, points to the nearest animal, and reports when enough are down.</summary>
+/// <summary>Shows a hunt's score, points to the animal to go for next, and reports when enough are down.</summary>
 public sealed class HuntTally : Component
 {
     /// <summary>Time to see the last one fall.</summary>
@@ -15,8 +15,10 @@ public sealed class HuntTally : Component
 
     protected override void OnFrame()
     {
+        // A wounded animal comes before a nearer sound one, so that the player can finish what he began.
         var player = MainManager.Instance.Player.Transform.Position;
-        Objective.Target = Hunt.Quarry.MinBy(animal => Vector3.DistanceSquared(animal.Transform.Position, player))?.Transform;
+        Objective.Target = Hunt.Quarry
+            .MinBy(animal => (IsSound(animal), Vector3.DistanceSquared(animal.Transform.Position, player)))?.Transform;
 
         var kills = Hunt.Kills;
         if (kills == shownKills)
@@ -29,4 +31,6 @@ public sealed class HuntTally : Component
         Objective.Clear();
         CallLater(Filled.Invoke, FilledDelay);
     }
+
+    private static bool IsSound(SceneObject animal) => animal.Require<Creature>() is var body && body.Health == body.MaxHealth;
 }
