@@ -101,6 +101,21 @@ public sealed class BountyTests : IDisposable
     }
 
     [Fact]
+    public void A_shot_fired_into_the_air_near_a_camp_sends_the_men_within_earshot_to_look()
+    {
+        stage.TakePoster(0);
+        stage.RideUpToGang();
+        pilot.Until(() => pilot.Weapons.InHand is not null, 3, () => pilot.Keep(Key.Q, stage.World.Clock.Frame % 30 == 0), "a drawn gun");
+        Assert.DoesNotContain(stage.Wanted, man => man.Require<VornixAI>().state == VornixAI.State.distracted);
+
+        pilot.Until(() => pilot.LookAt(pilot.Position + new Vector3(0, 14, 40)) < 1, 3, () => { }, "a look at the sky");
+        pilot.Keep(Key.MouseLeft, true);
+        stage.Step(3);
+        pilot.LetGo();
+        stage.RunUntil(() => stage.Wanted.Any(man => man.Require<VornixAI>().state == VornixAI.State.distracted), within: 3);
+    }
+
+    [Fact]
     public void The_look_out_of_Red_Mesa_rings_the_bell_once_and_it_draws_the_others()
     {
         stage.TakePoster(1);
