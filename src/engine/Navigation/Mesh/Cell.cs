@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Torvane.Engine;
 
 /// <summary>One triangle of walkable ground, wound anticlockwise. Side n runs from corner n to the next.</summary>
@@ -18,6 +20,8 @@ internal sealed class Cell(Vector2 a, Vector2 b, Vector2 c, Region region)
 
     public Vector2 Max => Vector2.Max(a, Vector2.Max(b, c));
 
+    // A walk asks this three times of every cell that it crosses, and the compiler left it a call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public (Vector2 From, Vector2 To) Side(int side) => side switch
     {
         0 => (a, b),

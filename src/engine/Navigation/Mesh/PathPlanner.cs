@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Torvane.Engine;
 
 /// <summary>Finds the run of cells between two points with A*, and has the funnel pull it tight.</summary>
@@ -13,7 +15,7 @@ internal sealed class PathPlanner(NavigationMesh mesh)
     // A jump or a climb is worth a short walk round.
     private const float LinkPenalty = 2f;
 
-    private readonly PriorityQueue<Cell, float> open = new(1024);
+    private readonly OpenCells open = new();
     private readonly List<Cell> corridor = new(1024);
     private readonly Funnel funnel = new();
     private int search;
@@ -58,7 +60,7 @@ internal sealed class PathPlanner(NavigationMesh mesh)
         Reach(start.Cell, start.Point, 0, null, 0);
 
         var closest = start.Cell;
-        while (open.TryDequeue(out var cell, out _))
+        while (open.Take() is { } cell)
         {
             if (cell == end.Cell)
                 return cell;
@@ -98,6 +100,9 @@ internal sealed class PathPlanner(NavigationMesh mesh)
         }
     }
 
+    // This and the crossing below run for every side of every cell that a search looks beyond, and the compiler left
+    // both as calls.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Reach(Cell cell, Vector2 entry, float cost, Cell? parent, int way)
     {
         var estimate = cost + Vector2.Distance(entry, goal) * Haste;
@@ -105,10 +110,11 @@ internal sealed class PathPlanner(NavigationMesh mesh)
         if (mark.Search == search && (mark.IsClosed || mark.Estimate <= estimate))
             return;
         mark = new SearchMark { Search = search, Cost = cost, Estimate = estimate, Entry = entry, Parent = parent, Way = way };
-        open.Enqueue(cell, estimate);
+        open.Add(cell, estimate);
     }
 
     // Cells can be 30 m across, so the middle of a portal says little: take the point that is least out of the way.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector2 BestCrossing(in Portal portal, Vector2 from)
     {
         var along = portal.Left - portal.Right;
