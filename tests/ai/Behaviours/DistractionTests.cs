@@ -32,6 +32,25 @@ public sealed class DistractionTests : AgentTest
     }
 
     [Fact]
+    public void A_gunshot_sends_a_man_at_ease_to_look_but_leaves_one_who_is_fighting_the_shooter()
+    {
+        var (idle, fighting) = (PlaceAgent("outlaw", At(0, 0)), PlaceAgent("outlaw", At(-6, 0)));
+        var shooter = PlaceDummy(At(-6, 12));
+        idle.friendly = true;
+        Stage.Step();
+        fighting.SetTarget(shooter);
+        Stage.Run(0.5f);
+        fighting.ChangeState("alert");
+        Assert.True(fighting.HasTarget);
+
+        Stage.Add(new GunReport { distractionRadius = 30, agentLayers = Layers.Enemy, passThroughColliders = true }, Bell)
+            .TriggerDistraction();
+
+        Assert.Equal(State.distracted, idle.state);
+        Assert.Equal(State.alert, fighting.state);
+    }
+
+    [Fact]
     public void A_townsperson_only_turns_to_look()
     {
         var bystander = PlaceAgent("townsperson", At(0, 0));
