@@ -32,5 +32,9 @@ public sealed class HuntTally : Component
         CallLater(Filled.Invoke, FilledDelay);
     }
 
-    private static bool IsSound(SceneObject animal) => animal.Require<Creature>() is var body && body.Health == body.MaxHealth;
+    private static bool IsSound(SceneObject animal)
+    {
+        var body = animal.Require<Creature>();
+        return body.Health == body.MaxHealth;
+    }
 }
