@@ -5,8 +5,10 @@ namespace Torvane.Engine;
 /// <summary>One frame of the interface as triangles and text, in window pixels and back to front.</summary>
 public sealed class DrawList
 {
-    private const int StepsPerCorner = 8;
-    private const int PointsPerOutline = 4 * (StepsPerCorner + 1);
+    private const int MostStepsPerCorner = 8;
+
+    /// <summary>How far, in pixels, a straight step round a corner may stray from the curve.</summary>
+    private const float CornerError = 0.25f;
 
     private readonly List<DrawCommand> commands = [];
     private readonly List<DrawVertex> vertices = [];
@@ -48,9 +50,10 @@ public sealed class DrawList
         }
         else
         {
-            var core = new Outline(area, radius, -softness / 2, Opacity);
+            var steps = StepsFor(area, radius + softness / 2);
+            var core = new Outline(area, radius, -softness / 2, Opacity, steps);
             AddFan(core, brush);
-            AddBand(core, new Outline(area, radius, softness / 2, 0), brush);
+            AddBand(core, new Outline(area, radius, softness / 2, 0, steps), brush);
         }
 
         Commit(first, brush.Sprite);
@@ -61,11 +64,12 @@ public sealed class DrawList
     {
         var first = vertices.Count;
         width = Math.Max(width, 1);
-        var outer = new Outline(area, radius, -0.5f, Opacity);
-        var inner = new Outline(area, radius, 0.5f - width, Opacity);
-        AddBand(outer, new Outline(area, radius, 0.5f, 0), brush);
+        var steps = StepsFor(area, radius + 0.5f);
+        var outer = new Outline(area, radius, -0.5f, Opacity, steps);
+        var inner = new Outline(area, radius, 0.5f - width, Opacity, steps);
+        AddBand(outer, new Outline(area, radius, 0.5f, 0, steps), brush);
         AddBand(inner, outer, brush);
-        AddBand(new Outline(area, radius, -0.5f - width, 0), inner, brush);
+        AddBand(new Outline(area, radius, -0.5f - width, 0, steps), inner, brush);
         Commit(first, null);
     }
 
@@ -75,11 +79,19 @@ public sealed class DrawList
         brush.At(area.End, area, Opacity),
         brush.At(area.PointAt(Vector2.UnitY), area, Opacity));
 
+    /// <summary>Small corners need few steps, and a plain rectangle one.</summary>
+    private static int StepsFor(Rect area, float radius)
+    {
+        radius = Math.Min(radius, Math.Min(area.Width, area.Height) / 2 + 1);
+        return radius <= CornerError ? 1
+            : Math.Clamp((int)MathF.Ceiling(MathF.PI / 4 / MathF.Acos(1 - CornerError / radius)), 1, MostStepsPerCorner);
+    }
+
     private void AddFan(in Outline outline, in Brush brush)
     {
         var center = brush.At(outline.Area.Center, outline.Area, outline.Opacity);
-        var previous = outline.Vertex(PointsPerOutline - 1, brush);
-        for (var i = 0; i < PointsPerOutline; i++)
+        var previous = outline.Vertex(outline.Points - 1, brush);
+        for (var i = 0; i < outline.Points; i++)
         {
             var next = outline.Vertex(i, brush);
             vertices.AddRange(center, previous, next);
@@ -89,8 +101,8 @@ public sealed class DrawList
 
     private void AddBand(in Outline inner, in Outline outer, in Brush brush)
     {
-        var previous = (Inner: inner.Vertex(PointsPerOutline - 1, brush), Outer: outer.Vertex(PointsPerOutline - 1, brush));
-        for (var i = 0; i < PointsPerOutline; i++)
+        var previous = (Inner: inner.Vertex(inner.Points - 1, brush), Outer: outer.Vertex(outer.Points - 1, brush));
+        for (var i = 0; i < inner.Points; i++)
         {
             var next = (Inner: inner.Vertex(i, brush), Outer: outer.Vertex(i, brush));
             AddQuad(previous.Inner, previous.Outer, next.Outer, next.Inner);
@@ -112,25 +124,31 @@ public sealed class DrawList
         }
     }
 
-    /// <summary>The edge of a rounded rectangle, pushed outwards by <paramref name="Growth"/>.</summary>
-    private readonly record struct Outline(Rect Area, float Radius, float Growth, float Opacity)
+    /// <summary>
+    /// The edge of a rounded rectangle, pushed outwards by <paramref name="Growth"/>, with <paramref name="Steps"/>
+    /// straight steps round each corner.
+    /// </summary>
+    private readonly record struct Outline(Rect Area, float Radius, float Growth, float Opacity, int Steps)
     {
         private static readonly Vector2[] Corners = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
-        private static readonly Vector2[] Normals = [.. Enumerable.Range(0, PointsPerOutline).Select(NormalOf)];
+        private static readonly Vector2[][] NormalsBySteps =
+            [.. Enumerable.Range(0, MostStepsPerCorner + 1).Select(steps => NormalsOf(Math.Max(steps, 1)))];
+
+        public int Points => 4 * (Steps + 1);
 
         public DrawVertex Vertex(int index, in Brush brush)
         {
             var half = Vector2.Max(Area.Size / 2 + new Vector2(Growth), Vector2.Zero);
             var radius = Math.Clamp(Radius + Growth, 0, Math.Min(half.X, half.Y));
-            var pivot = Area.Center + Corners[index / (StepsPerCorner + 1)] * (half - new Vector2(radius));
-            return brush.At(pivot + Normals[index] * radius, Area, Opacity);
+            var pivot = Area.Center + Corners[index / (Steps + 1)] * (half - new Vector2(radius));
+            return brush.At(pivot + NormalsBySteps[Steps][index] * radius, Area, Opacity);
         }
 
-        private static Vector2 NormalOf(int index)
+        private static Vector2[] NormalsOf(int steps) => [.. Enumerable.Range(0, 4 * (steps + 1)).Select(index =>
         {
-            var (corner, step) = Math.DivRem(index, StepsPerCorner + 1);
-            var angle = (corner + (float)step / StepsPerCorner) * MathF.PI / 2;
+            var (corner, step) = Math.DivRem(index, steps + 1);
+            var angle = (corner + (float)step / steps) * MathF.PI / 2;
             return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        }
+        })];
     }
 }
