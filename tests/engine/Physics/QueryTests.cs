@@ -78,6 +78,27 @@ public sealed class QueryTests
         Assert.Null(First());
     }
 
+    [Fact]
+    public void A_collider_is_found_wherever_it_goes_and_whatever_its_size()
+    {
+        using var stage = new Stage();
+        var physics = stage.World.Physics;
+        var found = new Collider[4];
+        var box = stage.Add(new BoxCollider(), Vector3.Zero);
+        var before = Vector3.Zero;
+        foreach (var (place, width) in new[] { (new Vector3(7, 0, -9), 1f), (new Vector3(300, 2, 40), 30), (new Vector3(-500, 0, 900), 1) })
+        {
+            (box.Transform.Position, box.Size) = (place, new Vector3(width, 1, width));
+
+            Assert.Equal(0, physics.OverlapSphere(before, 0.2f, found));
+            Assert.Equal([box], found[..physics.OverlapSphere(place, 0.2f, found)]);
+            Assert.True(physics.Raycast(place + Vector3.Up * 5, Vector3.Down, out var near, 10));
+            Assert.True(physics.Raycast(place + Vector3.Right * 5000, -Vector3.Right, out var far));
+            Assert.Equal((box, box), (near.Collider, far.Collider));
+            before = place;
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(float.NaN)]

@@ -11,6 +11,9 @@ internal ref struct CastSearch(Sweep sweep, QueryFilter filter, Span<RayHit> hit
 
     public int Count { get; private set; }
 
+    public readonly Bounds Reach =>
+        Bounds.Around(sweep.Origin, default).Including(sweep.At(sweep.Length)).Grown(sweep.Radius);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly bool Reaches(Vector3 min, Vector3 max) =>
         probe.Crosses(min - new Vector3(sweep.Radius), max + new Vector3(sweep.Radius), sweep.Length, out _, out _);

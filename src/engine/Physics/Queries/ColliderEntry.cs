@@ -11,8 +11,18 @@ internal sealed class ColliderEntry(ColliderIndex index, Collider collider) : ID
 
     public bool IsChanged { get; set; }
 
-    /// <summary>The tree that it is filed in; none until the index first looks at it.</summary>
+    /// <summary>The square of the map that it is filed in, or the tree if it is too wide for one.</summary>
+    public MapSquare? Square { get; set; }
+
     public DynamicTree? Tree { get; set; }
+
+    public bool IsFiled => Square is not null || Tree is not null;
+
+    /// <summary>The layer that it is filed under, as a bit's number.</summary>
+    public int FiledLayer { get; set; }
+
+    /// <summary>Its place in the square's list.</summary>
+    public int Slot { get; set; }
 
     public Bounds Bounds { get; set; }
 

@@ -5,8 +5,9 @@ using Jitter2.LinearMath;
 namespace Torvane.Engine;
 
 /// <summary>
-/// Files the colliders by place, in one tree for each layer, so that a search for people never wades through the forest.
-/// Changes wait in a queue until the next search.
+/// Files the colliders by layer and by place, so that a search for people never wades through the forest, nor a search in
+/// one fight through the others. Most are filed by the square of the map that they stand in, and the few that are too
+/// wide for a square in one tree for each layer. Changes wait in a queue until the next search.
 /// </summary>
 internal sealed class ColliderIndex(Action<Bounds> sceneryChanged)
 {
@@ -15,9 +16,10 @@ internal sealed class ColliderIndex(Action<Bounds> sceneryChanged)
 
     private const int MostWaiting = 16;
 
-    private readonly DynamicTree?[] trees = new DynamicTree?[32];
+    private readonly DynamicTree?[] wideTrees = new DynamicTree?[32];
+    private readonly MapSquares squares = new();
     private readonly Queue<ColliderEntry> changed = [];
-    private uint layersInUse;
+    private uint treesInUse;
 
     public void SetPresent(Collider collider, bool present)
     {
@@ -29,7 +31,7 @@ internal sealed class ColliderIndex(Action<Bounds> sceneryChanged)
         else if (!present && collider.Entry is { } entry)
         {
             collider.Entry = null;
-            entry.Tree?.RemoveProxy(entry);
+            Unfile(entry);
             if (entry.IsScenery)
                 sceneryChanged(entry.Bounds);
         }
@@ -50,12 +52,14 @@ internal sealed class ColliderIndex(Action<Bounds> sceneryChanged)
     public void Search<TSearch>(Layers layers, ref TSearch search) where TSearch : struct, ISearch, allows ref struct
     {
         CatchUp();
-        for (var remaining = (uint)layers & layersInUse; remaining != 0; remaining &= remaining - 1)
+        for (var remaining = (uint)layers & treesInUse; remaining != 0; remaining &= remaining - 1)
         {
-            var tree = trees[BitOperations.TrailingZeroCount(remaining)]!;
+            var tree = wideTrees[BitOperations.TrailingZeroCount(remaining)]!;
             if (tree.Root != DynamicTree.NullNode)
                 Descend(tree.Nodes, tree.Root, ref search);
         }
+
+        squares.Search((uint)layers, ref search);
     }
 
     // Which way a search goes at a fork is a coin toss to the processor, so the answer moves the top of the stack and is
@@ -103,7 +107,7 @@ internal sealed class ColliderIndex(Action<Bounds> sceneryChanged)
         var (wasScenery, before) = (entry.IsScenery, entry.Bounds);
         entry.Bounds = collider is ConvexCollider convex ? (convex.IndexedShape = convex.Shape).Bounds : collider.Bounds;
         entry.IsScenery = (layer & Layers.Solid) != 0 && !collider.IsTrigger;
-        File(entry, TreeFor(layer));
+        File(entry, BitOperations.TrailingZeroCount((uint)layer));
 
         if (wasScenery)
             sceneryChanged(before);
@@ -112,25 +116,40 @@ internal sealed class ColliderIndex(Action<Bounds> sceneryChanged)
             sceneryChanged(entry.Bounds);
     }
 
-    private static void File(ColliderEntry entry, DynamicTree tree)
+    private void File(ColliderEntry entry, int layer)
     {
         var (min, max) = (entry.Bounds.Min, entry.Bounds.Max);
-        if (entry.Tree == tree && JBoundingBox.Contains(entry.WorldBoundingBox, new JBoundingBox(min, max)))
+        if (entry.IsFiled && entry.FiledLayer == layer
+            && JBoundingBox.Contains(entry.WorldBoundingBox, new JBoundingBox(min, max)))
             return;
 
-        entry.Tree?.RemoveProxy(entry);
-        var room = new Vector3(entry.Tree is null ? 0 : RoomToMove);
+        var room = new Vector3(entry.IsFiled ? RoomToMove : 0);
+        Unfile(entry);
         entry.WorldBoundingBox = new JBoundingBox(min - room, max + room);
-        entry.Tree = (min + max).IsFinitePoint ? tree : null;
-        entry.Tree?.AddProxy(entry, active: false);
+        if (!(min + max).IsFinitePoint)
+            return;
+
+        entry.FiledLayer = layer;
+        if (!squares.TryAdd(entry, layer, new Bounds(min - room, max + room)))
+        {
+            entry.Tree = TreeFor(layer);
+            entry.Tree.AddProxy(entry, active: false);
+        }
     }
 
-    private DynamicTree TreeFor(Layers layer)
+    private void Unfile(ColliderEntry entry)
     {
-        var bit = BitOperations.TrailingZeroCount((uint)layer);
-        layersInUse |= 1u << bit;
+        if (entry.Square is not null)
+            squares.Remove(entry, entry.FiledLayer);
+        entry.Tree?.RemoveProxy(entry);
+        entry.Tree = null;
+    }
+
+    private DynamicTree TreeFor(int layer)
+    {
+        treesInUse |= 1u << layer;
 
         // The trees only answer searches, so they need not keep track of overlapping pairs.
-        return trees[bit] ??= new DynamicTree((_, _) => false);
+        return wideTrees[layer] ??= new DynamicTree((_, _) => false);
     }
 }

@@ -7,6 +7,8 @@ internal ref struct SphereSearch(Vector3 center, float radius, Span<Collider> fo
 
     public int Count { get; private set; }
 
+    public readonly Bounds Reach => Bounds.Around(center, new Vector3(radius));
+
     public readonly bool Reaches(Vector3 min, Vector3 max) =>
         Count < found.Length && Vector3.DistanceSquared(Vector3.ClampNative(center, min, max), center) <= radius * radius;
 
