@@ -166,6 +166,23 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
+    public void The_pack_holds_still_in_the_grass_until_the_ambush_has_been_shown()
+    {
+        stage.StartStoryDay(1);
+        stage.WatchCutScene("Bolt");
+        stage.ChaseMare();
+        var dogs = stage.Find<Mission_two>().AllDogs;
+        var placed = dogs.Select(dog => dog.Transform.Position).ToList();
+        float Farthest() => dogs.Zip(placed).Max(pair => Vector3.Distance(pair.First.Transform.Position, pair.Second));
+
+        stage.RunUntil(() => !stage.LevelPart("Ambush").IsActive, within: 20);
+        Assert.InRange(Farthest(), 0, 1);
+
+        stage.Run(3);
+        Assert.True(Farthest() > 5, $"{Farthest()}");
+    }
+
+    [Fact]
     public void The_pack_kills_a_player_who_does_not_shoot()
     {
         stage.StartStoryDay(1);
