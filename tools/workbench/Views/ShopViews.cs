@@ -17,6 +17,8 @@ internal sealed class ShopViews : IViews
         InStable("shop-manes", "Menu/Tack", "Tabs/Mane", "ManeShape1", "BuyManeShape", "ManeColour1", "BuyManeColour"),
         InStable("shop-reins", "Menu/Tack", "Tabs/Reins", "ReinsShape3"),
         InStable("shop-winged-saddle", "Reward", "Menu/Horses", "Previous", "Buy", "Equip", "Menu/Tack", "SaddleShape3"),
+        InStable("shop-winged-armour", "Reward", "Menu/Horses", "Previous", "Buy", "Equip", "Menu/Tack", "Tabs/Armour", "ArmourShape3"),
+        InStable("shop-winged-mane", "Reward", "Menu/Horses", "Previous", "Buy", "Equip", "Menu/Tack", "Tabs/Mane", "ManeShape1"),
         AtCounter("shop-pistols", "Pistol2"),
         AtCounter("shop-rifles", "Rifles", "Guns1", "BuyGuns"),
         AtCounter("shop-bows", "Bows", "Bow2"),
