@@ -131,8 +131,7 @@ public sealed class DrawList
     private readonly record struct Outline(Rect Area, float Radius, float Growth, float Opacity, int Steps)
     {
         private static readonly Vector2[] Corners = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
-        private static readonly Vector2[][] NormalsBySteps =
-            [.. Enumerable.Range(0, MostStepsPerCorner + 1).Select(steps => NormalsOf(Math.Max(steps, 1)))];
+        private static readonly Vector2[][] NormalsBySteps = [.. Enumerable.Range(1, MostStepsPerCorner).Select(NormalsOf)];
 
         public int Points => 4 * (Steps + 1);
 
@@ -141,7 +140,7 @@ public sealed class DrawList
             var half = Vector2.Max(Area.Size / 2 + new Vector2(Growth), Vector2.Zero);
             var radius = Math.Clamp(Radius + Growth, 0, Math.Min(half.X, half.Y));
             var pivot = Area.Center + Corners[index / (Steps + 1)] * (half - new Vector2(radius));
-            return brush.At(pivot + NormalsBySteps[Steps][index] * radius, Area, Opacity);
+            return brush.At(pivot + NormalsBySteps[Steps - 1][index] * radius, Area, Opacity);
         }
 
         private static Vector2[] NormalsOf(int steps) => [.. Enumerable.Range(0, 4 * (steps + 1)).Select(index =>

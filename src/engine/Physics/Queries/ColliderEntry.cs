@@ -11,9 +11,10 @@ internal sealed class ColliderEntry(ColliderIndex index, Collider collider) : ID
 
     public bool IsChanged { get; set; }
 
-    /// <summary>The square of the map that it is filed in, or the tree if it is too wide for one.</summary>
+    /// <summary>The square of the map that it is filed in, if it is narrow enough for one.</summary>
     public MapSquare? Square { get; set; }
 
+    /// <summary>The tree of its layer, where it is filed if it is too wide for a square.</summary>
     public DynamicTree? Tree { get; set; }
 
     public bool IsFiled => Square is not null || Tree is not null;
