@@ -26,16 +26,17 @@ internal sealed class OpenCells
 
         var entry = new Entry(estimate, cells.Count);
         cells.Add(cell);
-        var at = count++;
+        var entries = heap.AsSpan(0, ++count);
+        var at = count - 1;
         while (at > 0)
         {
             var parent = (at - 1) / Children;
-            if (heap[parent].Estimate <= estimate)
+            if (entries[parent].Estimate <= estimate)
                 break;
-            heap[at] = heap[parent];
+            entries[at] = entries[parent];
             at = parent;
         }
-        heap[at] = entry;
+        entries[at] = entry;
     }
 
     /// <summary>Takes out the cell with the lowest estimate; null once there are none.</summary>
@@ -46,18 +47,20 @@ internal sealed class OpenCells
 
         var cell = cells[heap[0].Place];
         var last = heap[--count];
+        var rest = heap.AsSpan(0, count);
         var at = 0;
-        for (int first; (first = at * Children + 1) < count;)
+        for (int first; (first = at * Children + 1) < rest.Length;)
         {
             var least = first;
-            for (var child = first + 1; child < Math.Min(first + Children, count); child++)
+            var end = Math.Min(first + Children, rest.Length);
+            for (var child = first + 1; child < end; child++)
             {
-                if (heap[child].Estimate < heap[least].Estimate)
+                if (rest[child].Estimate < rest[least].Estimate)
                     least = child;
             }
-            if (last.Estimate <= heap[least].Estimate)
+            if (last.Estimate <= rest[least].Estimate)
                 break;
-            heap[at] = heap[least];
+            rest[at] = rest[least];
             at = least;
         }
         heap[at] = last;
