@@ -12,7 +12,28 @@ internal sealed class Cell(Vector2 a, Vector2 b, Vector2 c, Region region)
 
     public Region Region { get; } = region;
 
-    public Portal[] Portals { get; set; } = [];
+    // A search reads the portals of every cell that it looks beyond. Kept in the cell, they come in with it, where an
+    // array of their own was a second trip to memory for each cell, and a short plan spent a sixth of its time on those.
+    // Only a side on a tile's rim can have more than one portal, and the few cells with more than three keep an array.
+    private PortalRow portals;
+    private Portal[]? manyPortals;
+    private int portalCount;
+
+    public ReadOnlySpan<Portal> Portals
+    {
+        get => manyPortals ?? ((ReadOnlySpan<Portal>)portals)[..portalCount];
+        set
+        {
+            portalCount = value.Length;
+            manyPortals = portalCount > Sides ? value.ToArray() : null;
+            Span<Portal> own = portals;
+            var kept = manyPortals is null ? portalCount : 0;
+            value[..kept].CopyTo(own);
+
+            // Portals left over would keep the cells of a replaced tile alive.
+            own[kept..].Clear();
+        }
+    }
 
     public Jump[] Jumps { get; set; } = [];
 

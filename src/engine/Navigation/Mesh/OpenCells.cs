@@ -7,17 +7,15 @@ internal sealed class OpenCells
     private const int Children = 4;
 
     // The heap names each cell by its place in this list. Moving a number about is a plain copy, where moving a
-    // reference into the heap's array would have the runtime note every write for the collector. A place is used again
-    // once its cell is taken out, so the list grows no longer than the heap.
+    // reference into the heap's array would have the runtime note every write for the collector. A search gives each
+    // cell that it adds a new place, which costs less than handing places back and taking them again.
     private readonly List<Cell> cells = new(1024);
-    private readonly Stack<int> freed = new(1024);
     private Entry[] heap = new Entry[1024];
     private int count;
 
     public void Clear()
     {
         cells.Clear();
-        freed.Clear();
         count = 0;
     }
 
@@ -26,17 +24,19 @@ internal sealed class OpenCells
         if (count == heap.Length)
             Array.Resize(ref heap, heap.Length * 2);
 
-        var entry = new Entry(estimate, Keep(cell));
-        var at = count++;
+        var entry = new Entry(estimate, cells.Count);
+        cells.Add(cell);
+        var entries = heap.AsSpan(0, ++count);
+        var at = count - 1;
         while (at > 0)
         {
             var parent = (at - 1) / Children;
-            if (heap[parent].Estimate <= estimate)
+            if (entries[parent].Estimate <= estimate)
                 break;
-            heap[at] = heap[parent];
+            entries[at] = entries[parent];
             at = parent;
         }
-        heap[at] = entry;
+        entries[at] = entry;
     }
 
     /// <summary>Takes out the cell with the lowest estimate; null once there are none.</summary>
@@ -46,35 +46,25 @@ internal sealed class OpenCells
             return null;
 
         var cell = cells[heap[0].Place];
-        freed.Push(heap[0].Place);
         var last = heap[--count];
+        var rest = heap.AsSpan(0, count);
         var at = 0;
-        for (int first; (first = at * Children + 1) < count;)
+        for (int first; (first = at * Children + 1) < rest.Length;)
         {
             var least = first;
-            for (var child = first + 1; child < Math.Min(first + Children, count); child++)
+            var end = Math.Min(first + Children, rest.Length);
+            for (var child = first + 1; child < end; child++)
             {
-                if (heap[child].Estimate < heap[least].Estimate)
+                if (rest[child].Estimate < rest[least].Estimate)
                     least = child;
             }
-            if (last.Estimate <= heap[least].Estimate)
+            if (last.Estimate <= rest[least].Estimate)
                 break;
-            heap[at] = heap[least];
+            rest[at] = rest[least];
             at = least;
         }
         heap[at] = last;
         return cell;
-    }
-
-    private int Keep(Cell cell)
-    {
-        if (!freed.TryPop(out var place))
-        {
-            cells.Add(cell);
-            return cells.Count - 1;
-        }
-        cells[place] = cell;
-        return place;
     }
 
     private readonly record struct Entry(float Estimate, int Place);

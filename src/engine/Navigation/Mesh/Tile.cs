@@ -35,7 +35,7 @@ internal sealed class Tile
         foreach (var seam in seams)
         {
             var openings = tiles.GetValueOrDefault(seam.Neighbour)?.OpeningsFrom(seam, Key) ?? [];
-            seam.Cell.Portals = [.. seam.Cell.Portals.Where(portal => portal.Side != seam.Side), .. openings];
+            seam.Cell.Portals = [.. seam.Cell.Portals.ToArray().Where(portal => portal.Side != seam.Side), .. openings];
             seam.Cell.Region.Neighbours.AddRange(openings.Select(portal => portal.To.Region));
             Borders.AddRange(seam.BordersBetween(openings));
         }

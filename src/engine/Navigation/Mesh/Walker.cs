@@ -74,7 +74,7 @@ internal static class Walker
     // A side on the rim of a tile may be open in parts only.
     private static Cell? Beyond(Cell cell, int side, Vector2 exit)
     {
-        foreach (ref readonly var portal in cell.Portals.AsSpan())
+        foreach (ref readonly var portal in cell.Portals)
         {
             if (portal.Side != side)
                 continue;
