@@ -16,6 +16,8 @@ internal static class PlanModel
         var plan = new Plan();
         draw(plan);
         var (shell, trim, glow) = (plan.Shell.Build(), plan.Trim.Build(), plan.Glow.Build());
+        // The model outlives the plan, whose builders still hold every corner a second time.
+        Obstacle[] obstacles = [.. plan.Obstacles];
         var reach = MathF.Max(TrimDistance, shell.Bounds.Including(Vector3.Zero).Size.Length() * DrawDistancePerMetre);
         return new Model(target =>
         {
@@ -23,7 +25,7 @@ internal static class PlanModel
             Show(target, "Trim", new MeshRenderer { Mesh = trim, DrawDistance = TrimDistance, CastsShadows = false });
             Show(target, "Glow",
                 new MeshRenderer { Mesh = glow, DrawDistance = reach, CastsShadows = false, Material = Shining });
-            foreach (var obstacle in plan.Obstacles)
+            foreach (var obstacle in obstacles)
                 AddSolid(target, obstacle);
         });
     }

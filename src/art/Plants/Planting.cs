@@ -12,7 +12,21 @@ internal sealed record Planting(Growth Growth, Mesh[] Shapes, Instance[] Instanc
         var rows = new List<Instance>[side];
         Parallel.For(0, side, row => rows[row] = SowRow(terrain, growth, new Noise(seed), row, side));
         Mesh[] shapes = [.. Enumerable.Range(0, growth.SimplerFrom.Length + 1).Select(level => growth.Shape((Detail)level))];
-        return new Planting(growth, shapes, [.. rows.SelectMany(row => row)]);
+        return new Planting(growth, shapes, Joined(rows));
+    }
+
+    /// <summary>The rows end to end, in an array of just their length: the valley's plants run to megabytes.</summary>
+    private static Instance[] Joined(List<Instance>[] rows)
+    {
+        var joined = new Instance[rows.Sum(row => row.Count)];
+        var next = 0;
+        foreach (var row in rows)
+        {
+            row.CopyTo(joined, next);
+            next += row.Count;
+        }
+
+        return joined;
     }
 
     private static List<Instance> SowRow(Terrain terrain, Growth growth, Noise dice, int row, int side)

@@ -109,12 +109,17 @@ internal sealed class Synth(float seconds, int seed = 1)
         return this;
     }
 
-    /// <summary>Scales the whole to a peak, and closes it softly so that it does not end in a click.</summary>
+    /// <summary>
+    /// Scales the whole to a peak, and closes it softly so that it does not end in a click. The clip takes the synth's
+    /// own samples, so nothing more may be laid after this.
+    /// </summary>
     public SoundClip Finish(float peak)
     {
         var scale = peak / samples.Max(MathF.Abs);
         var tail = Wraps ? 1 : samples.Length / 10f;
-        return new SoundClip([.. samples.Select((sample, i) => sample * scale * MathF.Min(1, (samples.Length - i) / tail))]);
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] *= scale * MathF.Min(1, (samples.Length - i) / tail);
+        return new SoundClip(samples);
     }
 
     public static float Swell(float time, float length) => MathF.Max(0, MathF.Sin(MathF.PI * time / length));
