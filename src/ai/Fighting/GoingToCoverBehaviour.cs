@@ -12,6 +12,12 @@ public partial class GoingToCoverBehaviour : StateBehaviour
     /// <summary>An eye must be this far below the top of a cover to be hidden by it.</summary>
     private const float EyeMargin = 0.2f;
 
+    /// <summary>
+    /// How far past a cover's origin the ray that finds its face may look, for an origin that stands at the cover's
+    /// foot or edge rather than inside it. A ray without an end would read every collider filed across the map.
+    /// </summary>
+    private const float BeyondCoverOrigin = 2;
+
     /// <summary>A cover at least this high is stood behind; a lower one is crouched behind.</summary>
     public float highCoverHeight = 3;
 
@@ -174,12 +180,13 @@ public partial class GoingToCoverBehaviour : StateBehaviour
 
     private void RotateToCoverNormal()
     {
-        var cover = coverProps.cover!;
-        if (!rotateToCoverNormal || !World.Physics.Raycast(Position, cover.Position - Position, out var hit, layers: coverLayers))
+        var toCover = coverProps.cover!.Position - Position;
+        if (!rotateToCoverNormal || !World.Physics.Raycast(Position, toCover, out var hit, toCover.Length() + BeyondCoverOrigin,
+                coverLayers))
             return;
 
         var away = hit.Normal.Flat.Normalized;
-        if (away != Vector3.Zero && VornixAI.AreKin(hit.Collider.SceneObject, cover.SceneObject))
+        if (away != Vector3.Zero && VornixAI.AreKin(hit.Collider.SceneObject, coverProps.cover!.SceneObject))
             Transform.Rotation =
                 Quaternion.TurnTowards(Transform.Rotation, Quaternion.Facing(away), rotateToCoverSpeed * Clock.Delta);
     }
