@@ -180,13 +180,14 @@ public partial class GoingToCoverBehaviour : StateBehaviour
 
     private void RotateToCoverNormal()
     {
-        var toCover = coverProps.cover!.Position - Position;
-        if (!rotateToCoverNormal || !World.Physics.Raycast(Position, toCover, out var hit, toCover.Length() + BeyondCoverOrigin,
-                coverLayers))
+        var cover = coverProps.cover!;
+        var toCover = cover.Position - Position;
+        var reach = toCover.Length() + BeyondCoverOrigin;
+        if (!rotateToCoverNormal || !World.Physics.Raycast(Position, toCover, out var hit, reach, coverLayers))
             return;
 
         var away = hit.Normal.Flat.Normalized;
-        if (away != Vector3.Zero && VornixAI.AreKin(hit.Collider.SceneObject, coverProps.cover!.SceneObject))
+        if (away != Vector3.Zero && VornixAI.AreKin(hit.Collider.SceneObject, cover.SceneObject))
             Transform.Rotation =
                 Quaternion.TurnTowards(Transform.Rotation, Quaternion.Facing(away), rotateToCoverSpeed * Clock.Delta);
     }
