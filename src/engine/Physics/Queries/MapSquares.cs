@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Torvane.Engine;
 
 /// <summary>
@@ -14,11 +16,13 @@ internal sealed class MapSquares
     /// <summary>How far a collider filed in a square may reach beyond it; anything wider is filed in a tree.</summary>
     private const float Overhang = 4;
 
-    // Beyond this many squares, a long ray or a wide box reads every square in use instead.
+    // Beyond this many squares, a long ray or a wide box goes through the list of squares in use instead.
     private const int MostLookedUp = 16;
 
     private readonly Dictionary<long, MapSquare> squares = [];
-    private readonly List<MapSquare> inUse = [];
+
+    // Where each square lies is kept beside it, so that a wide search passes over those out of its reach unread.
+    private readonly List<Placed> inUse = [];
 
     // A square that has emptied waits here for the next, so that a rider crossing the map allocates none.
     private readonly Stack<MapSquare> spare = [];
@@ -30,8 +34,12 @@ internal sealed class MapSquares
         var count = ((double)last.X - first.X + 1) * ((double)last.Z - first.Z + 1);
         if (!(count <= Math.Min(MostLookedUp, inUse.Count)))
         {
-            foreach (var square in inUse)
-                square.Search(layers, ref search);
+            foreach (ref readonly var placed in CollectionsMarshal.AsSpan(inUse))
+            {
+                if (placed.X >= first.X && placed.X <= last.X && placed.Z >= first.Z && placed.Z <= last.Z)
+                    placed.Square.Search(layers, ref search);
+            }
+
             return;
         }
 
@@ -53,7 +61,7 @@ internal sealed class MapSquares
             return false;
 
         var (x, z) = SquareOf(box.Center);
-        SquareAt(Key(x, z)).Add(entry, layer, box);
+        SquareAt(x, z).Add(entry, layer, box);
         return true;
     }
 
@@ -66,19 +74,20 @@ internal sealed class MapSquares
 
         squares.Remove(square.Key);
         var moved = inUse[^1];
-        (inUse[square.Slot], moved.Slot) = (moved, square.Slot);
+        (inUse[square.Slot], moved.Square.Slot) = (moved, square.Slot);
         inUse.RemoveAt(inUse.Count - 1);
         spare.Push(square);
     }
 
-    private MapSquare SquareAt(long key)
+    private MapSquare SquareAt(int x, int z)
     {
+        var key = Key(x, z);
         if (!squares.TryGetValue(key, out var square))
         {
             square = spare.TryPop(out var reused) ? reused : new MapSquare();
             (square.Key, square.Slot) = (key, inUse.Count);
             squares.Add(key, square);
-            inUse.Add(square);
+            inUse.Add(new Placed(x, z, square));
         }
 
         return square;
@@ -90,4 +99,6 @@ internal sealed class MapSquares
             (int)Math.Clamp(MathF.Floor(point.Z / SquareSize), int.MinValue / 2, int.MaxValue / 2));
 
     private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+
+    private readonly record struct Placed(int X, int Z, MapSquare Square);
 }
