@@ -41,7 +41,8 @@ internal sealed class Member(MemberInfo info)
             ((PropertyInfo)info).SetValue(owner, value, Unwrapped, null, null, null);
     }
 
-    private static Dictionary<string, Member> Table(Type type) => ByType.GetOrAdd(type, _ => type.GetFields(PublicInstance)
+    // The table is made from the key it is asked for, so that looking one up allocates nothing.
+    private static Dictionary<string, Member> Table(Type type) => ByType.GetOrAdd(type, static type => type.GetFields(PublicInstance)
         .Concat<MemberInfo>(type.GetProperties(PublicInstance).Where(property => property.GetIndexParameters().Length == 0))
         .DistinctBy(member => member.Name)
         .ToDictionary(member => member.Name, member => new Member(member)));
