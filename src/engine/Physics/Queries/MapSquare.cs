@@ -12,7 +12,7 @@ internal sealed class MapSquare
     // Grows to take in whatever is filed, and starts afresh when the square empties.
     private Bounds bounds = Bounds.Empty;
 
-    public long Key { get; set; }
+    public SquareKey Key { get; set; }
 
     /// <summary>Its place in the list of squares in use.</summary>
     public int Slot { get; set; }
@@ -63,3 +63,9 @@ internal sealed class MapSquare
     /// <summary>A collider's box, kept beside it so that a search reads the boxes in a row.</summary>
     private readonly record struct Filed(Vector3 Min, Vector3 Max, ColliderEntry Entry);
 }
+
+/// <summary>
+/// Names a square by its two numbers. Its hash weighs them differently: one that folded them together bit for bit would
+/// give whole diagonals of the map the same.
+/// </summary>
+internal readonly record struct SquareKey(int X, int Z);

@@ -19,7 +19,7 @@ internal sealed class MapSquares
     // Beyond this many squares, a long ray or a wide box goes through the list of squares in use instead.
     private const int MostLookedUp = 16;
 
-    private readonly Dictionary<long, MapSquare> squares = [];
+    private readonly Dictionary<SquareKey, MapSquare> squares = [];
 
     // Where each square lies is kept beside it, so that a wide search passes over those out of its reach unread.
     private readonly List<Placed> inUse = [];
@@ -47,7 +47,7 @@ internal sealed class MapSquares
         {
             for (var z = first.Z; z <= last.Z; z++)
             {
-                if (squares.TryGetValue(Key(x, z), out var square))
+                if (squares.TryGetValue(new SquareKey(x, z), out var square))
                     square.Search(layers, ref search);
             }
         }
@@ -81,12 +81,11 @@ internal sealed class MapSquares
 
     private MapSquare SquareAt(int x, int z)
     {
-        var key = Key(x, z);
-        if (!squares.TryGetValue(key, out var square))
+        if (!squares.TryGetValue(new SquareKey(x, z), out var square))
         {
             square = spare.TryPop(out var reused) ? reused : new MapSquare();
-            (square.Key, square.Slot) = (key, inUse.Count);
-            squares.Add(key, square);
+            (square.Key, square.Slot) = (new SquareKey(x, z), inUse.Count);
+            squares.Add(square.Key, square);
             inUse.Add(new Placed(x, z, square));
         }
 
@@ -97,8 +96,6 @@ internal sealed class MapSquares
     private static (int X, int Z) SquareOf(Vector3 point) =>
         ((int)Math.Clamp(MathF.Floor(point.X / SquareSize), int.MinValue / 2, int.MaxValue / 2),
             (int)Math.Clamp(MathF.Floor(point.Z / SquareSize), int.MinValue / 2, int.MaxValue / 2));
-
-    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
 
     private readonly record struct Placed(int X, int Z, MapSquare Square);
 }
