@@ -3,6 +3,8 @@ namespace Torvane.Engine;
 /// <summary>A shape that queries can find, bodies can rest on and trigger zones can notice.</summary>
 public abstract class Collider : Component
 {
+    private Action? moved;
+
     /// <summary>A trigger blocks nothing; it only reports what enters and leaves it.</summary>
     public bool IsTrigger
     {
@@ -22,7 +24,20 @@ public abstract class Collider : Component
     /// <summary>Whether queries can find it now.</summary>
     public bool IsPresent => IsRunning && Body is not { IsStowed: true };
 
-    internal ColliderEntry? Entry { get; set; }
+    // Only a collider that queries can find needs to hear that it moved. The stowed limbs of a living body hear nothing,
+    // so that a crowd on the move wakes far fewer objects.
+    internal ColliderEntry? Entry
+    {
+        get;
+        set
+        {
+            if (field is null && value is not null)
+                Transform.Moved += moved ??= MarkChanged;
+            else if (field is not null && value is null)
+                Transform.Moved -= moved;
+            field = value;
+        }
+    }
 
     /// <summary>The nearest point of the collider; a point inside is its own nearest.</summary>
     public abstract Vector3 ClosestPoint(Vector3 point);
@@ -40,13 +55,9 @@ public abstract class Collider : Component
     /// <summary>Joins or leaves the world, whichever <see cref="IsPresent"/> now calls for.</summary>
     internal void UpdatePresence() => World.Physics.Index.SetPresent(this, IsPresent);
 
-    protected override void OnWake() => Transform.Moved += MarkChanged;
-
     protected override void OnEnable() => UpdatePresence();
 
     protected override void OnDisable() => World.Physics.Index.SetPresent(this, false);
-
-    protected override void OnDestroy() => Transform.Moved -= MarkChanged;
 
     private protected void MarkChanged() => Entry?.MarkChanged();
 }
