@@ -36,7 +36,7 @@ internal sealed class MapSquares
         {
             foreach (ref readonly var placed in CollectionsMarshal.AsSpan(inUse))
             {
-                if (placed.X >= first.X && placed.X <= last.X && placed.Z >= first.Z && placed.Z <= last.Z)
+                if (placed.Key is { X: var x, Z: var z } && x >= first.X && x <= last.X && z >= first.Z && z <= last.Z)
                     placed.Square.Search(layers, ref search);
             }
 
@@ -60,8 +60,7 @@ internal sealed class MapSquares
         if (!(MathF.Max(halfSize.X, halfSize.Z) <= Overhang))
             return false;
 
-        var (x, z) = SquareOf(box.Center);
-        SquareAt(x, z).Add(entry, layer, box);
+        SquareAt(SquareOf(box.Center)).Add(entry, layer, box);
         return true;
     }
 
@@ -79,23 +78,23 @@ internal sealed class MapSquares
         spare.Push(square);
     }
 
-    private MapSquare SquareAt(int x, int z)
+    private MapSquare SquareAt(SquareKey key)
     {
-        if (!squares.TryGetValue(new SquareKey(x, z), out var square))
+        if (!squares.TryGetValue(key, out var square))
         {
             square = spare.TryPop(out var reused) ? reused : new MapSquare();
-            (square.Key, square.Slot) = (new SquareKey(x, z), inUse.Count);
-            squares.Add(square.Key, square);
-            inUse.Add(new Placed(x, z, square));
+            (square.Key, square.Slot) = (key, inUse.Count);
+            squares.Add(key, square);
+            inUse.Add(new Placed(key, square));
         }
 
         return square;
     }
 
     // Clamped, so that a far-flung box or a ray of any length still names a square.
-    private static (int X, int Z) SquareOf(Vector3 point) =>
-        ((int)Math.Clamp(MathF.Floor(point.X / SquareSize), int.MinValue / 2, int.MaxValue / 2),
+    private static SquareKey SquareOf(Vector3 point) =>
+        new((int)Math.Clamp(MathF.Floor(point.X / SquareSize), int.MinValue / 2, int.MaxValue / 2),
             (int)Math.Clamp(MathF.Floor(point.Z / SquareSize), int.MinValue / 2, int.MaxValue / 2));
 
-    private readonly record struct Placed(int X, int Z, MapSquare Square);
+    private readonly record struct Placed(SquareKey Key, MapSquare Square);
 }
