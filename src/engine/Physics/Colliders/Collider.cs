@@ -55,6 +55,9 @@ public abstract class Collider : Component
     /// <summary>Joins or leaves the world, whichever <see cref="IsPresent"/> now calls for.</summary>
     internal void UpdatePresence() => World.Physics.Index.SetPresent(this, IsPresent);
 
+    // Made while the collider is built, rather than in the frame in which it first comes into the world.
+    protected override void OnWake() => moved = MarkChanged;
+
     protected override void OnEnable() => UpdatePresence();
 
     protected override void OnDisable() => World.Physics.Index.SetPresent(this, false);
