@@ -32,7 +32,7 @@ public abstract class Collider : Component
         set
         {
             if (field is null && value is not null)
-                Transform.Moved += moved ??= MarkChanged;
+                Transform.Moved += moved;
             else if (field is not null && value is null)
                 Transform.Moved -= moved;
             field = value;

@@ -36,7 +36,8 @@ internal sealed class MapSquares
         {
             foreach (ref readonly var placed in CollectionsMarshal.AsSpan(inUse))
             {
-                if (placed.Key is { X: var x, Z: var z } && x >= first.X && x <= last.X && z >= first.Z && z <= last.Z)
+                var (x, z) = placed.Key;
+                if (x >= first.X && x <= last.X && z >= first.Z && z <= last.Z)
                     placed.Square.Search(layers, ref search);
             }
 
