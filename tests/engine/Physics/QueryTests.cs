@@ -44,6 +44,39 @@ public sealed class QueryTests
     });
 
     [Fact]
+    public void Searches_of_any_size_across_the_map_find_what_a_look_at_everything_finds() => Gen.Int.Sample(seed =>
+    {
+        // Balls strewn either side of the map's origin, some alone and some in clusters, across many squares and blocks.
+        using var stage = new Stage();
+        var random = new Random(seed);
+        float Anywhere() => random.Range(-700f, 700f);
+        var balls = Enumerable.Range(0, 30).SelectMany(_ =>
+        {
+            var cluster = new Vector3(Anywhere(), 0, Anywhere());
+            return Enumerable.Range(0, random.Next(1, 6)).Select(_ => stage.Add(new SphereCollider { Radius = random.Range(0.2f, 3f) },
+                cluster + new Vector3(random.Range(-40f, 40f), random.Range(-2f, 2f), random.Range(-40f, 40f))));
+        }).ToList();
+        var buffer = new Collider[balls.Count];
+
+        for (var trial = 0; trial < 20; trial++)
+        {
+            var center = trial % 2 == 0 ? balls[random.Next(balls.Count)].Transform.Position : new Vector3(Anywhere(), 0, Anywhere());
+            var radius = random.Range(0.5f, 300f);
+            var found = buffer[..stage.World.Physics.OverlapSphere(center, radius, buffer)];
+            Assert.Equal(balls.Where(ball => Vector3.Distance(ball.Transform.Position, center) < ball.Radius + radius).ToHashSet<Collider>(),
+                found.ToHashSet<Collider>());
+
+            var direction = Vector3.FromHeading(random.Range(0f, 360f));
+            var length = random.Range(1f, 2000f);
+            var nearest = balls.Select(ball => (Ball: ball, Distance: RayToBall(center - Vector3.Up * 0.5f, direction, ball)))
+                .Where(hit => hit.Distance <= length).OrderBy(hit => hit.Distance).FirstOrDefault();
+            Assert.Equal(nearest.Ball is not null,
+                stage.World.Physics.Raycast(center - Vector3.Up * 0.5f, direction, out var hit, length));
+            Assert.Equal(nearest.Ball, hit.Collider);
+        }
+    }, iter: 20, threads: 1);
+
+    [Fact]
     public void A_sliding_capsule_never_ends_inside_anything()
     {
         using var stage = new Stage();
@@ -145,6 +178,16 @@ public sealed class QueryTests
             field.Shuffle();
         }
     }, iter: 25, threads: 1);
+
+    // How far along a ray it first meets a ball, or infinitely far if it misses or starts inside.
+    private static float RayToBall(Vector3 origin, Vector3 direction, SphereCollider ball)
+    {
+        var toCentre = ball.Transform.Position - origin;
+        var along = Vector3.Dot(toCentre, direction);
+        var missBy = toCentre.LengthSquared() - along * along;
+        var halfChord = MathF.Sqrt(ball.Radius * ball.Radius - missBy);
+        return along - halfChord is var distance and >= 0 ? distance : float.PositiveInfinity;
+    }
 
     private static void AssertAgreesWithWalk(Collider collider, RayHit hit, Vector3 origin, Vector3 direction, float radius)
     {

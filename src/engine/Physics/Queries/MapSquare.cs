@@ -14,9 +14,6 @@ internal sealed class MapSquare
 
     public SquareKey Key { get; set; }
 
-    /// <summary>Its place in the list of squares in use.</summary>
-    public int Slot { get; set; }
-
     public bool IsEmpty => count == 0;
 
     public void Search<TSearch>(uint layers, ref TSearch search) where TSearch : struct, ISearch, allows ref struct
@@ -65,7 +62,7 @@ internal sealed class MapSquare
 }
 
 /// <summary>
-/// Names a square by its two numbers. Its hash weighs them differently: one that folded them together bit for bit would
-/// give whole diagonals of the map the same.
+/// Names a square, or a block of squares, by its two numbers. Its hash weighs them differently: one that folded them
+/// together bit for bit would give whole diagonals of the map the same.
 /// </summary>
 internal readonly record struct SquareKey(int X, int Z);

@@ -3,11 +3,13 @@ using System.Runtime.InteropServices;
 namespace Torvane.Engine;
 
 /// <summary>
-/// Files the colliders that are small enough by the square of the map that holds the middle of their box.
+/// Files the colliders that are small enough by the square of the map that holds the middle of their box, and the squares
+/// by the block of the map that holds them.
 /// </summary>
 /// <remarks>
 /// One tree for the whole world deepens as the world fills, so that a search beside one fight would open more boxes the
-/// more fights there were elsewhere. A search here reads only the squares that it reaches, whatever lies beyond them.
+/// more fights there were elsewhere. A search here reads only the blocks and squares that it reaches, whatever lies
+/// beyond them, and a search as wide as a guard's eyes asks after a few blocks rather than dozens of squares.
 /// </remarks>
 internal sealed class MapSquares
 {
@@ -16,40 +18,40 @@ internal sealed class MapSquares
     /// <summary>How far a collider filed in a square may reach beyond it; anything wider is filed in a tree.</summary>
     private const float Overhang = 4;
 
-    // Beyond this many squares, a long ray or a wide box goes through the list of squares in use instead.
+    // Beyond this many blocks, a long ray or a wide box goes through the list of blocks in use instead.
     private const int MostLookedUp = 16;
 
-    private readonly Dictionary<SquareKey, MapSquare> squares = [];
+    private readonly Dictionary<SquareKey, MapBlock> blocks = [];
+    private readonly List<MapBlock> inUse = [];
 
-    // Where each square lies is kept beside it, so that a wide search passes over those out of its reach unread.
-    private readonly List<Placed> inUse = [];
-
-    // A square that has emptied waits here for the next, so that a rider crossing the map allocates none.
-    private readonly Stack<MapSquare> spare = [];
+    // A square or block that has emptied waits here for the next, so that a rider crossing the map allocates none.
+    private readonly Stack<MapSquare> spareSquares = [];
+    private readonly Stack<MapBlock> spareBlocks = [];
 
     public void Search<TSearch>(uint layers, ref TSearch search) where TSearch : struct, ISearch, allows ref struct
     {
         var reach = search.Reach;
         var (first, last) = (SquareOf(reach.Min - new Vector3(Overhang)), SquareOf(reach.Max + new Vector3(Overhang)));
-        var count = ((double)last.X - first.X + 1) * ((double)last.Z - first.Z + 1);
+        var (firstBlock, lastBlock) = (MapBlock.Of(first), MapBlock.Of(last));
+        var count = ((double)lastBlock.X - firstBlock.X + 1) * ((double)lastBlock.Z - firstBlock.Z + 1);
         if (!(count <= Math.Min(MostLookedUp, inUse.Count)))
         {
-            foreach (ref readonly var placed in CollectionsMarshal.AsSpan(inUse))
+            foreach (var block in CollectionsMarshal.AsSpan(inUse))
             {
-                var (x, z) = placed.Key;
-                if (x >= first.X && x <= last.X && z >= first.Z && z <= last.Z)
-                    placed.Square.Search(layers, ref search);
+                var (x, z) = block.Key;
+                if (x >= firstBlock.X && x <= lastBlock.X && z >= firstBlock.Z && z <= lastBlock.Z)
+                    block.Search(first, last, layers, ref search);
             }
 
             return;
         }
 
-        for (var x = first.X; x <= last.X; x++)
+        for (var x = firstBlock.X; x <= lastBlock.X; x++)
         {
-            for (var z = first.Z; z <= last.Z; z++)
+            for (var z = firstBlock.Z; z <= lastBlock.Z; z++)
             {
-                if (squares.TryGetValue(new SquareKey(x, z), out var square))
-                    square.Search(layers, ref search);
+                if (blocks.TryGetValue(new SquareKey(x, z), out var block))
+                    block.Search(first, last, layers, ref search);
             }
         }
     }
@@ -72,23 +74,36 @@ internal sealed class MapSquares
         if (!square.IsEmpty)
             return;
 
-        squares.Remove(square.Key);
+        var block = blocks[MapBlock.Of(square.Key)];
+        block.Take(square);
+        spareSquares.Push(square);
+        if (!block.IsEmpty)
+            return;
+
+        blocks.Remove(block.Key);
         var moved = inUse[^1];
-        (inUse[square.Slot], moved.Square.Slot) = (moved, square.Slot);
+        (inUse[block.Slot], moved.Slot) = (moved, block.Slot);
         inUse.RemoveAt(inUse.Count - 1);
-        spare.Push(square);
+        spareBlocks.Push(block);
     }
 
     private MapSquare SquareAt(SquareKey key)
     {
-        if (!squares.TryGetValue(key, out var square))
+        var blockKey = MapBlock.Of(key);
+        if (!blocks.TryGetValue(blockKey, out var block))
         {
-            square = spare.TryPop(out var reused) ? reused : new MapSquare();
-            (square.Key, square.Slot) = (key, inUse.Count);
-            squares.Add(key, square);
-            inUse.Add(new Placed(key, square));
+            block = spareBlocks.TryPop(out var reused) ? reused : new MapBlock();
+            (block.Key, block.Slot) = (blockKey, inUse.Count);
+            blocks.Add(blockKey, block);
+            inUse.Add(block);
         }
 
+        if (block[key] is { } square)
+            return square;
+
+        square = spareSquares.TryPop(out var spare) ? spare : new MapSquare();
+        square.Key = key;
+        block.Put(square);
         return square;
     }
 
@@ -96,6 +111,4 @@ internal sealed class MapSquares
     private static SquareKey SquareOf(Vector3 point) =>
         new((int)Math.Clamp(MathF.Floor(point.X / SquareSize), int.MinValue / 2, int.MaxValue / 2),
             (int)Math.Clamp(MathF.Floor(point.Z / SquareSize), int.MinValue / 2, int.MaxValue / 2));
-
-    private readonly record struct Placed(SquareKey Key, MapSquare Square);
 }
