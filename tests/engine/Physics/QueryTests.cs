@@ -63,16 +63,24 @@ public sealed class QueryTests
             var center = trial % 2 == 0 ? balls[random.Next(balls.Count)].Transform.Position : new Vector3(Anywhere(), 0, Anywhere());
             var radius = random.Range(0.5f, 300f);
             var found = buffer[..stage.World.Physics.OverlapSphere(center, radius, buffer)];
-            Assert.Equal(balls.Where(ball => Vector3.Distance(ball.Transform.Position, center) < ball.Radius + radius).ToHashSet<Collider>(),
-                found.ToHashSet<Collider>());
+            foreach (var ball in balls)
+            {
+                var gap = Vector3.Distance(ball.Transform.Position, center) - ball.Radius - radius;
+                if (MathF.Abs(gap) > Tolerance)
+                    Assert.Equal(gap < 0, found.Contains(ball));
+            }
 
-            var direction = Vector3.FromHeading(random.Range(0f, 360f));
+            // Rays that graze a ball are left out: so far from the origin, rounding decides those either way.
+            var (origin, direction) = (center - Vector3.Up * 0.5f, Vector3.FromHeading(random.Range(0f, 360f)));
             var length = random.Range(1f, 2000f);
-            var nearest = balls.Select(ball => (Ball: ball, Distance: RayToBall(center - Vector3.Up * 0.5f, direction, ball)))
-                .Where(hit => hit.Distance <= length).OrderBy(hit => hit.Distance).FirstOrDefault();
-            Assert.Equal(nearest.Ball is not null,
-                stage.World.Physics.Raycast(center - Vector3.Up * 0.5f, direction, out var hit, length));
-            Assert.Equal(nearest.Ball, hit.Collider);
+            var passes = balls.Select(ball => (Ball: ball, Pass: PassBy(origin, direction, ball))).ToList();
+            if (passes.Any(pass => MathF.Abs(pass.Pass.Miss - pass.Ball.Radius) < Tolerance))
+                continue;
+
+            var nearest = passes.Where(pass => pass.Pass.Miss < pass.Ball.Radius && pass.Pass.Along is > 0 && pass.Pass.Along < length)
+                .OrderBy(pass => pass.Pass.Along).FirstOrDefault().Ball;
+            Assert.Equal(nearest is not null, stage.World.Physics.Raycast(origin, direction, out var hit, length));
+            Assert.Equal(nearest, hit.Collider);
         }
     }, iter: 20, threads: 1);
 
@@ -179,14 +187,13 @@ public sealed class QueryTests
         }
     }, iter: 25, threads: 1);
 
-    // How far along a ray it first meets a ball, or infinitely far if it misses or starts inside.
-    private static float RayToBall(Vector3 origin, Vector3 direction, SphereCollider ball)
+    // How far a ray passes from a ball's centre, and how far along it the ray meets the ball if it does.
+    private static (float Miss, float Along) PassBy(Vector3 origin, Vector3 direction, SphereCollider ball)
     {
         var toCentre = ball.Transform.Position - origin;
         var along = Vector3.Dot(toCentre, direction);
-        var missBy = toCentre.LengthSquared() - along * along;
-        var halfChord = MathF.Sqrt(ball.Radius * ball.Radius - missBy);
-        return along - halfChord is var distance and >= 0 ? distance : float.PositiveInfinity;
+        var miss = (toCentre - direction * along).Length();
+        return (miss, along - MathF.Sqrt(MathF.Max(ball.Radius * ball.Radius - miss * miss, 0)));
     }
 
     private static void AssertAgreesWithWalk(Collider collider, RayHit hit, Vector3 origin, Vector3 direction, float radius)
