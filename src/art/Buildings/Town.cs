@@ -10,8 +10,9 @@ internal static class Town
         Storeys = 2,
         Dressing = plan =>
         {
-            plan.At(new(-4.2f, Deck, 1.4f), Furnishings.CardTable);
-            plan.At(new(-3.2f, Deck, 1.4f), Furnishings.Stool);
+            // Against the wall, so that a horse ridden along the porch passes in front of the table.
+            plan.At(new(-4.2f, Deck, 0.65f), Furnishings.CardTable);
+            plan.At(new(-3.2f, Deck, 0.75f), Furnishings.Stool);
             plan.At(new(5.4f, Deck, 0.7f), Goods.Barrel);
             plan.At(new(4, 0, 4), Yard.HitchingRail);
         },
