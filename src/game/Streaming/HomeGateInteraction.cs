@@ -35,8 +35,6 @@ public sealed class HomeGateInteraction : Component
 
     public void SetPostion()
     {
-        // Behind the fade is the one moment when a full collection cannot be seen.
-        GC.Collect();
         Log.Info("FUNCTION CALL");
         player.Require<Creature>().Enabled = false;
         player.Transform.MoveTo(nextScenePostion);

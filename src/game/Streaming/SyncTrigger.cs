@@ -103,6 +103,11 @@ public sealed class SyncTrigger : Component
         while (!GroundChecking.instance.onGround)
             yield return Wait.Seconds(PollSeconds);
         var hub = MainManager.Instance;
+
+        // Behind a whole cover, at the first entry or a gate, a full collection cannot be seen, and it spares the first
+        // moments of play a pause for what the loading left behind.
+        if (hub.LoadingAnim.Require<Image>().Color.A >= 1)
+            GC.Collect();
         hub.Player.Require<Creature>().Enabled = true;
         if (!hub.IsCoverHeld)
             hub.LoadingAnim.Play("FadeOut");
