@@ -76,8 +76,8 @@ public sealed class GunmanTests : FightTest
             RunUntil(gunman, attack);
             RunUntil(gunman, goingToCover);
 
-            Assert.InRange(shots.Count, 3, 5);
-            Assert.All(shots.Zip(shots.Skip(1)), pair => Assert.Equal(0.56f, pair.Second - pair.First, 0.03f));
+            Assert.InRange(shots.Count, 2, 4);
+            Assert.All(shots.Zip(shots.Skip(1)), pair => Assert.Equal(0.76f, pair.Second - pair.First, 0.03f));
         }
     }
 

@@ -1,0 +1,105 @@
+using Torvane.AI;
+using Torvane.Creatures;
+using Torvane.Game;
+using Torvane.Missions;
+
+namespace Torvane.Playthrough.Tests;
+
+/// <summary>
+/// Each fight of the story and of the bounties gives a player who freezes at its start the time to take it in: half the
+/// health is left after five seconds of standing still, and the knife fighters strike in turn.
+/// </summary>
+public sealed class FightPacingTests : IDisposable
+{
+    private const float Freeze = 5;
+
+    private readonly Stage stage = new();
+    private readonly List<(float Time, SceneObject Fighter)> knifeStrikes = [];
+    private float? firstWound;
+
+    private Pilot Pilot => field ??= new Pilot(stage);
+    private Creature Player => stage.Find<PlayerControls>().Require<Creature>();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void Day_ones_raid_leaves_time_to_react()
+    {
+        stage.StartStoryDay(0);
+        stage.WatchCutScene("Meeting");
+        stage.RideToLarkspur();
+        stage.WatchCutScene("Raid");
+        var raiders = stage.Find<LevelOne>().Enemies.Select(raider => raider.SceneObject).ToList();
+
+        StandStillAndThenStepIntoSight(raiders);
+    }
+
+    [Fact]
+    public void Day_twos_pack_leaves_time_to_react()
+    {
+        stage.StartStoryDay(1);
+        stage.WatchCutScene("Bolt");
+        stage.ChaseMare();
+        stage.WatchCutScene("Ambush");
+        var dogs = stage.Find<Mission_two>().AllDogs.Select(dog => dog.SceneObject).ToList();
+
+        StandStillAndThenStepIntoSight(dogs);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_bounty_leaves_time_to_react(int day)
+    {
+        stage.OpenCountry();
+        stage.TakePoster(day);
+        var gang = stage.Wanted.ToList();
+        var camp = Objective.Current!.Target!.Position;
+        Pilot.Mount();
+        Pilot.Until(() => IsSeen(gang), 120, () => Pilot.HeadFor(camp), "the gang to see the player");
+
+        StandStillAndThenStepIntoSight(gang);
+    }
+
+    /// <summary>
+    /// Stands still as the controls come back. Then, having walked into sight if nobody has come, stands still again from
+    /// the first wound. Each time, half the health must be left five seconds later.
+    /// </summary>
+    private void StandStillAndThenStepIntoSight(List<SceneObject> foes)
+    {
+        Player.Hurt.Add(NoteWound);
+        StandStill();
+        if (!IsSeen(foes))
+            Pilot.Until(() => IsSeen(foes), 60, () => Pilot.HeadFor(Nearest(foes), sprint: false), "a foe to see the player");
+        stage.RunUntil(() => firstWound is not null, within: 20, "the first wound");
+        StandStill();
+
+        var strikes = string.Join(", ", knifeStrikes.Select(strike => $"{strike.Fighter.Name} at {strike.Time:F2} s"));
+        var gaps = knifeStrikes.Zip(knifeStrikes.Skip(1), (first, next) => next.Time - first.Time);
+        Assert.All(gaps, gap => Assert.True(gap >= 1, $"knife strikes {gap:F2} s apart: {strikes}"));
+    }
+
+    private void StandStill()
+    {
+        var start = Player.Health;
+        stage.Run(Freeze);
+        Assert.True(Player.Health > Player.MaxHealth / 2, $"{start:F0} health fell to {Player.Health:F0} in {Freeze} s");
+    }
+
+    private void NoteWound(Blow blow)
+    {
+        firstWound ??= stage.World.Clock.Time;
+        if (blow.Source?.GetInParents<KnifeBlow>() is { } knife)
+            knifeStrikes.Add((stage.World.Clock.Time, knife.SceneObject));
+    }
+
+    private bool IsSeen(IEnumerable<SceneObject> foes) => foes.Any(foe => foe.IsAlive && Sees(foe));
+
+    private bool Sees(SceneObject foe) => foe.Get<VornixAI>() is { } agent
+        ? agent.HasTarget
+        : foe.Parent?.GetInChildren<WildAnimal>() is { IsRoused: true };
+
+    private Vector3 Nearest(IEnumerable<SceneObject> foes) =>
+        foes.Where(foe => foe.IsAlive).MinBy(foe => Pilot.DistanceTo(foe.Transform.Position))!.Transform.Position;
+}
