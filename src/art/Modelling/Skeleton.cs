@@ -32,6 +32,12 @@ public sealed class Skeleton
 
     public Vector3 PositionOf(string bone) => bones[IndexOf(bone)].Position;
 
+    /// <summary>Where a socket is at rest in model space, and how it is turned.</summary>
+    public (Vector3 Position, Quaternion Rotation) RestOf(string socket) =>
+        sockets.Find(each => each.Name == socket) is { Name: not null } found
+            ? (found.Position, Quaternion.Euler(found.Euler))
+            : throw new ArgumentException($"No socket '{socket}'.");
+
     public Skin Skin(string bone) => Skin(bone, bone, 0);
 
     public Skin Skin(string first, string second, float blend) => new(IndexOf(first), IndexOf(second), blend);

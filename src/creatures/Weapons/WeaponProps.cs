@@ -19,8 +19,10 @@ internal sealed class WeaponProps(SceneObject owner)
                 shown.Remove(holster);
             }
 
-            if (weapon is not null)
-                Hang(weapon, weapon != inHand ? $"Holster{holster}" : weapon.Family == WeaponFamily.Bow ? "GripL" : "GripR");
+            if (weapon is not null && weapon != inHand)
+                Hang(weapon, $"Holster{holster}", isHolstered: true);
+            else if (weapon is not null)
+                Hang(weapon, weapon.Family == WeaponFamily.Bow ? "GripL" : "GripR", isHolstered: false);
         }
     }
 
@@ -41,12 +43,20 @@ internal sealed class WeaponProps(SceneObject owner)
         arrow.Transform.LookAt(shown[Holster.Back].Model.Transform.Position);
     }
 
-    private void Hang(Weapon weapon, string socketName)
+    /// <summary>
+    /// Puts a weapon in a hand, gripped at its origin, or in its holster, in the pose that its model gives for being worn.
+    /// </summary>
+    private void Hang(Weapon weapon, string socketName, bool isHolstered)
     {
         var socket = owner.Find(socketName) ?? owner;
-        if (shown.TryGetValue(weapon.Holster, out var prop))
-            prop.Model.SetParent(socket, keepWorldPose: false);
+        if (!shown.TryGetValue(weapon.Holster, out var prop))
+            shown[weapon.Holster] = prop = (weapon, owner.World.Scenes.Spawn(owner.World.Assets.Get<Template>(weapon.Name), socket));
+
+        var model = prop.Model;
+        model.SetParent(socket, keepWorldPose: false);
+        if (isHolstered && model.Find("Holstered") is { } worn)
+            model.Transform.SetLocalPose(worn.Transform.LocalPosition, worn.Transform.LocalRotation);
         else
-            shown[weapon.Holster] = (weapon, owner.World.Scenes.Spawn(owner.World.Assets.Get<Template>(weapon.Name), socket));
+            model.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
     }
 }
