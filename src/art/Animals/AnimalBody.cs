@@ -77,10 +77,10 @@ internal sealed class AnimalBody(AnimalFrame frame, Coat coat, bool isDistant)
             var nostril = frame.Skull.At(AnimalFrame.Nostrils + 0.35f, 48, -radius * 0.3f).Position;
             mesh.Ellipsoid(nostril, new Vector3(0.65f, 0.7f, 1.1f) * radius, Palette.Coal, 5, 2);
         });
-        if (coat.Blaze is not { } blaze)
+        if (coat.FaceStripe is not { } stripe)
             return;
-        frame.Skull.Drape(mesh, (1.5f, 2.6f), (-18, 18), 0.003f, blaze);
-        frame.Skull.Drape(mesh, (2.6f, AnimalFrame.Nostrils), (-12, 12), 0.003f, blaze);
+        frame.Skull.Drape(mesh, (1.5f, 2.6f), (-18, 18), 0.003f, stripe);
+        frame.Skull.Drape(mesh, (2.6f, AnimalFrame.Nostrils), (-12, 12), 0.003f, stripe);
     }
 
     private void Ear()

@@ -19,14 +19,14 @@ internal sealed record Breed(Anatomy Anatomy, Coat Coat, bool IsWinged = false)
         Topline = Color.Hex(0x70422B),
         Belly = Color.Hex(0x8E5E3E),
         Legs = Color.Hex(0x30251F),
-        Blaze = White,
+        FaceStripe = White,
         HindSocks = White,
     };
 
     private static readonly Coat PintoCoat = new(Color.Hex(0x66412E))
     {
         Muzzle = Color.Hex(0x9C7E74),
-        Blaze = White,
+        FaceStripe = White,
         Feet = PaleHorn,
         Markings = PintoPatches,
     };
@@ -38,7 +38,7 @@ internal sealed record Breed(Anatomy Anatomy, Coat Coat, bool IsWinged = false)
         Legs = Color.Hex(0xA67F52),
         Muzzle = Color.Hex(0x5E4B42),
         Feet = PaleHorn,
-        Blaze = White,
+        FaceStripe = White,
         ForeSocks = White,
         HindSocks = White,
     };

@@ -16,7 +16,7 @@ internal sealed record Coat(Color Main)
     public Color Feet { get; init; } = Color.Hex(0x38312D);
 
     /// <summary>A stripe down the face.</summary>
-    public Color? Blaze { get; init; }
+    public Color? FaceStripe { get; init; }
 
     public Color? ForeSocks { get; init; }
 
