@@ -215,6 +215,8 @@ public sealed class ActivityTests : IDisposable
     private void AssertWon(SceneObject level)
     {
         Assert.True(Hub.LevelWin.IsActive);
+        stage.Step();
+        Assert.DoesNotContain(level.GetAllInChildren<ReverseTimer>(), timer => timer.timeText.IsRunning);
         stage.RunUntil(() => !Hub.LevelWin.IsActive, within: 12);
 
         Assert.Equal(offered, Hub.PrefData.Coins);

@@ -6,6 +6,7 @@ public sealed class UserInterface
     private readonly List<Canvas> canvases = [];
     private readonly WidgetList visible = new();
     private readonly List<Widget> reach = [];
+    private readonly List<Widget> behind = [];
     private readonly Dictionary<string, float> axes = [];
     private readonly DrawList drawList = new();
     private readonly Input input;
@@ -60,7 +61,7 @@ public sealed class UserInterface
         visible.Rebuild(canvases, input.ScreenSize);
         FindReach();
         pointer.Update(reach);
-        keys.Update(reach);
+        keys.Update(reach, behind);
     }
 
     internal void Add(Canvas canvas) => canvases.Insert(canvases.FindLastIndex(other => other.Depth <= canvas.Depth) + 1, canvas);
@@ -100,11 +101,23 @@ public sealed class UserInterface
         reach.Clear();
         for (var i = first; i < visible.Widgets.Count; i++)
             reach.Add(visible.Widgets[i]);
+        FindBehind();
 
         // Only a change is passed on, so that a scene without sticks can capture the mouse by itself.
         var wasFree = CursorIsFree;
         CursorIsFree = !reach.Exists(widget => widget is Joystick { FollowsMouse: true });
         if (CursorIsFree != wasFree)
             input.IsCaptured = !CursorIsFree;
+    }
+
+    // The panel that the foremost box was opened from, which still answers the keys that the box leaves alone.
+    private void FindBehind()
+    {
+        behind.Clear();
+        if (reach is not [Panel { Over: { IsRunning: true } over }, ..])
+            return;
+        var start = visible.Widgets.IndexOf(over);
+        for (var i = start; i >= 0 && i < visible.Widgets.Count && visible.Widgets[i].SceneObject.IsUnder(over.SceneObject); i++)
+            behind.Add(visible.Widgets[i]);
     }
 }

@@ -57,6 +57,29 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Fact]
+    public void Tab_shuts_the_inventory_with_the_refill_box_open_over_it_and_Esc_only_the_box()
+    {
+        var hub = stage.Roam(new GamePrefData { Coins = 350 });
+        OpenInventory("AmmunitionTab", "Arrows/Restock");
+        var (inventory, refill) = (stage.Find<InventoryScreen>().SceneObject.Find("Inventory")!, MainUIManager.Instance.RefilPanel);
+
+        stage.Tap(Key.Escape);
+        Assert.True(inventory.IsActive && !refill.IsActive);
+
+        // Enter buys in the box and does not reach the inventory's Equip behind it.
+        Click("Arrows/Restock");
+        var coins = hub.PrefData.Coins;
+        stage.Tap(Key.Enter);
+        Assert.True(hub.PrefData.Coins < coins);
+        Click("Arrows/Restock");
+        stage.Tap(Key.Tab);
+        stage.Step();
+        Assert.False(inventory.IsActive || refill.IsActive);
+        Assert.False(stage.World.Interface.CursorIsFree);
+        Assert.Equal(1, stage.World.Clock.Scale);
+    }
+
+    [Fact]
     public void A_blade_is_described_by_its_reach_and_a_gun_by_its_range()
     {
         stage.Roam();

@@ -6,15 +6,18 @@ internal sealed class KeyRouter(UserInterface owner, Input input)
     private readonly List<Button> held = [];
     private readonly List<Joystick> sticks = [];
 
-    public void Update(List<Widget> reach)
+    private readonly List<Key> taken = [];
+
+    /// <summary><paramref name="behind"/> holds the panel that the foremost box was opened from, if it was.</summary>
+    public void Update(List<Widget> reach, List<Widget> behind)
     {
-        LetGo(reach);
-        var escapeIsTaken = false;
+        LetGo(reach, behind);
+        taken.Clear();
         foreach (var widget in reach)
         {
             if (widget is Button button && Listens(button))
             {
-                escapeIsTaken |= button.HotKey == Key.Escape;
+                taken.Add(button.HotKey);
                 Work(button);
             }
             else if (widget is Joystick { Placement.Usable: true } stick)
@@ -24,7 +27,14 @@ internal sealed class KeyRouter(UserInterface owner, Input input)
             }
         }
 
-        if (!escapeIsTaken && input.WasPressed(Key.Escape) && reach is [Panel { ClosesOnEscape: true } panel, ..])
+        // Esc belongs to the box in front alone, and a key that the box uses is the box's.
+        foreach (var widget in behind)
+        {
+            if (widget is Button button && button.HotKey != Key.Escape && !taken.Contains(button.HotKey) && Listens(button))
+                Work(button);
+        }
+
+        if (!taken.Contains(Key.Escape) && input.WasPressed(Key.Escape) && reach is [Panel { ClosesOnEscape: true } panel, ..])
             panel.Close();
     }
 
@@ -48,12 +58,12 @@ internal sealed class KeyRouter(UserInterface owner, Input input)
             button.Click();
     }
 
-    private void LetGo(List<Widget> reach)
+    private void LetGo(List<Widget> reach, List<Widget> behind)
     {
         for (var i = held.Count - 1; i >= 0; i--)
         {
             var button = held[i];
-            if (!input.IsDown(button.HotKey) || !reach.Contains(button) || !Listens(button))
+            if (!input.IsDown(button.HotKey) || !(reach.Contains(button) || behind.Contains(button)) || !Listens(button))
             {
                 held.RemoveAt(i);
                 UserInterface.Release(button);

@@ -10,6 +10,12 @@ public sealed class Panel : Widget
     /// <summary>Esc closes the panel, unless one of its own buttons stands for Esc.</summary>
     public bool ClosesOnEscape = true;
 
+    /// <summary>
+    /// The panel that this box is opened from. The keys of that panel's buttons that no button here takes reach
+    /// them still, and the box goes when that panel does: the key that shut the panel shuts the box with it.
+    /// </summary>
+    public Panel? Over;
+
     public EventList OnOpen = new();
 
     /// <summary>Runs from <see cref="Close"/>, not when the object is merely deactivated.</summary>
@@ -30,5 +36,10 @@ public sealed class Panel : Widget
     }
 
     // Real time, because most panels freeze the game.
-    protected override void OnFrame() => age += World.Clock.RealDelta;
+    protected override void OnFrame()
+    {
+        age += World.Clock.RealDelta;
+        if (Over is not null && !Over.IsRunning)
+            SceneObject.SetActive(false);
+    }
 }
