@@ -14,6 +14,9 @@ public sealed partial class setting : Component
     public Label Soundvolumeperc = null!;
     public Label Musicvolumeperc = null!;
     public Label RenderText = null!;
+
+    /// <summary>The sensitivity as a share of the usual one, beside its slider.</summary>
+    public Label? SensitivityText;
     public Label QualityText = null!;
     public Toggle PostProcessON = null!;
     public Slider SensitvitySlider = null!;
@@ -59,6 +62,7 @@ public sealed partial class setting : Component
     public void Sensitvity(float volume)
     {
         Store.SetFloat(SensitivityKey, volume);
+        SensitivityText?.Text = $"{(int)MathF.Round(volume / DefaultSensitivity * 100)}%";
         foreach (var stick in mobileJoyStick)
             stick.HorizontalSensitivity = stick.VerticalSensitivity = volume;
     }

@@ -30,6 +30,8 @@ public sealed class SettingsTests : IDisposable
         stage.Click("PictureTab");
         stage.Click("RightQuality");
         Assert.Contains("LOW", stage.ShownTexts());
+        stage.Click("ControlsTab");
+        Assert.Contains("142%", stage.ShownTexts());
 
         void AssertApplied()
         {
