@@ -36,6 +36,31 @@ public sealed class PlayControlTests : IDisposable
     }
 
     [Fact]
+    public void Every_button_on_the_title_the_hud_its_panels_and_the_shops_shows_its_key()
+    {
+        stage.Load("Title");
+        stage.Step(2);
+        var keyless = Keyless();
+        stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
+        stage.EnterStable();
+        keyless.AddRange(Keyless());
+
+        Assert.Empty(keyless);
+    }
+
+    // Shown or not: a panel that opens later shows what is in it now. The cards of a grid or a rack are chosen by
+    // pointing, as their number would run past the keys that can stand for them.
+    private List<string> Keyless() =>
+    [
+        .. stage.World.Scenes.FindAll<Button>()
+            .Where(button => button.HotKey == Key.None && !IsAChoice(button.SceneObject))
+            .Select(button => button.SceneObject.Path),
+    ];
+
+    private static bool IsAChoice(SceneObject button) =>
+        button.Parent is { } parent && (parent.Name == "Cell" || parent.Get<Grid>() is not null || parent.Parent?.Get<Grid>() is not null);
+
+    [Fact]
     public void A_door_is_offered_and_answers_only_within_its_zone()
     {
         var hub = stage.Roam();

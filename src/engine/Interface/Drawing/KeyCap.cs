@@ -29,6 +29,10 @@ internal static class KeyCap
         Key.Ctrl => "Ctrl",
         Key.MouseLeft => "LMB",
         Key.MouseRight => "RMB",
+        Key.Left => "←",
+        Key.Right => "→",
+        Key.Up => "↑",
+        Key.Down => "↓",
         _ => key.ToString().Replace("Digit", ""),
     };
 }
