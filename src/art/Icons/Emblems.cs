@@ -65,6 +65,52 @@ internal static class Emblems
         return (Line(5, (50, 14), (50, 96)) + Polygon((50, -10), (63, 22), (50, 16), (37, 22)) + feathers).Turned(45);
     }
 
+    /// <summary>A rifle's round: longer than the pistol's, with a shoulder below its point.</summary>
+    public static Glyph RifleRound()
+    {
+        var point = Blob((45, 24), (45, 24), (45, 12), (50, 0), (55, 12), (55, 24), (55, 24));
+        var neck = Polygon((44, 27), (56, 27), (62, 40), (38, 40));
+        return point + neck + Slab(38, 40, 24, 48, 1) + Slab(35, 90, 30, 7, 2);
+    }
+
+    /// <summary>Three rounds held side by side in their clip, as a rifle is loaded.</summary>
+    public static Glyph Clip()
+    {
+        var round = RifleRound().Scaled(0.78f);
+        return round.Moved(-21, -6) + round.Moved(0, -6) + round.Moved(21, -6) + Slab(18, 80, 64, 12, 3);
+    }
+
+    /// <summary>A quiver slung aslant, the fletching of its arrows above its mouth.</summary>
+    public static Glyph Quiver()
+    {
+        var shafts = Line(4, (40, 32), (34, 12)) + Line(4, (50, 32), (50, 8)) + Line(4, (60, 32), (66, 12));
+        var fletching = Polygon((28, 2), (40, 6), (38, 20), (30, 16)) + Polygon((44, 0), (56, 0), (55, 14), (45, 14))
+            + Polygon((72, 2), (60, 6), (62, 20), (70, 16));
+        var tube = Slab(32, 30, 36, 66, 9) - Line(3, (36, 44), (64, 44)) - Line(3, (36, 80), (64, 80));
+        return (shafts + fletching + tube).Turned(18);
+    }
+
+    public static Glyph Longbow()
+    {
+        var limbs = Curve(10, (34, 4), (74, 22), (74, 78), (34, 96));
+        var grip = Slab(66, 40, 12, 20, 4);
+        return (limbs + grip + Line(2.5f, (34, 4), (34, 96))).Turned(-30);
+    }
+
+    public static Glyph Blade()
+    {
+        var blade = Polygon((50, 0), (57, 12), (57, 64), (43, 64), (43, 12)) - Line(2, (50, 10), (50, 58));
+        var guard = Slab(27, 64, 46, 8, 3);
+        return (blade + guard + Slab(45, 72, 10, 17, 2) + Disc(50, 93, 6)).Turned(40).Scaled(0.95f);
+    }
+
+    public static Glyph Spearhead()
+    {
+        var head = Polygon((50, -4), (62, 20), (50, 36), (38, 20));
+        var binding = Slab(45, 36, 10, 8, 2);
+        return (head + binding + Line(6, (50, 44), (50, 104))).Turned(40).Scaled(0.9f);
+    }
+
     public static Glyph Revolver()
     {
         var barrel = Slab(52, 30, 45, 9, 1) + Slab(88, 25, 4, 8, 1) + Slab(56, 39, 24, 6, 2);

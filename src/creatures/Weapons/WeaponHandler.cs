@@ -45,8 +45,11 @@ public sealed partial class WeaponHandler : Component
     }
 
     /// <summary>Draws the weapon last used, or failing that any other. One that is already in hand stays there.</summary>
-    public void Draw() => Take(inventory.InHolster(lastHolster)
-        ?? inventory.InHolster(Holster.Right) ?? inventory.InHolster(Holster.Back) ?? inventory.InHolster(Holster.Left));
+    /// <summary>What <see cref="Draw"/> would take: from the holster last drawn from, or else the first that holds one.</summary>
+    public Weapon? NextToDraw => inventory.InHolster(lastHolster)
+        ?? inventory.InHolster(Holster.Right) ?? inventory.InHolster(Holster.Back) ?? inventory.InHolster(Holster.Left);
+
+    public void Draw() => Take(NextToDraw);
 
     public void PutAway() => Take(null);
 

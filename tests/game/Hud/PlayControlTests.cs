@@ -60,6 +60,34 @@ public sealed class PlayControlTests : IDisposable
     private static bool IsAChoice(SceneObject button) =>
         button.Parent is { } parent && (parent.Name == "Cell" || parent.Get<Grid>() is not null || parent.Parent?.Get<Grid>() is not null);
 
+    [Theory]
+    [InlineData("pistol-0", Key.Digit2, "cartridge", "reload", "revolver")]
+    [InlineData("rifle-1", Key.Digit3, "rifle-round", "clip", "rifle")]
+    [InlineData("bow-1", Key.Digit3, "arrow", "quiver", "longbow")]
+    [InlineData("sword-0", Key.Digit1, "blade", null, "blade")]
+    public void The_weapon_buttons_show_what_is_in_hand_and_what_it_fires(
+        string weapon, Key holster, string attack, string? reload, string picture)
+    {
+        stage.Roam();
+        stage.GiveWeapons(weapon);
+        var inventory = stage.Find<Inventory>();
+        inventory.Equip(Enum.GetValues<Holster>().SelectMany(inventory.ItemsFor).Single(item => item.Name == weapon));
+        stage.Step();
+        Assert.Same(Sprite(picture), Icon("Draw"));
+        stage.Tap(holster);
+        stage.Run(1);
+
+        Assert.Same(Sprite(attack), Icon("Fire"));
+        Assert.Same(Sprite(picture), Icon("PutAway"));
+        Assert.Equal(reload is not null, stage.Shows("Reload"));
+        if (reload is not null)
+            Assert.Same(Sprite(reload), Icon("Reload"));
+    }
+
+    private Sprite Sprite(string name) => stage.World.Assets.Get<Sprite>(name);
+
+    private Sprite? Icon(string button) => stage.Control(button).SceneObject.Find("Icon")!.Require<Image>().Sprite;
+
     [Fact]
     public void A_door_is_offered_and_answers_only_within_its_zone()
     {

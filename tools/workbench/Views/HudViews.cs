@@ -11,6 +11,7 @@ internal sealed class HudViews : IViews
         Playing("hud-walking", stage => stage.Find<Objective>().Show("Walk up the street to the stable.", Hub.HorsePosAstble)),
         Playing("hud-riding", RideArmed) with { IsMeasured = true },
         new("hud-flying", studio => Fly(studio.Stage)),
+        new("hud-weapons", HoldEach),
         Playing("hud-inventory", stage => stage.Tap(Key.Tab)),
         Playing("hud-inventory-back", stage => Open(stage, Key.Tab, "BackTab", "bow-1")),
         Playing("hud-ammunition", stage => Open(stage, Key.Tab, "AmmunitionTab")),
@@ -90,6 +91,28 @@ internal sealed class HudViews : IViews
 
         // The panel would stand in front of the fall, so it is taken away once it has frozen the game.
         studio.Strip(Frames, 0.2f, () => Hub.LevelLoose.SetActive(false));
+    }
+
+    /// <summary>The action buttons with each kind of weapon in hand: the pistol, the rifle, the bow and the axe.</summary>
+    private static void HoldEach(Studio studio)
+    {
+        var stage = studio.Stage;
+        stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
+        stage.GiveWeapons("pistol-0", "rifle-1", "bow-1", "axe-0");
+        var inventory = stage.Find<Inventory>();
+        foreach (var (key, weapon) in new[] { (Key.Digit2, "pistol-0"), (Key.Digit3, "rifle-1"), (Key.Digit3, "bow-1"), (Key.Digit1, "axe-0") })
+        {
+            var holster = key switch { Key.Digit1 => Holster.Left, Key.Digit2 => Holster.Right, _ => Holster.Back };
+            inventory.Equip(inventory.ItemsFor(holster).First(item => item.Name == weapon));
+            stage.Run(0.5f);
+            stage.Tap(key);
+            stage.Run(1);
+            studio.Snap();
+            stage.Tap(Key.Q);
+            stage.Run(0.5f);
+        }
+
+        studio.Columns = 2;
     }
 
     private static void RideArmed(Stage stage)
