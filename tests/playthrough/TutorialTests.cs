@@ -22,6 +22,35 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_tutorial_is_seen_to_end_in_town_and_day_one_opens_with_no_buttons_until_the_player_rides()
+    {
+        using var stage = new Stage();
+        stage.StartPlaying();
+        stage.TakeTheFreeHorse();
+        stage.RideOutAndBreakBottles();
+        var corral = MainManager.Instance.Player.Transform.Position;
+
+        stage.RunUntil(() => stage.ShownTexts().Contains("Tutorial complete"), within: 3);
+        Assert.False(LevelMagaer.instance.inMission);
+        Assert.Equal(0, stage.Cover);
+        stage.RunUntil(() => LevelMagaer.instance.inMission, within: 6);
+        Assert.True(Vector3.Distance(corral, MainManager.Instance.Player.Transform.Position) < 5);
+
+        // From the fade to the end of the meeting the player only watches.
+        stage.RunUntil(() => stage.ShownTexts().Contains("Smoke at Larkspur"), within: 10);
+        Assert.DoesNotContain("Tutorial complete", stage.ShownTexts());
+        string[] buttons = ["Whistle", "Mount", "Dismount", "Jump", "Sprint", "Draw"];
+        stage.RunUntil(() =>
+        {
+            if (stage.ShownTexts().Contains("Follow Mara to Larkspur Ranch"))
+                return true;
+            Assert.DoesNotContain(buttons, stage.Shows);
+            return false;
+        }, within: 30);
+        Assert.True(stage.Shows("Dismount") && !stage.Shows("Whistle"));
+    }
+
+    [Fact]
     public void The_stable_shows_one_hint_at_a_time_and_it_fits_the_page()
     {
         using var stage = new Stage();

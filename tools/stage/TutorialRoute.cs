@@ -18,6 +18,13 @@ public static class TutorialRoute
         /// <summary>From owning a horse to the start of day one.</summary>
         public void RideOutAndShootBottles()
         {
+            stage.RideOutAndBreakBottles();
+            stage.RunUntil(() => LevelMagaer.instance.inMission);
+        }
+
+        /// <summary>From owning a horse to the last bottle's breaking.</summary>
+        public void RideOutAndBreakBottles()
+        {
             var pilot = new Pilot(stage);
             pilot.Mount();
             pilot.GoTo(Game.Objective.Current!.Target!.Position, near: 3);
@@ -26,7 +33,6 @@ public static class TutorialRoute
             var bottles = stage.Find<TutorialState>().SceneObject.GetAllInChildren<Breakable>()
                 .Select(bottle => bottle.SceneObject).ToList();
             pilot.Fight(() => bottles.Where(bottle => bottle.IsActive), within: 40);
-            stage.RunUntil(() => LevelMagaer.instance.inMission);
         }
     }
 }

@@ -9,6 +9,10 @@ public sealed class ControlHints : Component
     public MainUIManager Doors = null!;
     public SceneObject DoorButton = null!;
     public Label DoorPrompt = null!;
+    /// <summary>Put away while a day is set up around the player, who then has no say in where they go.</summary>
+    public Joystick MoveStick = null!;
+
+    public List<SceneObject> InControl = [];
     public List<SceneObject> OnFoot = [];
     public List<SceneObject> AbleToMount = [];
     /// <summary>In the saddle, where the level lets the player get down.</summary>
@@ -32,6 +36,7 @@ public sealed class ControlHints : Component
         // An open panel frees the cursor, and would cut through the words and buttons behind it.
         Everything.Opacity = World.Interface.CursorIsFree ? 0 : 1;
 
+        Show(InControl, MoveStick.SceneObject.IsActive);
         var isFlying = Rider.Horse is { IsFlying: true };
         Show(OnFoot, !Rider.IsRiding);
         Show(AbleToMount, Rider.CanMount);
