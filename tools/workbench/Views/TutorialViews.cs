@@ -3,7 +3,29 @@ namespace Torvane.Workbench;
 /// <summary>The tutorial's prompts, as the pilot plays through them.</summary>
 internal sealed class TutorialViews : IViews
 {
-    public IEnumerable<View> Views => [new("tutorial", Play)];
+    public IEnumerable<View> Views => [new("tutorial", Play), new("tutorial-end", End)];
+
+    /// <summary>The card in town once the last bottle breaks, then day one's title on the road, then the meeting.</summary>
+    private static void End(Studio studio)
+    {
+        var stage = studio.Stage;
+        stage.StartPlaying();
+        stage.TakeTheFreeHorse();
+        stage.RideOutAndBreakBottles();
+        stage.RunUntil(() => stage.ShownTexts().Contains("Tutorial complete"), within: 3);
+        stage.Run(0.5f);
+        studio.Snap();
+        stage.RunUntil(() => stage.ShownTexts().Contains("Smoke at Larkspur"), within: 12);
+        stage.Run(1);
+        studio.Snap();
+        stage.RunUntil(() => stage.ShownTexts().Any(text => text.StartsWith("Mara: ")), within: 12);
+        stage.Run(0.5f);
+        studio.Snap();
+        stage.RunUntil(() => stage.ShownTexts().Contains("Follow Mara to Larkspur Ranch"), within: 30);
+        stage.Run(1);
+        studio.Snap();
+        studio.Columns = 2;
+    }
 
     private static void Play(Studio studio)
     {
