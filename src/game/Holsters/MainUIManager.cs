@@ -5,6 +5,8 @@ public sealed class MainUIManager : Component
 {
     private const int Kinds = 3;
 
+    private static readonly string[] PackNames = ["arrows", "pistol rounds", "rifle rounds"];
+
     public static MainUIManager Instance = null!;
 
     public SceneObject RefilPanel = null!;
@@ -37,7 +39,17 @@ public sealed class MainUIManager : Component
         RefilPanel.SetActive(false);
     }
 
-    public void RefillByReward() => MainManager.Instance.Refill(currentWeaponIndex);
+    /// <summary>The free pack: once, and then again after ten minutes of play. The notice says what it brought.</summary>
+    public void RefillByReward()
+    {
+        if (currentWeaponIndex is < 0 or >= Kinds || !FreeGift.TryTake(World.Preferences, FreeGift.Refill))
+            return;
+        var hub = MainManager.Instance;
+        var rounds = hub.RoundsOf(currentWeaponIndex);
+        var before = rounds.Value;
+        hub.Refill(currentWeaponIndex);
+        hub.ShowNoticePanel($"+{rounds.Value - before} {PackNames[currentWeaponIndex]}");
+    }
 
     public void setDoorZone(InteractionZone Door) => DoorZone = Door;
 

@@ -46,6 +46,14 @@ public sealed partial class MainManager
         World.Preferences.Add(StaticStringManger.TotalEarnedMoney, value);
     }
 
+    /// <summary>The count of one kind of ammunition: 0 arrows, 1 pistol rounds, 2 rifle rounds.</summary>
+    internal IntVariable RoundsOf(int index) => index switch
+    {
+        0 => Arrows,
+        1 => Pistol,
+        _ => Rifle,
+    };
+
     /// <summary>Adds a pack of ammunition: 0 arrows, 1 pistol rounds, 2 rifle rounds.</summary>
     public void Refill(int index)
     {

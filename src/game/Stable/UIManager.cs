@@ -134,7 +134,14 @@ public sealed partial class UIManager : Component
         GiveReward(Reward);
     }
 
-    public void WatchVideoEarnCoins() => GiveReward(FreeReward);
+    /// <summary>The stable's chore pays once, and then again after ten minutes of play.</summary>
+    public void WatchVideoEarnCoins()
+    {
+        if (!FreeGift.TryTake(World.Preferences, FreeGift.StableChore))
+            return;
+        GiveReward(FreeReward);
+        Hub.ShowNoticePanel($"+{FreeReward} coins");
+    }
 
     protected override void OnWake()
     {

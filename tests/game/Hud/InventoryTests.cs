@@ -39,7 +39,7 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Fact]
-    public void A_refill_is_paid_for_or_refused_and_the_free_one_works_once_an_opening()
+    public void A_refill_is_paid_for_or_refused_and_the_free_one_is_not_given_again_at_the_next_opening()
     {
         var hub = stage.Roam(new GamePrefData { Coins = 350 });
         var (arrows, rifle) = (hub.Arrows.Value, hub.Rifle.Value);
@@ -48,7 +48,8 @@ public sealed class InventoryTests : IDisposable
         Assert.True(hub.notenoughcoins.IsActive);
 
         Click("Arrows/Restock", "Free", "Free", "Refill/Close", "Arrows/Restock", "Free");
-        Assert.Equal(arrows + 40, hub.Arrows.Value);
+        Assert.Equal(arrows + 20, hub.Arrows.Value);
+        Assert.Contains("+20 arrows", stage.ShownTexts());
 
         stage.Tap(Key.Escape);
         stage.Tap(Key.Escape);
@@ -80,6 +81,42 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Fact]
+    public void The_free_refill_waits_ten_minutes_of_play_whatever_the_player_does_meanwhile()
+    {
+        var hub = stage.Roam();
+        var pistol = hub.Pistol.Value;
+        OpenInventory("AmmunitionTab", "PistolRounds/Restock", "Free");
+        Assert.Equal(pistol + 40, hub.Pistol.Value);
+        Assert.Contains("+40 pistol rounds", stage.ShownTexts());
+        Assert.Equal("Ready in 10:00", FreeCaption());
+
+        // Played time alone counts down: the open inventory holds the game still.
+        Click("Refill/Close");
+        stage.Run(5);
+        Click("PistolRounds/Restock");
+        Assert.Equal("Ready in 10:00", FreeCaption());
+        Click("Refill/Close");
+        stage.Tap(Key.Tab);
+        stage.Run(60);
+
+        stage.Restart();
+        hub = stage.Roam();
+        pistol = hub.Pistol.Value;
+        OpenInventory("AmmunitionTab", "PistolRounds/Restock");
+        Assert.Matches(@"^Ready in (8:5\d|9:00)$", FreeCaption());
+        Assert.False(stage.Control("Free").Interactable);
+        stage.Click("Free");
+        Assert.Equal(pistol, hub.Pistol.Value);
+
+        Click("Refill/Close");
+        stage.Tap(Key.Tab);
+        stage.Run(FreeGift.WaitSeconds - 60);
+        OpenInventory("AmmunitionTab", "RifleRounds/Restock", "Free");
+        Assert.Contains("+90 rifle rounds", stage.ShownTexts());
+        Assert.Equal("Ready in 10:00", FreeCaption());
+    }
+
+    [Fact]
     public void A_blade_is_described_by_its_reach_and_a_gun_by_its_range()
     {
         stage.Roam();
@@ -91,6 +128,8 @@ public sealed class InventoryTests : IDisposable
         Click("BackTab", "rifle-0");
         Assert.Contains("·  Range ", description.Text);
     }
+
+    private string FreeCaption() => stage.Control("Free").SceneObject.Find("Caption")!.Require<Label>().Text;
 
     private void OpenInventory(params string[] clicks)
     {

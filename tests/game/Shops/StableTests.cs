@@ -56,6 +56,30 @@ public sealed class StableTests : ShopTest
     }
 
     [Fact]
+    public void Mucking_out_pays_once_across_visits_and_a_restart_and_again_after_ten_minutes_of_play()
+    {
+        Start(coins: 0, horse: 0);
+        Stage.EnterStable();
+        Stage.ClickThrough("Reward");
+        Assert.Equal(200, Coins);
+        Assert.True(Says("+200 coins") && Says("Ready in 10:00"));
+        Stage.LeaveStable();
+        Stage.Run(60);
+
+        Restart();
+        Stage.EnterStable();
+        Assert.False(Stage.Control("Reward").Interactable);
+        Assert.Contains(Stage.ShownTexts(), text => text.StartsWith("Ready in 8:"));
+        Stage.ClickThrough("Reward");
+        Assert.Equal(200, Coins);
+
+        Stage.Run(FreeGift.WaitSeconds - 60);
+        Assert.True(Says("Earns 200 coins, every ten minutes"));
+        Stage.ClickThrough("Reward", "Reward");
+        Assert.Equal((400, 400), (Coins, Preferences.GetInt(StaticStringManger.TotalEarnedMoney)));
+    }
+
+    [Fact]
     public void A_locked_door_only_says_so()
     {
         Start(coins: 0, horse: 0);
