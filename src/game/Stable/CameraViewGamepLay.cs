@@ -53,8 +53,18 @@ public sealed class CameraViewGamepLay : Component
             (currentView, currentTransitionNumber) = (view, i);
     }
 
-    /// <summary>Slides the menu out of the picture until the next drag.</summary>
-    public void HideMenu() => SlideMenu(away: true);
+    /// <summary>Slides the menu out of the picture until the next drag, or until it is asked back.</summary>
+    public void HideMenu()
+    {
+        if (!isUIDisable)
+            SlideMenu(away: true);
+    }
+
+    public void ShowMenu()
+    {
+        if (isUIDisable)
+            SlideMenu(away: false);
+    }
 
     protected override void OnLateFrame()
     {

@@ -80,6 +80,28 @@ public sealed class StableTests : ShopTest
     }
 
     [Fact]
+    public void A_hidden_menu_comes_back_by_its_button_or_by_Esc_before_Esc_does_anything_else()
+    {
+        Start(coins: 0, horse: 0);
+        Stage.EnterStable();
+        Stage.ClickThrough("Menu/Horses", "Admire");
+        var screen = Stage.World.Input.ScreenSize.X;
+        Assert.True(Stage.Control("Buy").Placement.Area.Position.X > screen);
+        Assert.False(Stage.Shows("Admire"));
+
+        Stage.Tap(Key.Escape);
+        Stage.Run(0.7f);
+        Assert.True(Stage.Control("Buy").Placement.Area.End.X < screen);
+        Assert.True(Stage.Shows("Horses/Back") && Stage.Shows("Admire") && !Stage.Shows("ShowMenu"));
+
+        Stage.ClickThrough("Admire", "ShowMenu");
+        Assert.True(Stage.Control("Buy").Placement.Area.End.X < screen);
+        Stage.Tap(Key.Escape);
+        Stage.Run(0.7f);
+        Assert.True(Stage.Shows("Menu/Leave") && !Stage.Shows("Horses/Back"));
+    }
+
+    [Fact]
     public void A_locked_door_only_says_so()
     {
         Start(coins: 0, horse: 0);
