@@ -53,6 +53,14 @@ public sealed partial class GunShopManager : Component
     internal BtnReference? ItemOnDisplay(WeaponFamily family, int index) =>
         CurrentWeapon.IsAlive && onDisplay == (family, index) ? RackOf(family).Items.ElementAtOrDefault(index) : null;
 
+    /// <summary>What the shop asks for a weapon; null for one that it does not sell.</summary>
+    internal int? PriceOf(Weapon weapon)
+    {
+        var index = RackOf(weapon.Family).Stock.FindIndex(stock => stock.Root.Get<InventoryItem>()?.Item.Name == weapon.Name);
+        var prices = Loadout.Of(weapon.Family).Prices;
+        return index >= 0 && index < prices.Count ? prices[index] : null;
+    }
+
     protected override void OnWake()
     {
         if (Instance.IsAlive)

@@ -70,9 +70,17 @@ public sealed class InventoryScreen : Component
         Details.SetActive(shown.Holster is not null);
     }
 
+    /// <summary>Where a weapon that the player lacks can be had, and for how much.</summary>
+    internal static string ForSale(Weapon weapon) => PriceAtTheGunsmith(weapon) is { } price
+        ? $"For sale at the gunsmith's in Dry Fork, for {price:N0} coins."
+        : "For sale at the gunsmith's in Dry Fork.";
+
+    internal static int? PriceAtTheGunsmith(Weapon weapon) =>
+        GunShopManager.Instance.IsAlive ? GunShopManager.Instance.PriceOf(weapon) : null;
+
     private string Describe(Weapon weapon)
     {
-        var remark = Inventory.Has(weapon) ? weapon.Description : "For sale at the gunsmith's in Dry Fork.";
+        var remark = Inventory.Has(weapon) ? weapon.Description : ForSale(weapon);
         var reach = weapon.IsMelee ? "Reach" : "Range";
         return $"Damage {weapon.Damage}  ·  {reach} {weapon.Range:0.#} m\n{remark}";
     }

@@ -21,7 +21,11 @@ public sealed partial class BuybtnValueRef : Component
         (hasItem, Index, Unlocked, itemPrice) = (true, index, isUnlocked, price);
         LockIcon.SetActive(!isUnlocked);
         BoughtOrNotText.Text = !isUnlocked ? "BUY" : isWeapons ? "ADDED" : isSelected ? "EQUIPED" : "EQUIPE";
-        if (!isUnlocked)
+        if (isUnlocked)
+            return;
+        if (LockIcon.Get<PriceTag>() is { } tag)
+            tag.Show(price);
+        else
             PriceText.ShowNumber(price);
     }
 

@@ -36,9 +36,14 @@ public sealed class GarageHandler : Component
             return;
         var menu = UIManager.Instance;
         menu.CurHorseIndex = HorseIndex;
-        menu.PurchaseBtn.SetActive(!offer.IsUnlocked);
-        menu.EquipBtn.SetActive(offer.IsUnlocked);
-        if (!offer.IsUnlocked)
+        var isOwned = IsOwned(HorseIndex, offer);
+        menu.PurchaseBtn.SetActive(!isOwned);
+        menu.EquipBtn.SetActive(isOwned);
+        if (isOwned)
+            return;
+        if (menu.PurchaseBtn.GetInChildren<PriceTag>() is { } tag)
+            tag.Show(offer.price);
+        else
             menu.purchaseTxt.ShowNumber(offer.price);
     }
 
@@ -52,6 +57,13 @@ public sealed class GarageHandler : Component
     }
 
     public void DisableSelectedCar() => Horsees.ForEach(horse => horse.SetActive(false));
+
+    /// <summary>
+    /// A horse is the player's once bought, and also when the economy record says so: a horse handed over on the way
+    /// into a mission is listed there alone, and the horse being ridden is the player's whatever its own file says.
+    /// </summary>
+    internal static bool IsOwned(int index, UnlockManager offer) =>
+        offer.IsUnlocked || Hub.PrefData.SelectedHorseIndex == index || Hub.PrefData.UnlockedHorses.Contains(index);
 
     internal SceneObject? DisplayCopy(int index) => Horsees.ElementAtOrDefault(index) is { IsAlive: true } horse ? horse : null;
 

@@ -67,7 +67,8 @@ public sealed partial class UIManager : Component
 
     public void BuyBtn()
     {
-        if (GMAnager.DisplayCopy(CurHorseIndex)?.Require<UnlockManager>() is not { IsUnlocked: false } offer)
+        if (GMAnager.DisplayCopy(CurHorseIndex)?.Require<UnlockManager>() is not { } offer
+            || GarageHandler.IsOwned(CurHorseIndex, offer))
             return;
         if (!DetectMoney(offer.price))
         {

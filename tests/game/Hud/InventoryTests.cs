@@ -117,6 +117,19 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Fact]
+    public void A_weapon_not_yet_owned_tells_its_price_and_where_to_buy_it()
+    {
+        stage.Roam(new GamePrefData { Coins = 1000 });
+        stage.GiveWeapons("rifle-1");
+        OpenInventory("BackTab", "rifle-2");
+        Assert.EndsWith("For sale at the gunsmith's in Dry Fork, for 2,500 coins.", stage.Find<InventoryScreen>().Description.Text);
+        var prices = stage.Find<InventoryScreen>().Tabs.Single(tab => tab.Number == 7).Page.GetAllInChildren<WeaponCard>()
+            .Select(card => card.Price!).Where(price => price.IsRunning)
+            .Select(price => price.Color == Theme.Shortfall ? $"{price.Text} short" : price.Text);
+        Assert.Equal(["600", "2,500 short", "350", "800", "1,700 short", "250", "600", "1,300 short"], prices);
+    }
+
+    [Fact]
     public void A_blade_is_described_by_its_reach_and_a_gun_by_its_range()
     {
         stage.Roam();

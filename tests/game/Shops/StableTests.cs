@@ -79,6 +79,32 @@ public sealed class StableTests : ShopTest
         Assert.Equal((400, 400), (Coins, Preferences.GetInt(StaticStringManger.TotalEarnedMoney)));
     }
 
+    // A horse that a mission handed over is listed in the economy record alone; either record makes it the player's.
+    [Theory]
+    [InlineData("new", 1499, "Free", "1500", true)]
+    [InlineData("new", 1500, "Free", "1500", false)]
+    [InlineData("handed over", 0, null, "1500", true)]
+    [InlineData("riding the second", 0, "Free", null, false)]
+    public void Each_horse_shows_its_price_only_while_it_is_not_yet_the_players(
+        string player, int coins, string? first, string? second, bool secondIsShort)
+    {
+        var economy = player switch
+        {
+            "handed over" => new GamePrefData { Coins = coins, SelectedHorseIndex = 0, UnlockedHorses = [0] },
+            "riding the second" => new GamePrefData { Coins = coins, SelectedHorseIndex = 1 },
+            _ => new GamePrefData { Coins = coins },
+        };
+        Stage.StartPlaying(economy);
+        Stage.EnterStable();
+        Stage.ClickThrough("Menu/Horses");
+        LookAt("Biscuit");
+        Assert.Equal(first, PriceOnShow());
+        LookAt("Patches");
+        Assert.Equal(second, PriceOnShow());
+        Assert.Equal(secondIsShort, Says("Not enough coins"));
+        Assert.Equal(player == "riding the second", Says("This is the horse you ride"));
+    }
+
     [Fact]
     public void A_hidden_menu_comes_back_by_its_button_or_by_Esc_before_Esc_does_anything_else()
     {
@@ -86,19 +112,37 @@ public sealed class StableTests : ShopTest
         Stage.EnterStable();
         Stage.ClickThrough("Menu/Horses", "Admire");
         var screen = Stage.World.Input.ScreenSize.X;
-        Assert.True(Stage.Control("Buy").Placement.Area.Position.X > screen);
+        Assert.True(Stage.Control("Horses/Back").Placement.Area.Position.X > screen);
         Assert.False(Stage.Shows("Admire"));
 
         Stage.Tap(Key.Escape);
         Stage.Run(0.7f);
-        Assert.True(Stage.Control("Buy").Placement.Area.End.X < screen);
+        Assert.True(Stage.Control("Horses/Back").Placement.Area.End.X < screen);
         Assert.True(Stage.Shows("Horses/Back") && Stage.Shows("Admire") && !Stage.Shows("ShowMenu"));
 
         Stage.ClickThrough("Admire", "ShowMenu");
-        Assert.True(Stage.Control("Buy").Placement.Area.End.X < screen);
+        Assert.True(Stage.Control("Horses/Back").Placement.Area.End.X < screen);
         Stage.Tap(Key.Escape);
         Stage.Run(0.7f);
         Assert.True(Stage.Shows("Menu/Leave") && !Stage.Shows("Horses/Back"));
+    }
+
+    private void LookAt(string horse)
+    {
+        for (var step = 0; !Says(horse); step++)
+        {
+            Assert.True(step < 5, $"{horse} is in no stand");
+            Stage.ClickThrough("Next");
+        }
+    }
+
+    private string? PriceOnShow()
+    {
+        if (!Stage.Shows("Horses/Buy"))
+            return null;
+        var tag = Stage.Control("Horses/Buy").SceneObject.GetInChildren<PriceTag>()!;
+        Assert.Equal(tag.Price > 0, tag.Padlock.IsActive);
+        return tag.Amount.Text;
     }
 
     [Fact]

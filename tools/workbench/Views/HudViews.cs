@@ -16,6 +16,8 @@ internal sealed class HudViews : IViews
         Playing("hud-inventory-back", stage => Open(stage, Key.Tab, "BackTab", "bow-1")),
         Playing("hud-ammunition", stage => Open(stage, Key.Tab, "AmmunitionTab")),
         Playing("hud-refill", stage => Open(stage, Key.Tab, "AmmunitionTab", "PistolRounds/Restock")),
+        Playing("hud-refill-given", stage => Open(stage, Key.Tab, "AmmunitionTab", "PistolRounds/Restock", "Free")),
+        Playing("hud-inventory-for-sale", stage => Open(stage, Key.Tab, "BackTab", "rifle-2")),
         Playing("hud-pause", stage => stage.Tap(Key.Escape)),
         Playing("hud-settings", stage => Open(stage, Key.Escape, "OpenSettings")),
         Playing("hud-settings-picture", stage => Open(stage, Key.Escape, "OpenSettings", "PictureTab")),

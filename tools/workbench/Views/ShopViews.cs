@@ -12,6 +12,11 @@ internal sealed class ShopViews : IViews
         InStable("shop-stable"),
         .. Enumerable.Range(0, Horses)
             .Select(horse => InStable($"shop-horse-{horse}", ["Menu/Horses", .. Enumerable.Repeat("Next", horse)])),
+        InStable("shop-stable-hidden", "Menu/Horses", "Admire"),
+        InStable("shop-stable-chore-done", "Reward"),
+        Playing("shop-horse-free", Newcomer, stage => stage.EnterStable(), "Menu/Horses"),
+        Playing("shop-horse-short", Newcomer, stage => stage.EnterStable(), "Menu/Horses", "Next"),
+        Playing("shop-pistols-short", Newcomer, stage => stage.EnterGunShop(), "Pistol2"),
         InStable("shop-saddles", "Menu/Tack", "SaddleShape1", "BuySaddleShape", "SaddleColour3"),
         InStable("shop-armour", "Menu/Tack", "Tabs/Armour", "ArmourShape3"),
         InStable("shop-manes", "Menu/Tack", "Tabs/Mane", "ManeShape1", "BuyManeShape", "ManeColour1", "BuyManeColour"),
@@ -33,15 +38,22 @@ internal sealed class ShopViews : IViews
 
     private static View AtCounter(string name, params string[] clicks) => Playing(name, stage => stage.EnterGunShop(), clicks);
 
-    private static View Playing(string name, Action<Stage> open, params string[] clicks) => new(name, studio =>
+    /// <summary>A player with a few coins and no horse yet.</summary>
+    private static GamePrefData Newcomer => new() { Coins = 640 };
+
+    private static View Playing(string name, Action<Stage> open, params string[] clicks) =>
+        Playing(name, new GamePrefData { Coins = 9450, SelectedHorseIndex = 0, UnlockedHorses = [0] }, open, clicks);
+
+    private static View Playing(string name, GamePrefData economy, Action<Stage> open, params string[] clicks) => new(name, studio =>
     {
         var statistics = studio.World.Preferences;
         statistics.SetInt(StaticStringManger.KillPeople, 31);
         statistics.SetInt(StaticStringManger.HorseDistance, 6480);
         statistics.SetInt(StaticStringManger.LevelNumber, 2);
         statistics.SetInt("Coins", 600);
-        GameSaver.Save("Horse0", FirstHorseBought(studio.World));
-        studio.Stage.StartPlaying(new GamePrefData { Coins = 9450, SelectedHorseIndex = 0, UnlockedHorses = [0] });
+        if (economy.SelectedHorseIndex >= 0)
+            GameSaver.Save("Horse0", FirstHorseBought(studio.World));
+        studio.Stage.StartPlaying(economy);
         open(studio.Stage);
         studio.Stage.ClickThrough(clicks);
         studio.Stage.Run(0.6f);
