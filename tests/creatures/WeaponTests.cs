@@ -171,6 +171,36 @@ public sealed class WeaponTests : IDisposable
         Assert.Equal([7, 6, 5, 4, 3, 2, 1, 0], heard);
     }
 
+    // Loading is no reason to look away: a rider stays turned to where he aimed, and a walker backing off keeps facing it.
+    [Theory]
+    [InlineData(true, 100)]
+    [InlineData(true, -90)]
+    [InlineData(false, 0)]
+    public void Reloading_keeps_the_player_facing_where_he_aims(bool riding, float turn)
+    {
+        paddock.Draw("pistol-0");
+        if (riding)
+            paddock.Ride();
+        paddock.View.Turn(new Vector2(turn, 0));
+        Hands.SetAim(riding);
+        Stage.Run(0.5f);
+
+        Hands.SetTrigger(true);
+        Stage.RunUntil(() => Hands.IsReloading);
+        Hands.SetTrigger(false);
+        if (!riding)
+            paddock.Controls.Move(-Vector2.UnitY);
+        var furthest = 0f;
+        while (Hands.IsReloading)
+        {
+            Stage.Step();
+            var chest = paddock.Player.Find("Chest")!.Transform.Forward.Heading;
+            furthest = MathF.Max(furthest, MathF.Abs(Maths.AngleBetween(chest, paddock.View.Yaw)));
+        }
+
+        Assert.InRange(furthest, 0, 30);
+    }
+
     [Fact]
     public void Holster_buttons_swap_weapons_and_the_hand_follows_the_inventory()
     {

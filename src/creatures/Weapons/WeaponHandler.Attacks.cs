@@ -70,6 +70,11 @@ public sealed partial class WeaponHandler
 
         reloadedAt = Clock.Time + weapon.ReloadSeconds;
 
+        // A weapon that was up stays up through the reload, so that the player goes on facing where he aimed rather than
+        // turning to wherever he walks, and the rider's body stays turned in the saddle.
+        if (IsRaised)
+            raisedUntil = MathF.Max(raisedUntil, reloadedAt.Value);
+
         // A bow that is being aimed stays up while the next arrow is nocked.
         var isBow = weapon.Family == WeaponFamily.Bow;
         if (!isBow || !IsAiming)

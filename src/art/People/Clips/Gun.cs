@@ -94,6 +94,6 @@ internal sealed record Gun(
     private StanceClip Loading(float seconds, BodyParts parts)
     {
         Stance[] steps = [Ready, Opened, Fetching, Opened, Fetching, Opened, Ready];
-        return new([.. steps.Select((step, i) => (seconds * i / (steps.Length - 1), step))]) { Parts = parts };
+        return new([.. steps.Select((step, i) => (seconds * i / (steps.Length - 1), step))]) { Parts = parts, Turns = true };
     }
 }

@@ -23,14 +23,17 @@ internal class StanceClip : PoseClip
     /// <summary>Whether trunk, hands and weapon turn by the animator's AimPitch and AimYaw.</summary>
     public bool Aims { get; init; }
 
+    /// <summary>Whether they turn by AimYaw alone: a gun being loaded is held level, but towards where it was aimed.</summary>
+    public bool Turns { get; init; }
+
     public override void Sample(in ClipMoment moment, Pose pose)
     {
         var stance = keys.At(Loops ? moment.Time % Length : moment.Time);
         if (Loops)
             Breathe(ref stance, moment.Time);
         Shape(ref stance, moment);
-        if (Aims)
-            Aim(ref stance, moment.Animator.GetFloat("AimPitch"), moment.Animator.GetFloat("AimYaw"));
+        if (Aims || Turns)
+            Aim(ref stance, Aims ? moment.Animator.GetFloat("AimPitch") : 0, moment.Animator.GetFloat("AimYaw"));
         StanceSolver.Solve(stance, Parts, pose);
 
         // A rider who turns to shoot with one hand keeps the other on the reins.
