@@ -25,6 +25,9 @@ public sealed class Icons : IAssetSource
         catalog.Add("screen-edges", ScreenEdges);
         catalog.Add("crosshair-outlined", () => Outlined(Signs.Crosshair().Scaled(0.9f)));
         catalog.Add("pointer-outlined", () => Outlined(Signs.Pointer().Scaled(0.85f)));
+        catalog.Add("guide-arrow", GuideArrow);
+        catalog.Add("foe-pin", FoePin);
+        catalog.Add("hit-arc", HitArc);
         catalog.Add("tab-on", () => Tab(glow: 0.4f, Theme.Brass));
         catalog.Add("tab-off", () => Tab(glow: 0.04f, Theme.Tarnish with { A = 0.5f }));
     }
@@ -43,6 +46,38 @@ public sealed class Icons : IAssetSource
         .Fill(Glyph.Slab(-1, -1, 102, 102), Theme.Brass with { A = glow / 5 }, Theme.Brass with { A = glow })
         .Fill(Glyph.Slab(-1, 94, 102, 7), underline)
         .ToSprite(Theme.Brass);
+
+    /// <summary>
+    /// The pointer's arrow for a place out of view, pointing up: brass round leather, with a parchment heart, and a dark
+    /// edge that keeps it apart from a bright sky.
+    /// </summary>
+    private static Sprite GuideArrow()
+    {
+        var head = Glyph.Blob((50, 10), (50, 10), (92, 86), (50, 68), (8, 86));
+        return Painter.ForIcon()
+            .Fill(head.Grown(5), Theme.Shade with { A = 0.75f })
+            .Fill(head, Color.Hex(0xFFE08A), Theme.Tarnish)
+            .Fill(head.Grown(-8), Theme.Leather)
+            .Fill(Glyph.Blob((50, 32), (50, 32), (70, 68), (50, 60), (30, 68)), Theme.Parchment)
+            .ToSprite(Theme.Shade);
+    }
+
+    /// <summary>Somebody who is fighting the player, on the small map: a red disc with a pale rim and a dark middle.</summary>
+    private static Sprite FoePin() => Painter.ForIcon()
+        .Fill(Glyph.Disc(50, 50, 48), Theme.Shade with { A = 0.8f })
+        .Fill(Glyph.Disc(50, 50, 42), Theme.Parchment)
+        .Fill(Glyph.Disc(50, 50, 34), Color.Hex(0xFF6A4A), Theme.Danger)
+        .Fill(Glyph.Disc(50, 50, 11), Theme.Shade)
+        .ToSprite(Theme.Shade);
+
+    /// <summary>A red crescent for the screen's edge, bowed outwards at the top, that shows where a blow came from.</summary>
+    private static Sprite HitArc()
+    {
+        var arc = Glyph.Disc(50, 92, 86) - Glyph.Disc(50, 108, 90);
+        return Painter.ForIcon()
+            .Fill(arc, point => Theme.Danger with { A = Maths.SmoothStep(0, 30, 50 - MathF.Abs(point.X - 50)) })
+            .ToSprite(Theme.Danger);
+    }
 
     private static Sprite Coin() => Painter.ForIcon()
         .Fill(Glyph.Disc(50, 53, 45), Theme.Tarnish)

@@ -10,6 +10,9 @@ public sealed class Objective : Component
     public string Text { get; set; } = "";
     public Transform? Target { get; set; }
 
+    /// <summary>The line that a job draws along the way to its target, if it draws one. The pointer follows its corners.</summary>
+    public LineRenderer? Way { get; set; }
+
     public void Show(string text) => Show(text, null);
 
     public void Show(string text, Transform? target) => (Text, Target) = (text, target);

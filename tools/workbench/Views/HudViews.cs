@@ -10,6 +10,10 @@ internal sealed class HudViews : IViews
     [
         Playing("hud-walking", stage => stage.Find<Objective>().Show("Walk up the street to the stable.", Hub.HorsePosAstble)),
         Playing("hud-riding", RideArmed) with { IsMeasured = true },
+        Playing("pointer-behind", stage => PointAt(stage, "Catch the mare before she reaches the hills.", ahead: -100, aside: 8)),
+        Playing("pointer-beside", stage => PointAt(stage, "Ride to the pillar of light.", ahead: 12, aside: 70)),
+        Playing("pointer-ahead", stage => PointAt(stage, "Ride up the street to the chapel.", ahead: 70, aside: -3)),
+        Playing("pointer-corner", PointRoundTheSaloon),
         new("hud-flying", studio => Fly(studio.Stage)),
         new("hud-weapons", HoldEach),
         Playing("hud-inventory", stage => stage.Tap(Key.Tab)),
@@ -38,6 +42,25 @@ internal sealed class HudViews : IViews
         act(studio.Stage);
         studio.Stage.Run(0.3f);
     });
+
+    /// <summary>An objective at a place measured from where the player stands and faces.</summary>
+    private static void PointAt(Stage stage, string words, float ahead, float aside)
+    {
+        var player = Hub.Player.Transform;
+        var place = player.Position + player.Forward.Flat.Normalized * ahead + player.Right.Flat.Normalized * aside;
+        var errand = stage.Add(new Objective(), place);
+        errand.Show(words, errand.Transform);
+    }
+
+    /// <summary>A door behind the saloon, seen from the street: the pointer leads to the alley beside it.</summary>
+    private static void PointRoundTheSaloon(Stage stage)
+    {
+        var errand = stage.Add(new Objective(), new Vector3(474, Hub.Player.Transform.Position.Y, 361));
+        errand.Show("Knock at the back door of the saloon.", errand.Transform);
+        var pilot = new Pilot(stage);
+        var eye = Hub.Player.Transform.Position.Y + 2;
+        pilot.Until(() => pilot.LookAt(new Vector3(470, eye, 400)) < 1, 3, () => { }, "looking up the street");
+    }
 
     private static void Open(Stage stage, Key key, params string[] clicks)
     {
