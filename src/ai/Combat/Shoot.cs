@@ -36,7 +36,8 @@ public sealed class Shoot : Component
         if (target.IsAlive)
             Log.Info($"Other shooted object Tag {target.Tag}");
         var isTagged = target.IsAlive && target.Tag == TagToCheck;
-        World.Scenes.Spawn(isTagged ? HitImpacForEnemy : HitImpacForPlayer, point, Transform.Rotation);
+        var impact = World.Scenes.Spawn(isTagged ? HitImpacForEnemy : HitImpacForPlayer, point, Transform.Rotation);
+        impact.Get<ShotImpact>()?.shooter = SceneObject;
         Log.Info(isTagged ? "Shoot for Companion" : "Shoot for player");
     }
 

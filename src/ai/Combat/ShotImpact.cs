@@ -18,13 +18,16 @@ public sealed class ShotImpact : Component
 
     public SoundClip? missSound;
 
+    /// <summary>Who fired, so that the one who is hit can tell where the shot came from.</summary>
+    public SceneObject? shooter;
+
     protected override void OnFirstFrame() => CallLater(Arrive, flightTime);
 
     private void Arrive()
     {
         var point = Transform.Position;
         if (FindVictim(point) is { } victim)
-            wound.Inflict(victim.SceneObject, victim.ClosestPoint(point), source: null);
+            wound.Inflict(victim.SceneObject, victim.ClosestPoint(point), shooter);
         else if (missSound is not null)
             World.Audio.PlayAt(missSound, point);
         Destroy(SceneObject);

@@ -70,12 +70,15 @@ public sealed class Icons : IAssetSource
         .Fill(Glyph.Disc(50, 50, 11), Theme.Shade)
         .ToSprite(Theme.Shade);
 
-    /// <summary>A red crescent for the screen's edge, bowed outwards at the top, that shows where a blow came from.</summary>
+    /// <summary>
+    /// A red crescent that shows where a blow came from: bowed outwards at the top, its middle at the middle of the icon, so
+    /// that it turns about the point of the rim where it is placed.
+    /// </summary>
     private static Sprite HitArc()
     {
-        var arc = Glyph.Disc(50, 92, 86) - Glyph.Disc(50, 108, 90);
+        var arc = Glyph.Disc(50, 128, 80) - Glyph.Disc(50, 148, 86);
         return Painter.ForIcon()
-            .Fill(arc, point => Theme.Danger with { A = Maths.SmoothStep(0, 30, 50 - MathF.Abs(point.X - 50)) })
+            .Fill(arc, point => Color.Hex(0xE8452E) with { A = Maths.SmoothStep(0, 26, 50 - MathF.Abs(point.X - 50)) })
             .ToSprite(Theme.Danger);
     }
 

@@ -10,6 +10,9 @@ public sealed class MapMarker : Component
     /// <summary>When it is off the map it stays on the rim, to show the way.</summary>
     public bool Pinned;
 
+    /// <summary>Somebody fighting the player: drawn over the other pins, and never lost under the player's own arrow.</summary>
+    public bool Hostile;
+
     internal static List<MapMarker> Running { get; } = [];
 
     protected override void OnEnable() => Running.Add(this);

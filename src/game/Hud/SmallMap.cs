@@ -8,6 +8,9 @@ public sealed class SmallMap : Component
 
     private const float RimInset = 4;
 
+    /// <summary>A foe is kept this far from the middle, in its own direction, so that one at arm's length is not under the arrow.</summary>
+    private const float FoeClearance = 19;
+
     public Transform Player = null!;
     public CameraTarget View = null!;
 
@@ -57,19 +60,32 @@ public sealed class SmallMap : Component
         return new Vector2(seen.X, -seen.Z) * Radius / RangeMetres;
     }
 
+    // Foes come last, so that they lie over the places and animals around them.
     private void PlacePins()
     {
-        var used = 0;
+        var used = PlacePins(hostile: false, 0);
+        used = PlacePins(hostile: true, used);
+        for (var pin = 0; pin < Pins.Children.Count; pin++)
+            Pins.Children[pin].SetActive(pin < used);
+    }
+
+    private int PlacePins(bool hostile, int used)
+    {
         foreach (var marker in MapMarker.Running)
         {
             var fromPlayer = (marker.Transform.Position - Player.Position).Flat;
             var metres = fromPlayer.Length();
-            if (metres > UnderfootMetres && (marker.Pinned || metres < RangeMetres))
-                Dress(PinAt(used++), marker, OnMap(fromPlayer * MathF.Min(RangeMetres / metres, 1)));
+            if (marker.Hostile != hostile || !(marker.Pinned || metres < RangeMetres))
+                continue;
+
+            var offset = OnMap(fromPlayer * MathF.Min(RangeMetres / metres, 1));
+            if (hostile && metres > 0)
+                Dress(PinAt(used++), marker, offset * MathF.Max(FoeClearance / offset.Length(), 1));
+            else if (metres > UnderfootMetres)
+                Dress(PinAt(used++), marker, offset);
         }
 
-        for (var pin = 0; pin < Pins.Children.Count; pin++)
-            Pins.Children[pin].SetActive(pin < used);
+        return used;
     }
 
     private SceneObject PinAt(int index) => index < Pins.Children.Count ? Pins.Children[index] : World.Scenes.Spawn(Pin, Pins);

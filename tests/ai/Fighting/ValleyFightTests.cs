@@ -34,7 +34,7 @@ public sealed class ValleyFightTests
         knifeman.SetEnemy(player.SceneObject);
 
         stage.RunUntil(() => gunman.tookCover, within: 20);
-        stage.RunUntil(() => blows.Exists(blow => blow.Source is null), within: 20);
+        stage.RunUntil(() => blows.Exists(blow => blow.Source == gunman.SceneObject), within: 20);
         stage.RunUntil(() => blows.Exists(blow => blow.Source == knifeman.SceneObject), within: 20);
 
         Vector3 Ground(Vector3 point) => stage.World.Navigation.Sample(point, 10, out var ground) ? ground : point;

@@ -1,3 +1,4 @@
+using Torvane.AI;
 using Torvane.Creatures;
 using Torvane.Game;
 
@@ -14,6 +15,7 @@ internal sealed class HudViews : IViews
         Playing("pointer-beside", stage => PointAt(stage, "Ride to the pillar of light.", ahead: 12, aside: 70)),
         Playing("pointer-ahead", stage => PointAt(stage, "Ride up the street to the chapel.", ahead: 70, aside: -3)),
         Playing("pointer-corner", PointRoundTheSaloon),
+        Playing("hud-shot-from-behind", ShotFromBehind),
         new("hud-flying", studio => Fly(studio.Stage)),
         new("hud-weapons", HoldEach),
         Playing("hud-inventory", stage => stage.Tap(Key.Tab)),
@@ -60,6 +62,20 @@ internal sealed class HudViews : IViews
         var pilot = new Pilot(stage);
         var eye = Hub.Player.Transform.Position.Y + 2;
         pilot.Until(() => pilot.LookAt(new Vector3(470, eye, 400)) < 1, 3, () => { }, "looking up the street");
+    }
+
+    /// <summary>A gunman behind the player and a knife fighter coming up the street, both after him: their pins, and the shot.</summary>
+    private static void ShotFromBehind(Stage stage)
+    {
+        var player = Hub.Player.Transform;
+        var gunman = stage.Place("gunman", player.Position - player.Forward * 14).Require<VornixAI>();
+        var knifeman = stage.Place("knife-fighter", player.Position + player.Forward * 30 - player.Right * 4).Require<VornixAI>();
+        stage.Step(2);
+        gunman.SetEnemy(Hub.Player);
+        knifeman.SetEnemy(Hub.Player);
+        var shot = false;
+        Hub.Player.Require<Creature>().Hurt.Add(blow => shot |= blow.Source == gunman.SceneObject);
+        stage.RunUntil(() => shot, within: 20);
     }
 
     private static void Open(Stage stage, Key key, params string[] clicks)
