@@ -86,4 +86,117 @@ public sealed class CameraTests : IDisposable
         Stage.Step();
         Assert.InRange(CameraOffset.Length(), 3, 6);
     }
+
+    public static TheoryData<string, Collider> ThingsBehind => new()
+    {
+        { "a pine's trunk", new CapsuleCollider { Radius = 0.36f, Height = 16 } },
+        { "a wall", new BoxCollider { Size = new Vector3(6, 4, 0.3f) } },
+        { "a rock", new CapsuleCollider { Radius = 1.3f, Height = 5 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(ThingsBehind))]
+    public void The_camera_pulls_in_before_what_stands_behind_the_player(string thing, Collider collider)
+    {
+        var solid = new SceneObject(thing) { Layer = Layers.Scenery };
+        solid.Transform.Position = Paddock.At(0.4f, 0, -2.6f);
+        solid.Add(collider);
+        Stage.World.Scenes.Add(solid);
+        Stage.Run(1);
+
+        Assert.InRange(CameraOffset.Z, -2.6f, 0);
+        Assert.True(Vector3.Distance(collider.ClosestPoint(Director.Transform.Position), Director.Transform.Position) > 0.1f);
+    }
+
+    [Fact]
+    public void After_mounting_a_horse_that_faces_the_camera_the_view_swings_round_behind_it()
+    {
+        var horse = paddock.Add("horse-0", 1.2f, 0, heading: 180);
+        paddock.Rider.StoredMount = horse.SceneObject;
+        Stage.Step();
+        paddock.Rider.Mount();
+        Stage.RunUntil(() => paddock.Rider.IsRiding);
+        Stage.Run(1.2f);
+
+        Assert.InRange(Maths.AngleBetween(horse.Transform.Forward.Heading, Director.Transform.Forward.Heading), -5, 5);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Riding_with_the_mouse_still_the_view_comes_round_behind_the_turning_horse(bool mouseMoves)
+    {
+        paddock.Ride();
+        Stage.Run(1.5f);
+        paddock.Controls.Move(Vector2.UnitX);
+        var before = paddock.View.Yaw;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            if (mouseMoves)
+                paddock.Controls.Look(new Vector2(frame % 2 == 0 ? 0.002f : -0.002f, 0));
+            Stage.Step();
+        }
+
+        var turned = MathF.Abs(Maths.AngleBetween(before, paddock.View.Yaw));
+        if (mouseMoves)
+            Assert.InRange(turned, 0, 1);
+        else
+            Assert.InRange(turned, 45, 360);
+    }
+
+    [Fact]
+    public void A_horse_at_the_lens_fades_away_cleanly_and_comes_back_as_it_leaves()
+    {
+        var stranger = paddock.Add("horse-1", 0.9f, -4.2f, heading: 90);
+        Stage.Run(0.5f);
+        var horseParts = stranger.SceneObject.GetAllInChildren<Renderer>().ToList();
+        var playerParts = paddock.Player.GetAllInChildren<Renderer>().ToList();
+        Assert.NotEmpty(horseParts);
+        Assert.All(horseParts, part => Assert.True(part.Opacity < 0.05f));
+        Assert.All(playerParts, part => Assert.Equal(1, part.Opacity));
+
+        stranger.Transform.Position = Paddock.At(0, 0, 30);
+        Stage.Run(0.5f);
+        Assert.All(horseParts, part => Assert.Equal(1, part.Opacity));
+    }
+
+    [Fact]
+    public void The_own_horse_across_the_line_to_the_player_is_seen_through_while_the_rider_stays_whole()
+    {
+        var horse = paddock.Ride();
+        paddock.Draw("rifle-0");
+        paddock.Hands.SetAim(true);
+        paddock.Rider.Dismount();
+        Stage.RunUntil(() => paddock.Player.Parent is null);
+        paddock.Player.Transform.Position = Paddock.At(-0.2f, 0, 3.2f);
+        Stage.Run(0.6f);
+
+        Assert.All(horse.SceneObject.GetAllInChildren<Renderer>(), part => Assert.InRange(part.Opacity, 0, 0.5f));
+        Assert.All(paddock.Player.GetAllInChildren<Renderer>(), part => Assert.Equal(1, part.Opacity));
+    }
+}
+
+public sealed class CameraOnHillsideTests : IDisposable
+{
+    private readonly Paddock hillside = new(flatGround: false);
+
+    public void Dispose() => hillside.Dispose();
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.45f)]
+    [InlineData(0.6f)]
+    public void On_ground_that_rises_behind_the_horse_the_camera_stays_above_its_head(float rise)
+    {
+        hillside.AddTerrain(north => -rise * north);
+        hillside.Stage.Step();
+        var horse = hillside.Ride();
+        hillside.Stage.Run(1.5f);
+
+        var camera = hillside.Stage.Find<CameraDirector>().Transform.Position;
+        var horseHead = horse.Transform.Position.Y + 2.4f;
+        Assert.True(camera.Y > horseHead + 0.3f, $"the camera is at {camera.Y:F2}, the horse's head at {horseHead:F2}");
+        Assert.InRange(Vector3.Distance(camera, hillside.View.Transform.Position), 4, 8);
+    }
+
 }

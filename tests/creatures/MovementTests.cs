@@ -90,7 +90,10 @@ public sealed class MovementTests
         paddock.Gallop();
         for (var jump = 0; jump < 60; jump++)
         {
-            paddock.Controls.Move(new Vector2(jump > 30 ? 0.5f : 0, 1));
+            // Halfway, the mouse turns the way a little off the slope, to push along the cliff as well as into it.
+            if (jump == 31)
+                paddock.Controls.Look(new Vector2(MathF.Atan(0.5f), 0));
+            paddock.Controls.Move(Vector2.UnitY);
             paddock.Controls.Jump();
             paddock.Stage.Run(0.25f);
         }

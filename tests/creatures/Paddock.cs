@@ -91,7 +91,7 @@ internal sealed class Paddock : IDisposable
         for (var correction = 0; correction < 8; correction++)
         {
             var wanted = Quaternion.Facing(point - View.Transform.Position).EulerAngles;
-            View.Turn(new Vector2(Maths.AngleBetween(View.Yaw, wanted.Y), Maths.AngleBetween(wanted.X, View.Pitch)));
+            View.Turn(new Vector2(Maths.AngleBetween(View.Yaw, wanted.Y), Maths.AngleBetween(wanted.X, View.Pitch + View.Lift)));
             Stage.Step();
         }
     }

@@ -69,6 +69,8 @@ public sealed class SteeringTests : IDisposable
         Stage.Run(3);
         Assert.True(horse.Transform.Forward.X > 0.9f);
 
+        // The view has come round behind the horse by now, so the rider looks north before taking the reins.
+        paddock.Controls.Look(new Vector2(Maths.AngleBetween(paddock.View.Yaw, 0) * Maths.ToRadians, 0));
         paddock.Controls.Move(Vector2.UnitY);
         Stage.Run(3);
         Assert.True(horse.Transform.Forward.Z > 0.9f);

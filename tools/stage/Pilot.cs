@@ -76,7 +76,7 @@ public sealed partial class Pilot(Stage stage)
 
     private float Turn(float yaw, float pitch)
     {
-        var error = new Vector2(Maths.AngleBetween(View.Yaw, yaw), pitch - View.Pitch);
+        var error = new Vector2(Maths.AngleBetween(View.Yaw, yaw), pitch - View.Pitch - View.Lift);
         Input.PointerDelta =
             Vector2.Clamp(error, new Vector2(-FastestTurnPerFrame), new Vector2(FastestTurnPerFrame)) * PixelsPerDegree;
         return error.Length();

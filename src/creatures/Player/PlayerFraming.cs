@@ -2,6 +2,7 @@ namespace Torvane.Creatures;
 
 /// <summary>
 /// Chooses how the camera holds the player: close on foot, farther in the saddle, wide at speed, over the shoulder to aim.
+/// In the saddle the view drifts back behind the horse, unless the player is aiming.
 /// </summary>
 public sealed class PlayerFraming : Component
 {
@@ -32,6 +33,7 @@ public sealed class PlayerFraming : Component
     {
         // The horse itself, not the seat, which bobs with every stride.
         View.Subject = rider.Carrier;
+        View.FollowsHeading = rider.Carrier is not null && !weapons.IsAiming;
         View.Wanted = (IsMounted: rider.Carrier is not null, weapons.IsAiming) switch
         {
             (IsMounted: true, IsAiming: true) => AimingFromSaddle,

@@ -48,6 +48,8 @@ internal sealed class ScenePainter : IDisposable
         exposure = exposure with { Lamps = Lamp.Nearest(rendering.Lights, view) };
         PaintOpaque(rendering.Renderers, exposure, target, coarseness);
         PaintSky(exposure);
+        DrawState.Opaque();
+        surfaces.PaintFaded(queue, exposure);
         return PaintBlended(rendering.Renderers, exposure);
     }
 

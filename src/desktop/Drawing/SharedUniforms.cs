@@ -6,6 +6,8 @@ namespace Torvane.Desktop;
 internal sealed class SharedUniforms : IDisposable
 {
     private const int NoiseSize = 256;
+    private const float SightStopsShort = 1.2f;
+    private const float SightRadius = 1.4f;
 
     private readonly uint noise = UploadNoise();
     private readonly GpuCache<Texture, uint> textures = new(UploadGrey, Rlgl.UnloadTexture);
@@ -15,6 +17,13 @@ internal sealed class SharedUniforms : IDisposable
         var (view, lighting) = (exposure.View, exposure.Lighting);
         program.Set("viewProjection", view.ViewProjection);
         program.Set("eye", view.Eye);
+
+        // The line to what must stay in sight stops short of it, so that the player's own things are never thinned.
+        var sight = view.Sight ?? view.Eye;
+        var toSight = sight - view.Eye;
+        var stopsShort = MathF.Min(toSight.Length(), SightStopsShort);
+        program.Set("sightEnd", sight - (toSight.Length() > 0 ? Vector3.Normalize(toSight) * stopsShort : Vector3.Zero));
+        program.Set("sightRadius", view.Sight is null ? 0 : SightRadius);
         program.Set("time", exposure.Time);
         program.Set("toSun", lighting.ToSun);
         program.Set("sunLight", lighting.SunColor.Light() * lighting.SunIntensity);

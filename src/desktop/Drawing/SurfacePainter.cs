@@ -43,7 +43,7 @@ internal sealed class SurfacePainter : IDisposable
         prepared.Clear();
         foreach (var item in queue.Items)
         {
-            if (item.Renderer.Material is { IsBlended: false, Look: not Look.Ground })
+            if (item.Renderer is { Material: { IsBlended: false, Look: not Look.Ground }, Opacity: >= 1 })
                 Paint(queue, item, exposure);
         }
 
@@ -53,6 +53,26 @@ internal sealed class SurfacePainter : IDisposable
             if (item.Renderer.Material.Look == Look.Ground)
                 Paint(queue, item, exposure);
         }
+    }
+
+    /// <summary>
+    /// Draws the bodies that the camera has thinned out, as smooth glass: first their depth alone, so that only their
+    /// nearest surface is seen through, then their colour over what lies behind. A body all but gone is left out.
+    /// </summary>
+    public void PaintFaded(DrawQueue queue, Exposure exposure)
+    {
+        const float Unseen = 0.02f;
+        foreach (var item in queue.Items)
+        {
+            if (item.Renderer is not { Opacity: < 1 and > Unseen, Material.IsBlended: false })
+                continue;
+            DrawState.DepthOnly();
+            Paint(queue, item, exposure, item.Renderer.Opacity);
+            DrawState.Faded();
+            Paint(queue, item, exposure, item.Renderer.Opacity);
+        }
+
+        DrawState.Opaque();
     }
 
     public void PaintBlended(DrawQueue queue, Exposure exposure)
@@ -71,17 +91,18 @@ internal sealed class SurfacePainter : IDisposable
         instances.Dispose();
     }
 
-    private void Paint(DrawQueue queue, in DrawItem item, Exposure exposure)
+    private void Paint(DrawQueue queue, in DrawItem item, Exposure exposure, float opacity = 1)
     {
         var material = item.Renderer.Material;
         var mask = material.GetFloat(Material.MaskAmount, fallback: 1);
-        var variant = MotionOf(item) | ShadingOf(item.Renderer) | (mask < 1 ? Variant.Dissolve : Variant.None);
+        var variant = MotionOf(item) | ShadingOf(item.Renderer) | (mask < 1 ? Variant.Dissolve : Variant.None)
+            | (opacity < 1 ? Variant.Blended : Variant.None);
         var lampCount = variant.HasFlag(Variant.Unlit) ? 0 : GatherLamps(item.Bounds, exposure.Lamps);
         if (!variant.HasFlag(Variant.Unlit))
             variant |= ShadowsOn(item, exposure) | (lampCount > 0 ? Variant.Lamps : Variant.None);
 
         var program = Use(variant, exposure);
-        program.Set("tint", material.Tint.Rgba());
+        program.Set("tint", material.Tint.Rgba() * new Vector4(1, 1, 1, opacity));
         program.Set("emission", material.Emission.Light());
         program.Set(Material.MaskAmount, mask);
         program.Set("lampCount", lampCount);

@@ -6,6 +6,9 @@ internal sealed record Viewpoint(Vector3 Eye, Quaternion Rotation, float HalfHei
     // The camera's far clip culls objects; the projection itself reaches the furthest mountains.
     private const float Horizon = 8000;
 
+    /// <summary>What must stay in sight, such as the player's head; leaves between it and the eye are thinned out.</summary>
+    public Vector3? Sight { get; init; }
+
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -30,5 +33,6 @@ internal sealed record Viewpoint(Vector3 Eye, Quaternion Rotation, float HalfHei
         camera.HalfHeight,
         (float)target.Width / target.Height,
         camera.NearClip,
-        camera.FarClip);
+        camera.FarClip)
+    { Sight = camera.Sight };
 }

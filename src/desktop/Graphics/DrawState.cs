@@ -9,12 +9,28 @@ internal static class DrawState
 
     public static void Opaque()
     {
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         // Our space is left-handed, so the faces turned to the camera run clockwise on the screen.
         Rlgl.SetCullFace(CullCounterClockwise);
         Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Writes depth and no colour.</summary>
+    public static void DepthOnly()
+    {
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(false, false, false, false);
+    }
+
+    /// <summary>Lays colour over what is there, only where the depth just written is met again.</summary>
+    public static void Faded()
+    {
+        Rlgl.ColorMask(true, true, true, true);
+        Blended();
     }
 
     public static void Blended()

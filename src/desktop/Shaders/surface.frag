@@ -96,19 +96,33 @@ vec4 water(vec3 body, float alpha)
     return vec4(color, min(alpha * (1.0 + mirror), 1.0));
 }
 
-// A body that the camera passes through thins out, rather than fill the screen with its insides.
-bool isThinnedOut()
+#if defined(INSTANCED) && !defined(GRASS)
+uniform vec3 sightEnd;
+uniform float sightRadius;
+
+// Leaves, branches and rocks at the lens, or between the camera and the player, are thinned out by a fine, even screen
+// of dropped pixels that reads as glass: strewn things have no colliders for the camera to keep out of.
+bool isInTheWay()
 {
-    const float Gone = 0.7;
-    const float Whole = 1.15;
-    const vec2 EvenScatter = vec2(0.7549, 0.5698);
-    return distance(worldPosition, eye) < mix(Gone, Whole, fract(dot(gl_FragCoord.xy, EvenScatter)));
+    const float AtLens = 1.4;
+    const float Ramp = 0.6;
+    vec3 line = sightEnd - eye;
+    float along = clamp(dot(worldPosition - eye, line) / max(dot(line, line), 0.0001), 0.0, 1.0);
+    float fromSight = distance(worldPosition, eye + line * along);
+    float fromLens = distance(worldPosition, eye);
+    const float LeftAcrossSight = 0.15;
+    float seen = min(mix(LeftAcrossSight, 1.0, smoothstep(sightRadius - Ramp, sightRadius, fromSight)),
+        smoothstep(AtLens - Ramp, AtLens, fromLens));
+    const float Screen[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+    ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+    return seen < (Screen[cell.y * 4 + cell.x] + 0.5) / 16.0;
 }
+#endif
 
 void main()
 {
-#if defined(SKINNED)
-    if (isThinnedOut())
+#if defined(INSTANCED) && !defined(GRASS)
+    if (isInTheWay())
         discard;
 #endif
     vec3 light = shadeLight.rgb + directLight * sunSeen();

@@ -26,6 +26,8 @@ public sealed class CameraDirector : Component
     // A parked camera may be anywhere, so taking it back is always a cut.
     protected override void OnEnable() => Live = null;
 
+    protected override void OnDisable() => camera.Sight = null;
+
     protected override void OnLateFrame()
     {
         var next = directed.IsAlive ? directed : HighestRanking();
@@ -33,7 +35,10 @@ public sealed class CameraDirector : Component
             ChangeTo(next);
         orderedBlend = null;
         if (Live is null)
+        {
+            camera.Sight = null;
             return;
+        }
 
         sinceChange += Clock.Delta;
         var view = sinceChange < blendSeconds
@@ -41,6 +46,7 @@ public sealed class CameraDirector : Component
             : Live.View;
         Transform.SetPose(view.Position, view.Rotation);
         camera.FieldOfView = view.FieldOfView;
+        camera.Sight = Live.Sight;
     }
 
     private void Direct(Vantage? shot, float seconds) => (directed, orderedBlend) = (shot, seconds);

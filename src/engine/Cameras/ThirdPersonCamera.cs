@@ -1,7 +1,8 @@
 namespace Torvane.Engine;
 
 /// <summary>
-/// Stands back from a <see cref="CameraTarget"/> along its line of sight, as far as walls and the ground allow.
+/// Stands back from a <see cref="CameraTarget"/> along its line of sight, as far as walls, trunks, rocks and the ground
+/// allow. Bodies that come too near, or stand between it and the player, fade out of the way.
 /// </summary>
 public sealed class ThirdPersonCamera : Vantage
 {
@@ -10,16 +11,28 @@ public sealed class ThirdPersonCamera : Vantage
 
     private const float BackOffSharpness = 4;
 
+    private readonly FadedBodies fades = new();
     private float shareOfDistance = 1;
 
     public CameraTarget? Target { get; set; }
 
     public override int Order => 50;
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        fades.Clear();
+        Sight = null;
+    }
+
     protected override void OnLateFrame()
     {
         if (!Target.IsAlive || !Target.IsRunning)
+        {
+            fades.Clear();
+            Sight = null;
             return;
+        }
 
         var (eye, back) = (Target.Transform.Position, -Target.Transform.Forward);
         var wanted = Target.Framing.Distance;
@@ -28,8 +41,11 @@ public sealed class ThirdPersonCamera : Vantage
         var free = FreeDistance(eye, back, wanted) / wanted;
         shareOfDistance = MathF.Min(free, Maths.Lerp(shareOfDistance, free, Maths.Ease(BackOffSharpness, Clock.RealDelta)));
 
-        Transform.SetPose(eye + back * wanted * shareOfDistance, Target.Transform.Rotation);
+        var position = eye + back * wanted * shareOfDistance;
+        Transform.SetPose(position, Target.Transform.Rotation);
         FieldOfView = Target.Framing.FieldOfView;
+        Sight = eye;
+        fades.Update(World.Physics, position, -back, eye, Clock.RealDelta);
     }
 
     private float FreeDistance(Vector3 eye, Vector3 back, float wanted)

@@ -16,6 +16,9 @@ public class Vantage : Component
     /// <summary>Something to keep in the middle of the picture, in place of this object's own rotation.</summary>
     public Transform? LookAt { get; set; }
 
+    /// <summary>A point that must stay in sight, such as the player's head: leaves and thin things before it thin out.</summary>
+    public Vector3? Sight { get; protected set; }
+
     public Viewpoint View => new(
         Transform.Position,
         LookAt.IsAlive ? Quaternion.Facing(LookAt.Position - Transform.Position) : Transform.Rotation,

@@ -12,6 +12,9 @@ public sealed class Camera : Component
 
     public float FarClip { get; set; } = 250;
 
+    /// <summary>What must stay in sight: leaves and thin things between the camera and it are drawn thinned out.</summary>
+    public Vector3? Sight { get; set; }
+
     /// <summary>Of the enabled cameras the window shows the highest, and among equals the one enabled last.</summary>
     public int Priority { get; set; }
 

@@ -7,6 +7,9 @@ public abstract class Renderer : Component
 
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>How much of it is seen, from 0 to 1: the camera thins out a body that stands in its way.</summary>
+    public float Opacity { get; set; } = 1;
+
     protected override void OnEnable() => World.Rendering.Renderers.Add(this);
 
     protected override void OnDisable() => World.Rendering.Renderers.Remove(this);
