@@ -147,7 +147,9 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void A_horse_at_the_lens_fades_away_cleanly_and_comes_back_as_it_leaves()
     {
-        var stranger = paddock.Add("horse-1", 0.9f, -4.2f, heading: 90);
+        // A level view puts the lens at the height of the horse's back, right over it.
+        paddock.Controls.Look(new Vector2(0, 9 * Maths.ToRadians));
+        var stranger = paddock.Add("horse-1", 0.2f, -4.6f, heading: 90);
         Stage.Run(0.5f);
         var horseParts = stranger.SceneObject.GetAllInChildren<Renderer>().ToList();
         var playerParts = paddock.Player.GetAllInChildren<Renderer>().ToList();
