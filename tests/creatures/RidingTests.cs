@@ -223,6 +223,26 @@ public sealed class RidingTests : IDisposable
             Assert.InRange(horse.Transform.ToLocal(hips).X * -wallSide, 0.7f, 1.6f);
     }
 
+    // Shot from the winged horse, the body drops to the ground below, although the lost day has stopped the world.
+    [Fact]
+    public void A_player_killed_in_flight_falls_to_the_ground_while_the_game_stands_still()
+    {
+        var horse = paddock.Ride("horse-4");
+        paddock.Controls.ToggleFlight();
+        paddock.Controls.SetClimbing(true);
+        Stage.Run(3);
+        Assert.InRange(Paddock.OffsetOf(horse).Y, 8, 40);
+
+        paddock.Body.TakeDamage(new Blow(1000, paddock.Player.Transform.Position, null));
+        Stage.World.Clock.Scale = 0;
+        Stage.Run(4);
+
+        var hips = paddock.Player.Find("Hips")!.Transform.Position;
+        Assert.Null(paddock.Player.Parent);
+        Assert.InRange(hips.Y - Stage.Centre.Y, 0, 0.35f);
+        Assert.InRange(Paddock.OffsetOf(horse).Y, 8, 40);
+    }
+
     // Only the player's death freezes the game. Game killed in a keg's slow motion must fall at the world's pace.
     [Fact]
     public void Game_killed_while_the_world_stands_still_falls_only_once_it_moves_again()

@@ -31,6 +31,12 @@ public sealed partial class Creature : IDamageable
 
     public EventList<Blow> Hurt { get; } = new();
 
+    /// <summary>
+    /// The player's body, dropped from a horse in the air while the lost day holds the world still, comes down all the same.
+    /// </summary>
+    private bool IsFallingInRealTime =>
+        IsDead && Animator is { RealTime: true } && (Transform.Position != lastPosition || !IsGrounded);
+
     public EventList Died { get; } = new();
 
     public void TakeDamage(Blow blow)

@@ -73,6 +73,10 @@ public sealed partial class Creature : Component
             Travel(Clock.Delta);
             Pose();
         }
+        else if (!IsCarried && IsFallingInRealTime)
+        {
+            Travel(Clock.RealDelta);
+        }
 
         ForgetOrders();
     }
