@@ -15,12 +15,17 @@ public sealed class GunShopTests : ShopTest
         Start(coins: 3000);
         Stage.EnterGunShop();
         Assert.Equal("ADDED", Caption("BuyPistol"));
-        Stage.ClickThrough("Rifles", "Guns1", "BuyGuns", "BuyGuns", "Guns1", "BuyGuns");
+        Stage.ClickThrough("Rifles", "Guns1");
+        Assert.False(Says("Not enough coins"));
+        Stage.ClickThrough("BuyGuns", "BuyGuns", "Guns1", "BuyGuns");
         Assert.Equal((1600, "ADDED"), (Coins, Caption("BuyGuns")));
         Assert.Equal("rifle-1", Stage.Find<Showpiece>().Require<InventoryItem>().Item.Name);
         Assert.True(Says("42") && Says("120 m") && Says("1.7 s"));
 
-        Stage.ClickThrough("Guns2", "BuyGuns");
+        // The purse is too light for the last rifle, which the buy button tells before it is pressed.
+        Stage.ClickThrough("Guns2");
+        Assert.True(Says("Not enough coins"));
+        Stage.ClickThrough("BuyGuns");
         Assert.Equal((1600, "BUY"), (Coins, Caption("BuyGuns")));
         Stage.Tap(Key.Escape);
         Stage.Step();

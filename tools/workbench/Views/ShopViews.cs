@@ -17,6 +17,8 @@ internal sealed class ShopViews : IViews
         Playing("shop-horse-free", Newcomer, stage => stage.EnterStable(), "Menu/Horses"),
         Playing("shop-horse-short", Newcomer, stage => stage.EnterStable(), "Menu/Horses", "Next"),
         Playing("shop-pistols-short", Newcomer, stage => stage.EnterGunShop(), "Pistol2"),
+        Playing("shop-saddles-short", new GamePrefData { Coins = 300, SelectedHorseIndex = 0, UnlockedHorses = [0] },
+            stage => stage.EnterStable(), "Menu/Tack", "SaddleShape3"),
         InStable("shop-saddles", "Menu/Tack", "SaddleShape1", "BuySaddleShape", "SaddleColour3"),
         InStable("shop-armour", "Menu/Tack", "Tabs/Armour", "ArmourShape3"),
         InStable("shop-manes", "Menu/Tack", "Tabs/Mane", "ManeShape1", "BuyManeShape", "ManeColour1", "BuyManeColour"),
