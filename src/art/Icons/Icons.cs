@@ -53,12 +53,12 @@ public sealed class Icons : IAssetSource
     /// </summary>
     private static Sprite GuideArrow()
     {
-        var head = Glyph.Blob((50, 10), (50, 10), (92, 86), (50, 68), (8, 86));
+        var head = Glyph.Polygon((50, 4), (86, 94), (50, 72), (14, 94)).Grown(1.5f);
         return Painter.ForIcon()
             .Fill(head.Grown(5), Theme.Shade with { A = 0.75f })
             .Fill(head, Color.Hex(0xFFE08A), Theme.Tarnish)
-            .Fill(head.Grown(-8), Theme.Leather)
-            .Fill(Glyph.Blob((50, 32), (50, 32), (70, 68), (50, 60), (30, 68)), Theme.Parchment)
+            .Fill(head.Grown(-7.5f), Theme.Leather)
+            .Fill(Glyph.Polygon((50, 27), (65, 70), (50, 61), (35, 70)).Grown(1), Theme.Parchment)
             .ToSprite(Theme.Shade);
     }
 

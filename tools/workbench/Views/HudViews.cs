@@ -11,7 +11,7 @@ internal sealed class HudViews : IViews
     [
         Playing("hud-walking", stage => stage.Find<Objective>().Show("Walk up the street to the stable.", Hub.HorsePosAstble)),
         Playing("hud-riding", RideArmed) with { IsMeasured = true },
-        Playing("pointer-behind", stage => PointAt(stage, "Catch the mare before she reaches the hills.", ahead: -100, aside: 8)),
+        Playing("pointer-behind", stage => PointAt(stage, "Catch the mare before she reaches the hills.", ahead: -100, aside: 30)),
         Playing("pointer-beside", stage => PointAt(stage, "Ride to the pillar of light.", ahead: 12, aside: 70)),
         Playing("pointer-ahead", stage => PointAt(stage, "Ride up the street to the chapel.", ahead: 70, aside: -3)),
         Playing("pointer-corner", PointRoundTheSaloon),
