@@ -30,11 +30,21 @@ public sealed class ActivityTests : IDisposable
         stage.RunUntil(() => Pilot.Rider.IsRiding);
         Assert.True(Hub.Player.IsUnder(level));
         Assert.False(Hub.CurHorse!.IsActive);
-        Assert.NotEqual(0, level.GetInChildren<PathRenderer>()!.Require<LineRenderer>().PointCount);
+        var line = level.GetInChildren<PathRenderer>()!.Require<LineRenderer>();
+        Assert.NotEqual(0, line.PointCount);
 
-        Pilot.Ride(level.Require<Course>(), until: IsDecided);
+        // Wherever the straight way is blocked, the pointer leads along the drawn line rather than across country.
+        var guide = stage.Find<ObjectiveGuide>();
+        var (alongTheLine, elsewhere) = (0, 0);
+        Pilot.Ride(level.Require<Course>(), until: () =>
+        {
+            if (guide.IsPointing && guide.LeadsTo != Objective.Current?.Target?.Position)
+                _ = line.Points.Contains(guide.LeadsTo) ? alongTheLine++ : elsewhere++;
+            return IsDecided();
+        });
 
         AssertWon(level);
+        Assert.True(alongTheLine > 10 * elsewhere, $"{alongTheLine} frames along the line, {elsewhere} elsewhere");
     }
 
     [Fact]
