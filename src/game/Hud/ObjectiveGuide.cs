@@ -15,6 +15,9 @@ public sealed class ObjectiveGuide : Component
     /// <summary>A corner this near is being passed, so the pointer moves on to the one after it.</summary>
     private const float PassingDistance = 5;
 
+    /// <summary>How far a corner of the walking path is moved off what it turns round, so that a rider clears it too.</summary>
+    private const float Berth = 1.2f;
+
     /// <summary>How far from the arrow, towards the middle, its distance is written.</summary>
     private const float CaptionInset = 44;
 
@@ -113,8 +116,13 @@ public sealed class ObjectiveGuide : Component
             return target.Position;
 
         if (way is { IsRunning: true } && FirstAhead(way.Points, endsAtTarget: false) is { } onLine)
-            return onLine;
-        return FirstAhead(path.Corners, endsAtTarget: true) ?? target.Position;
+            return way.Points[onLine];
+        var corners = path.Corners;
+        if (FirstAhead(corners, endsAtTarget: true) is not { } turn)
+            return target.Position;
+
+        var outward = (corners[turn] - corners[turn - 1]).Flat.Normalized + (corners[turn] - corners[turn + 1]).Flat.Normalized;
+        return corners[turn] + outward.Normalized * Berth;
     }
 
     private void Plan(Transform target)
@@ -128,13 +136,15 @@ public sealed class ObjectiveGuide : Component
             && (navigation.FindPath(from, to, path, NavigationAreas.Ground) || path.Status == PathStatus.Partial);
     }
 
-    /// <summary>The first corner after the start that is not being passed. A path's last corner is the target's own place.</summary>
-    private Vector3? FirstAhead(ReadOnlySpan<Vector3> corners, bool endsAtTarget)
+    /// <summary>
+    /// The index of the first corner after the start that is not being passed. A path's last corner is the target's own place.
+    /// </summary>
+    private int? FirstAhead(ReadOnlySpan<Vector3> corners, bool endsAtTarget)
     {
         for (var i = 1; i < corners.Length - (endsAtTarget ? 1 : 0); i++)
         {
             if ((corners[i] - Player.Position).Flat.Length() > PassingDistance)
-                return corners[i];
+                return i;
         }
 
         return null;

@@ -15,6 +15,7 @@ internal sealed class HudViews : IViews
         Playing("pointer-beside", stage => PointAt(stage, "Ride to the pillar of light.", ahead: 12, aside: 70)),
         Playing("pointer-ahead", stage => PointAt(stage, "Ride up the street to the chapel.", ahead: 70, aside: -3)),
         Playing("pointer-corner", PointRoundTheSaloon),
+        Playing("pointer-gate", PointThroughTheRanchGate),
         Playing("hud-shot-from-behind", ShotFromBehind),
         new("hud-flying", studio => Fly(studio.Stage)),
         new("hud-weapons", HoldEach),
@@ -76,6 +77,21 @@ internal sealed class HudViews : IViews
         var shot = false;
         Hub.Player.Require<Creature>().Hurt.Add(blow => shot |= blow.Source == gunman.SceneObject);
         stage.RunUntil(() => shot, within: 20);
+    }
+
+    /// <summary>The ranch house from outside the fence, off to one side of the gate: the pointer leads to the gate.</summary>
+    private static void PointThroughTheRanchGate(Stage stage)
+    {
+        var outside = new Vector3(318, 40, 538);
+        Hub.Player.Transform.Position = outside;
+        stage.RunUntil(() => stage.World.Scenes.IsLoaded("LarkspurRanch"), within: 30);
+        stage.Run(2);
+        stage.World.Navigation.Sample(new Vector3(336, 40, 598), 30, out var yard);
+        var errand = stage.Add(new Objective(), yard);
+        errand.Show("Ride into the yard and find Mara.", errand.Transform);
+        var pilot = new Pilot(stage);
+        var eye = Hub.Player.Transform.Position.Y + 2;
+        pilot.Until(() => pilot.LookAt(new Vector3(330, eye, 600)) < 1, 3, () => { }, "looking at the ranch");
     }
 
     private static void Open(Stage stage, Key key, params string[] clicks)
