@@ -165,6 +165,48 @@ public sealed class StoryTests : IDisposable
         Assert.Equal((1200, 2), (Hub.PrefData.Coins, stage.SavedStoryDay));
     }
 
+    // Straight up the road; along the outside of the rail from either side; and round through the side gap of the yard,
+    // coming at the gateway from inside.
+    [Theory]
+    [InlineData(new float[0])]
+    [InlineData(new[] { 356f, 551, 348, 556.5f })]
+    [InlineData(new[] { 330f, 555 })]
+    [InlineData(new[] { 388f, 585, 376, 600, 350, 580 })]
+    public void Day_two_ends_with_horse_and_rider_clear_of_the_gateway_and_its_rails(float[] approach)
+    {
+        stage.StartStoryDay(1);
+        stage.WatchCutScene("Bolt");
+        stage.ChaseMare();
+        stage.WatchCutScene("Ambush");
+        stage.FightDogs();
+        stage.RopeMare();
+        stage.WatchCutScene("Roped");
+        for (var i = 0; i < approach.Length; i += 2)
+            Pilot.GoTo(new Vector3(approach[i], 0, approach[i + 1]), near: 2.5f, sprint: false);
+        stage.RideHome();
+        Assert.True(Hub.LevelWin.IsActive);
+        var horse = Hub.CurHorse!.Require<Creature>();
+        stage.Run(3);
+
+        Assert.False(Pilot.Rider.IsRiding);
+        Assert.Equal([], Touching(Pilot.Rider.Require<Creature>()).Concat(Touching(horse)));
+    }
+
+    /// <summary>The buildings, posts and rails that a body's hull stands in, or all but brushes.</summary>
+    private IEnumerable<string> Touching(Creature body)
+    {
+        const float Berth = 0.5f;
+        var found = new Collider[8];
+        var (from, to) = (body.Transform.ToWorld(body.Hull.From), body.Transform.ToWorld(body.Hull.To));
+        for (var share = 0f; share <= 1; share += 0.25f)
+        {
+            var count = stage.World.Physics.OverlapSphere(Vector3.Lerp(from, to, share), body.Hull.Radius + Berth, found,
+                Layers.Scenery | Layers.Cover);
+            foreach (var collider in found.Take(count))
+                yield return $"{body.SceneObject.Name} in {collider.SceneObject.Name} at {collider.Transform.Position:F1}";
+        }
+    }
+
     [Fact]
     public void The_pack_holds_still_in_the_grass_until_the_ambush_has_been_shown()
     {
