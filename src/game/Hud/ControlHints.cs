@@ -15,7 +15,7 @@ public sealed class ControlHints : Component
     public List<SceneObject> InControl = [];
     public List<SceneObject> OnFoot = [];
     public List<SceneObject> AbleToMount = [];
-    /// <summary>In the saddle, where the level lets the player get down.</summary>
+    /// <summary>In the saddle on the ground, where the level lets the player get down.</summary>
     public List<SceneObject> AbleToDismount = [];
     public List<SceneObject> Grounded = [];
     public List<SceneObject> Flying = [];
@@ -40,7 +40,7 @@ public sealed class ControlHints : Component
         var isFlying = Rider.Horse is { IsFlying: true };
         Show(OnFoot, !Rider.IsRiding);
         Show(AbleToMount, Rider.CanMount);
-        Show(AbleToDismount, Rider.IsRiding && Rider.MayDismount);
+        Show(AbleToDismount, Rider.IsRiding && Rider.MayDismount && !isFlying);
         Show(Grounded, !isFlying);
         Show(Flying, isFlying);
         var mayLand = Rider.Horse is { IsFlying: true, IsLanding: false };

@@ -89,6 +89,39 @@ public sealed class PlayControlTests : IDisposable
     private Sprite? Icon(string button) => stage.Control(button).SceneObject.Find("Icon")!.Require<Image>().Sprite;
 
     [Fact]
+    public void In_the_air_only_the_buttons_that_act_are_shown_and_F_says_to_land_first()
+    {
+        var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 4 });
+        var pilot = new Pilot(stage);
+        pilot.Mount();
+        var horse = hub.CurHorse!.Require<Creature>();
+        stage.Tap(Key.G);
+        stage.Hold(Key.Space, 3);
+        var height = horse.Transform.Position.Y;
+        string[] Shown() => [.. new[] { "Fly", "Land", "Climb", "Sink", "Jump", "Dismount", "Mount" }.Where(stage.Shows)];
+        Assert.Equal(["Land", "Climb", "Sink"], Shown());
+
+        stage.Tap(Key.F);
+        stage.Run(1.5f);
+        Assert.Contains(stage.ShownTexts(), text => text.StartsWith("Not in the air"));
+        Assert.True(pilot.Rider.IsRiding && horse.IsFlying && !horse.IsLanding);
+        Assert.True(horse.Transform.Position.Y > height - 1, $"down from {height} to {horse.Transform.Position.Y}");
+
+        // On the way down only the flight key does anything, and F still waits for the ground.
+        stage.Tap(Key.G);
+        stage.Step();
+        Assert.Equal(["Fly"], Shown());
+        stage.Tap(Key.F);
+        stage.RunUntil(() => !horse.IsFlying, within: 8);
+        stage.Step();
+        Assert.True(pilot.Rider.IsRiding);
+        Assert.Equal(["Fly", "Jump", "Dismount"], Shown());
+
+        stage.Tap(Key.F);
+        stage.RunUntil(() => !pilot.Rider.IsRiding, within: 3);
+    }
+
+    [Fact]
     public void A_door_is_offered_and_answers_only_within_its_zone()
     {
         var hub = stage.Roam();
