@@ -7,6 +7,9 @@ public sealed class CameraViewGamepLay : Component
     private const float ZoomFactor = 5;
     private const float FullTurn = 360;
 
+    /// <summary>How far short of a wall between it and the horse the camera stops.</summary>
+    private const float WallBerth = 0.2f;
+
     public Transform Orbittarget = null!;
     public float distance = 1.5f;
     public float xSpeed = 1;
@@ -43,6 +46,8 @@ public sealed class CameraViewGamepLay : Component
     public ClipPlayer? Tyre_UI_Animation;
     public TrackPad? _touchTrackPad;
 
+    private bool isDragging;
+
     public static float ClampAngle(float angle, float min, float max) =>
         Math.Clamp(angle < -FullTurn ? angle + FullTurn : angle > FullTurn ? angle - FullTurn : angle, min, max);
 
@@ -68,11 +73,20 @@ public sealed class CameraViewGamepLay : Component
 
     protected override void OnLateFrame()
     {
-        if (_touchTrackPad is { Pressed: true })
+        var wasDragging = isDragging;
+        isDragging = _touchTrackPad is { Pressed: true };
+        if (isDragging && !wasDragging)
+            TakeUpDistance();
+        if (isDragging)
             Orbit();
         else if (currentView is not null)
             GlideTo(currentView);
     }
+
+    // A drag turns the view from where it stands: the pivot lies on its line of sight, so the orbit only has to begin
+    // at the camera's own distance from it.
+    private void TakeUpDistance() =>
+        distance = Math.Clamp(Vector3.Distance(Orbittarget.Position, Transform.Position), distanceMin, distanceMax);
 
     private static void Slide(ClipPlayer? player, string clip, bool away)
     {
@@ -112,8 +126,10 @@ public sealed class CameraViewGamepLay : Component
     private void Zoom()
     {
         distance = Math.Clamp(distance - ZoomFactor * World.Interface.Axis("Mouse ScrollWheel"), distanceMin, distanceMax);
+        // The camera comes in to just short of the wall, not by the wall's whole distance, which would put it in the
+        // horse's face.
         if (World.Physics.Linecast(Orbittarget.Position, Transform.Position, out var wall, Layers.Solid, skipTriggers: true))
-            distance -= wall.Distance;
+            distance = MathF.Max(wall.Distance - WallBerth, 0);
     }
 
     private void GlideTo(Transform view)

@@ -156,6 +156,33 @@ public sealed class StableTests : ShopTest
         Assert.True(Hub.NoticePanel.IsActive);
     }
 
+    // The middle of the stable, a stand, and the close view of the mane.
+    [Theory]
+    [InlineData("")]
+    [InlineData("Menu/Horses Next Next")]
+    [InlineData("Menu/Tack Tabs/Mane")]
+    public void A_drag_starts_from_the_view_in_place(string clicks)
+    {
+        Start(coins: 0, horse: 0);
+        Stage.EnterStable();
+        Stage.ClickThrough(clicks.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Stage.Run(3);
+        var (camera, input) = (Stage.Find<CameraViewGamepLay>().Transform, Stage.World.Input);
+        var (place, facing) = (camera.Position, camera.Forward);
+
+        input.Pointer = new Vector2(400, 300);
+        input.Press(Key.MouseLeft);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            input.Pointer += new Vector2(1, 0);
+            Stage.Step();
+            Assert.InRange(Vector3.Distance(camera.Position, place), 0, 0.25f);
+            Assert.InRange(Vector3.Angle(facing, camera.Forward), 0, 4);
+        }
+
+        input.Release(Key.MouseLeft);
+    }
+
     [Fact]
     public void The_camera_glides_between_stands_and_orbits_the_horse_while_dragged()
     {
