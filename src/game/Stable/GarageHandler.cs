@@ -13,6 +13,9 @@ public sealed class GarageHandler : Component
     public int currentValue;
     public CameraViewGamepLay garageCam = null!;
 
+    /// <summary>The horse on the centre floor, whose own stand stands empty meanwhile; -1 for none.</summary>
+    private int centred = -1;
+
     private static MainManager Hub => MainManager.Instance;
 
     public void SetSelectedHorseToCenter(int Index)
@@ -21,6 +24,9 @@ public sealed class GarageHandler : Component
             return;
         Destroy(Hub.CurHorse);
         Hub.CurHorse = Place(horse, HorseCenterPos);
+        DisplayCopy(centred)?.SetActive(true);
+        centred = Index;
+        DisplayCopy(centred)?.SetActive(false);
         SetCamToCenter();
     }
 
@@ -32,7 +38,7 @@ public sealed class GarageHandler : Component
 
     public void SetBuyButton(int HorseIndex)
     {
-        if (DisplayCopy(HorseIndex)?.Require<UnlockManager>() is not { } offer)
+        if (Offer(HorseIndex) is not { } offer)
             return;
         var menu = UIManager.Instance;
         menu.CurHorseIndex = HorseIndex;
@@ -67,6 +73,13 @@ public sealed class GarageHandler : Component
 
     internal SceneObject? DisplayCopy(int index) => Horsees.ElementAtOrDefault(index) is { IsAlive: true } horse ? horse : null;
 
+    /// <summary>
+    /// The price and bought flag of a horse, read from the one on the centre floor while it stands there, since its
+    /// display copy is put away and so does not keep up with its record.
+    /// </summary>
+    internal UnlockManager? Offer(int index) =>
+        (index == centred && Hub.CurHorse.IsAlive ? Hub.CurHorse : DisplayCopy(index))?.Require<UnlockManager>();
+
     protected override void OnWake()
     {
         if (Instance.IsAlive)
@@ -91,7 +104,9 @@ public sealed class GarageHandler : Component
         if (Horsees.Count == 0)
             return;
         currentValue = index % Horsees.Count;
-        garageCam.MoveToTarget(currentValue);
+
+        // The ridden horse is looked at where it stands, on the centre floor.
+        garageCam.MoveToTarget(currentValue == centred ? Horsees.Count : currentValue);
         SetBuyButton(currentValue);
     }
 }

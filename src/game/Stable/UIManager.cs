@@ -67,8 +67,7 @@ public sealed partial class UIManager : Component
 
     public void BuyBtn()
     {
-        if (GMAnager.DisplayCopy(CurHorseIndex)?.Require<UnlockManager>() is not { } offer
-            || GarageHandler.IsOwned(CurHorseIndex, offer))
+        if (GMAnager.Offer(CurHorseIndex) is not { } offer || GarageHandler.IsOwned(CurHorseIndex, offer))
             return;
         if (!DetectMoney(offer.price))
         {

@@ -156,6 +156,38 @@ public sealed class StableTests : ShopTest
         Assert.True(Hub.NoticePanel.IsActive);
     }
 
+    [Fact]
+    public void The_ridden_horse_stands_once_on_the_centre_floor_and_its_stand_is_empty()
+    {
+        Start(coins: 1500, horse: 0);
+        Stage.EnterStable();
+        var camera = Stage.Find<CameraViewGamepLay>().Transform;
+        string[] Shown() => [.. Stage.World.Scenes.FindAll<Pedigree>().Where(horse => horse.IsRunning).Select(horse => horse.Name)];
+        float FromRidden() => Vector3.Distance(camera.Position, Hub.CurHorse!.Transform.Position);
+
+        Assert.Single(Shown(), "Biscuit");
+        Assert.Equal(5, Shown().Length);
+        Stage.ClickThrough("Menu/Horses");
+        Stage.Run(3);
+        Assert.InRange(FromRidden(), 3, 6);
+
+        Stage.ClickThrough("Next", "Buy", "Equip");
+        Stage.Run(3);
+        Assert.Equal(("Patches", 5), (RiddenHorse, Shown().Length));
+        Assert.Single(Shown(), "Patches");
+        Assert.Single(Shown(), "Biscuit");
+        Stage.ClickThrough("Menu/Horses");
+        Stage.Run(3);
+        Assert.InRange(FromRidden(), 3, 6);
+        Stage.ClickThrough("Previous");
+        Stage.Run(3);
+        Assert.True(FromRidden() > 6);
+        Stage.ClickThrough("Next");
+        Stage.Run(3);
+        Assert.InRange(FromRidden(), 3, 6);
+        Assert.True(Says("Patches"));
+    }
+
     // The middle of the stable, a stand, and the close view of the mane.
     [Theory]
     [InlineData("")]

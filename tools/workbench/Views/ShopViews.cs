@@ -10,6 +10,7 @@ internal sealed class ShopViews : IViews
     public IEnumerable<View> Views =>
     [
         InStable("shop-stable"),
+        new("stable-ridden-horse", ShowRiddenHorse),
         .. Enumerable.Range(0, Horses)
             .Select(horse => InStable($"shop-horse-{horse}", ["Menu/Horses", .. Enumerable.Repeat("Next", horse)])),
         InStable("shop-stable-hidden", "Menu/Horses", "Admire"),
@@ -43,10 +44,49 @@ internal sealed class ShopViews : IViews
     /// <summary>A player with a few coins and no horse yet.</summary>
     private static GamePrefData Newcomer => new() { Coins = 640 };
 
+    /// <summary>A player well along, riding the first horse.</summary>
+    private static GamePrefData Regular => new() { Coins = 9450, SelectedHorseIndex = 0, UnlockedHorses = [0] };
+
     private static View Playing(string name, Action<Stage> open, params string[] clicks) =>
-        Playing(name, new GamePrefData { Coins = 9450, SelectedHorseIndex = 0, UnlockedHorses = [0] }, open, clicks);
+        Playing(name, Regular, open, clicks);
 
     private static View Playing(string name, GamePrefData economy, Action<Stage> open, params string[] clicks) => new(name, studio =>
+    {
+        Open(studio, economy, open);
+        studio.Stage.ClickThrough(clicks);
+        studio.Stage.Run(0.6f);
+    });
+
+    /// <summary>
+    /// The ridden horse on the centre floor as the stable opens, as browsed to, and looked round at, with its own stand
+    /// standing empty beyond it.
+    /// </summary>
+    private static void ShowRiddenHorse(Studio studio)
+    {
+        var stage = studio.Stage;
+        Open(studio, Regular, stage => stage.EnterStable());
+        stage.Run(2);
+        studio.Snap();
+        stage.ClickThrough("Menu/Horses");
+        stage.Run(3);
+        studio.Snap();
+
+        var input = stage.World.Input;
+        stage.ClickThrough("Back", "Admire");
+        input.Pointer = new Vector2(300, 400);
+        input.Press(Key.MouseLeft);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            input.Pointer += new Vector2(-3, 0);
+            stage.Step();
+        }
+
+        stage.Run(1);
+        studio.Snap();
+        input.Release(Key.MouseLeft);
+    }
+
+    private static void Open(Studio studio, GamePrefData economy, Action<Stage> open)
     {
         var statistics = studio.World.Preferences;
         statistics.SetInt(StaticStringManger.KillPeople, 31);
@@ -57,9 +97,7 @@ internal sealed class ShopViews : IViews
             GameSaver.Save("Horse0", FirstHorseBought(studio.World));
         studio.Stage.StartPlaying(economy);
         open(studio.Stage);
-        studio.Stage.ClickThrough(clicks);
-        studio.Stage.Run(0.6f);
-    });
+    }
 
     private static CarPrefData FirstHorseBought(World world)
     {
