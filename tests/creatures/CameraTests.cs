@@ -43,6 +43,30 @@ public sealed class CameraTests : IDisposable
         Assert.True(camera.FieldOfView > restingView + 8);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(25)]
+    [InlineData(-15)]
+    public void Aiming_on_foot_keeps_the_body_clear_of_anything_near_the_crosshair_within_six_metres(float pitch)
+    {
+        // Ten degrees round the crosshair takes in the whole of a man a few steps away whom the player is aiming at.
+        const float NearCrosshair = 10;
+        paddock.Draw("pistol-0");
+        paddock.Hands.SetAim(true);
+        paddock.View.Turn(new Vector2(30, -pitch));
+        Stage.Run(1);
+
+        var (eye, camera) = (paddock.View.Transform, Director.Transform);
+        var reach = Vector3.Distance(camera.Position, eye.Position) + 6;
+        for (var bearing = 0; bearing < 360; bearing += 15)
+        {
+            var off = Quaternion.Euler(0, 0, bearing) * Quaternion.Euler(NearCrosshair, 0, 0);
+            var ray = camera.Rotation * (off * Vector3.Forward);
+            Assert.False(Stage.World.Physics.Raycast(camera.Position, ray, out var hit, reach, Layers.Player),
+                $"the body covers the view {NearCrosshair} degrees off the crosshair at {bearing}, {hit.Distance:F1} m out");
+        }
+    }
+
     [Fact]
     public void Toggling_the_target_turns_the_view_behind_the_player()
     {

@@ -66,6 +66,30 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-0.9f, 1.4f)]
+    [InlineData(0.9f, 1.2f)]
+    [InlineData(0, 2.2f)]
+    [InlineData(1.1f, 0.2f)]
+    [InlineData(-1.1f, -0.4f)]
+    public void A_pistol_reaches_a_dog_at_the_horses_feet(float aside, float ahead)
+    {
+        var weapon = paddock.Draw("pistol-0");
+        var horse = paddock.Ride().Transform;
+        paddock.Hands.SetAim(true);
+        var dog = paddock.Add("dog", 0, 0);
+        dog.SceneObject.Parent!.Find("Navigation")!.SetActive(false);
+        dog.Transform.Position = horse.Position + horse.Right * aside + horse.Forward * ahead;
+        Stage.Step();
+
+        var before = dog.Health;
+        paddock.AimAt(dog.Require<Collider>().Bounds.Center);
+        Hands.Attack();
+        Stage.Run(0.5f);
+
+        Assert.Equal(weapon.Damage, before - dog.Health);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_hit_on_a_body_with_its_own_health_is_delivered_once_through_a_zone(bool bodyIsTrigger)
