@@ -14,8 +14,21 @@ public sealed class TimidAnimal : WildAnimal
     /// <summary>It only runs flat out from a foe this near.</summary>
     public float PanicDistance { get; set; } = 12;
 
+    /// <summary>
+    /// Beyond this it stops running, even when wounded, and turns to watch its foe, so a hunter is never left without a shot.
+    /// </summary>
+    public float StandOffDistance { get; set; } = float.PositiveInfinity;
+
     protected override void React(Creature foe, Vector3 toFoe)
     {
+        if (toFoe.Flat.Length() > StandOffDistance)
+        {
+            Body.Steer(Vector3.Zero);
+            Body.Face(toFoe.Heading);
+            nextDashAt = 0;
+            return;
+        }
+
         if (Clock.Time >= nextDashAt)
             ChooseRefuge((-toFoe).Heading);
         Control.HeadFor(refuge, toFoe.Length() < PanicDistance ? Body.Handling.SprintSpeed : Body.Handling.CruiseSpeed);
