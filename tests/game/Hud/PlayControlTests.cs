@@ -169,6 +169,29 @@ public sealed class PlayControlTests : IDisposable
         Assert.True(RaycastController.Instance.RayExit);
     }
 
+    [Fact]
+    public void Firing_the_last_round_says_where_more_are_and_the_free_pack_refills_the_gun()
+    {
+        var hub = stage.Roam();
+        stage.GiveWeapons("pistol-0");
+        hub.Pistol.Value = 2;
+        stage.Step();
+        stage.Tap(Key.Q);
+        stage.Run(1);
+        Assert.DoesNotContain(stage.ShownTexts(), text => text.StartsWith("Out of", StringComparison.Ordinal));
+
+        stage.Hold(Key.MouseLeft, 3);
+        Assert.Equal(0, hub.Pistol.Value);
+        Assert.Contains("Out of pistol rounds!\nPress Tab, and refill them on the Ammunition page: a pack is free each time.",
+            stage.ShownTexts());
+
+        stage.Tap(Key.Tab);
+        stage.Click("AmmunitionTab");
+        stage.Click("PistolRounds/Restock");
+        stage.Click("Refill/Free");
+        Assert.Equal(40, hub.Pistol.Value);
+    }
+
     [Theory]
     [InlineData(40, 30, 1)]
     [InlineData(-40, -30, -1)]
