@@ -89,23 +89,23 @@ public sealed class SteeringTests : IDisposable
     }
 
     [Fact]
-    public void A_wounded_deer_bolts_but_halts_within_a_revolver_shot_and_turns_to_watch()
+    public void A_wounded_deer_bolts_but_keeps_within_a_revolver_shot()
     {
         const float RevolverRange = 45;
         var deer = paddock.Add("deer", 0, 12);
         Stage.Run(0.5f);
         new Blow(5, deer.Transform.Position + Vector3.Up).Strike(deer.SceneObject);
 
-        var farthest = 0f;
+        var (farthest, run, last) = (0f, 0f, deer.Transform.Position);
         for (var frame = 0; frame < 15 * 60; frame++)
         {
             Stage.Step();
             farthest = MathF.Max(farthest, Vector3.Distance(deer.Transform.Position, paddock.Player.Transform.Position));
+            (run, last) = (run + Vector3.Distance(last, deer.Transform.Position), deer.Transform.Position);
         }
 
         Assert.InRange(farthest, 25, RevolverRange);
-        var toPlayer = (paddock.Player.Transform.Position - deer.Transform.Position).Heading;
-        Assert.InRange(MathF.Abs(Maths.AngleBetween(deer.Transform.Forward.Heading, toPlayer)), 0, 20);
+        Assert.True(run > 60, $"it ran only {run:F0} m");
     }
 
     [Theory]

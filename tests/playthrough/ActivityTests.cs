@@ -163,6 +163,46 @@ public sealed class ActivityTests : IDisposable
     }
 
     [Fact]
+    public void A_deer_shot_from_the_saddle_shows_the_hit_mark_and_halts_within_a_second_shot()
+    {
+        const float RevolverRange = 45;
+        var hunt = Begin("Hunt", 0).Require<HuntingMissionLevel>();
+        var (marks, hitMark) = (0, stage.Find<WeaponReadout>().HitMark);
+        Pilot.Weapons.TargetHit.Add(() => marks++);
+        Pilot.Until(() => Pilot.Weapons.InHand is not null, 3, () => Pilot.Keep(Key.Q, stage.World.Clock.Frame % 30 == 0), "a gun");
+        stage.RunUntil(() => hunt.Quarry.Any());
+        var deer = hunt.Quarry.MinBy(each => Pilot.DistanceTo(each.Transform.Position))!.Require<Creature>();
+
+        ShootFromWhereThePlayerStands();
+        Assert.True(Pilot.Rider.IsRiding);
+        Assert.True(hitMark.Opacity > 0.5f, $"the hit mark shows at {hitMark.Opacity}");
+
+        // Wounded, it bolts, but not out of reach of a shot from the same place.
+        var farthest = 0f;
+        for (var frame = 0; frame < 8 * 60; frame++)
+        {
+            stage.Step();
+            farthest = MathF.Max(farthest, Pilot.DistanceTo(deer.Transform.Position));
+        }
+
+        Assert.InRange(farthest, 0, RevolverRange);
+        ShootFromWhereThePlayerStands();
+        Assert.Equal(2, marks);
+
+        void ShootFromWhereThePlayerStands()
+        {
+            var (health, shots) = (deer.Health, marks);
+            Pilot.Until(() => deer.Health < health, 6, () =>
+            {
+                Pilot.Keep(Key.MouseRight, true);
+                var isOn = Pilot.LookAt(deer.Require<Collider>().Bounds.Center) < 0.3f;
+                Pilot.Keep(Key.MouseLeft, isOn && stage.World.Clock.Frame % 20 < 2);
+            }, "a hit on the deer");
+            Assert.Equal(shots + 1, marks);
+        }
+    }
+
+    [Fact]
     public void A_hunt_is_lost_one_kill_short()
     {
         var level = Begin("Hunt", 0);

@@ -15,26 +15,19 @@ public sealed class TimidAnimal : WildAnimal
     public float PanicDistance { get; set; } = 12;
 
     /// <summary>
-    /// Beyond this it stops running, even when wounded, and turns to watch its foe, so a hunter is never left without a shot.
+    /// However hard it is pressed, even wounded, it keeps within this distance of its foe: a dash that would carry it
+    /// farther runs round its foe at this distance instead, so a hunter who stands is never left without a shot.
     /// </summary>
     public float StandOffDistance { get; set; } = float.PositiveInfinity;
 
     protected override void React(Creature foe, Vector3 toFoe)
     {
-        if (toFoe.Flat.Length() > StandOffDistance)
-        {
-            Body.Steer(Vector3.Zero);
-            Body.Face(toFoe.Heading);
-            nextDashAt = 0;
-            return;
-        }
-
         if (Clock.Time >= nextDashAt)
-            ChooseRefuge((-toFoe).Heading);
+            ChooseRefuge(foe.Transform.Position, (-toFoe).Heading);
         Control.HeadFor(refuge, toFoe.Length() < PanicDistance ? Body.Handling.SprintSpeed : Body.Handling.CruiseSpeed);
     }
 
-    private void ChooseRefuge(float away)
+    private void ChooseRefuge(Vector3 foe, float away)
     {
         nextDashAt = Clock.Time + DashSeconds;
         var from = Body.Transform.Position;
@@ -42,9 +35,19 @@ public sealed class TimidAnimal : WildAnimal
         // Each try may swerve wider than the last, which takes a cornered animal along the cliff rather than into it.
         for (var attempt = 1; attempt <= Tries; attempt++)
         {
-            refuge = from + Vector3.FromHeading(away + World.Random.Range(-Swerve, Swerve) * attempt) * DashLength;
+            var swerve = World.Random.Range(-Swerve, Swerve) * attempt;
+            refuge = WithinStandOff(foe, from, from + Vector3.FromHeading(away + swerve) * DashLength, swerve < 0 ? -1 : 1);
             if (Control.IsWayOpen(from, refuge))
                 return;
         }
+    }
+
+    // The same length of dash, turned onto the ring round the foe, to the side that the swerve chose.
+    private Vector3 WithinStandOff(Vector3 foe, Vector3 from, Vector3 end, int side)
+    {
+        if ((end - foe).Flat.Length() <= StandOffDistance)
+            return end;
+        var around = (from - foe).Flat.Heading + side * DashLength / StandOffDistance * Maths.ToDegrees;
+        return (foe + Vector3.FromHeading(around) * StandOffDistance).WithY(from.Y);
     }
 }
