@@ -113,9 +113,13 @@ public sealed class ManagerTests : MissionTest
     }
 
     [Fact]
-    public void Escape_neither_pauses_nor_closes_a_lost_day()
+    public void Escape_neither_pauses_nor_closes_a_lost_day_and_no_words_of_the_talk_lie_across_it()
     {
-        StartDayOne().CurLevelManager.LevelLoose();
+        var day = StartDayOne();
+        Stage.World.Scenes.Find("Hud")!.Find("Subtitle")!.SetActive(true);
+        day.CurLevelManager.LevelLoose();
+        Stage.Step();
+        Assert.False(Stage.World.Scenes.Find("Hud")!.Find("Subtitle")!.IsActive);
 
         Assert.False(EscapePauses());
         Assert.Equal((true, 0f), (Hub.LevelLoose.IsActive, Stage.World.Clock.Scale));
