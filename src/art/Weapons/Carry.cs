@@ -17,7 +17,7 @@ internal readonly record struct Carry(string Socket, Vector3 Place, Vector3 Poin
     public static Carry Bow { get; } = new("HolsterBack", new(-0.02f, 1.2f, -0.2f), new(0, 0, -1), new(-0.6f, 1, 0));
 
     /// <summary>Through the belt at the back of the left hip, head up and edge out, the haft leaning out and back.</summary>
-    public static Carry Axe { get; } = new("HolsterLeft", new(-0.2f, 1.04f, -0.15f), new(-0.3f, 1, -0.2f), new(1, 0, 0));
+    public static Carry Axe { get; } = new("HolsterLeft", new(-0.2f, 1.04f, -0.15f), new(0.3f, 1, 0.2f), new(1, 0, 0));
 
     /// <summary>Across the back, point down by the right hip and butt up by the left shoulder.</summary>
     public static Carry Spear { get; } = new("HolsterBack", new(0.02f, 1.22f, -0.2f), new(0.7f, -0.72f, 0), new(0, 1, 0));
