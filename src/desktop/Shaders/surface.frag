@@ -100,19 +100,17 @@ vec4 water(vec3 body, float alpha)
 uniform vec3 sightEnd;
 uniform float sightRadius;
 
-// Leaves, branches and rocks at the lens, or between the camera and the player, are thinned out by a fine, even screen
-// of dropped pixels that reads as glass: strewn things have no colliders for the camera to keep out of.
+// Leaves, branches and rocks near the lens, or between the camera and the player, are cut away: strewn things have no
+// colliders for the camera to keep out of. A thin band of a fine, even screen of dropped pixels softens the cut's edge.
 bool isInTheWay()
 {
-    const float AtLens = 1.4;
-    const float Ramp = 0.6;
+    const float AtLens = 2.2;
+    const float Edge = 0.35;
     vec3 line = sightEnd - eye;
     float along = clamp(dot(worldPosition - eye, line) / max(dot(line, line), 0.0001), 0.0, 1.0);
     float fromSight = distance(worldPosition, eye + line * along);
     float fromLens = distance(worldPosition, eye);
-    const float LeftAcrossSight = 0.15;
-    float seen = min(mix(LeftAcrossSight, 1.0, smoothstep(sightRadius - Ramp, sightRadius, fromSight)),
-        smoothstep(AtLens - Ramp, AtLens, fromLens));
+    float seen = min(smoothstep(sightRadius - Edge, sightRadius, fromSight), smoothstep(AtLens - Edge, AtLens, fromLens));
     const float Screen[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
     ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
     return seen < (Screen[cell.y * 4 + cell.x] + 0.5) / 16.0;

@@ -13,7 +13,7 @@ internal sealed class FadedBodies
     /// well out of a horse's collider, so the reach is wide. The player's own body fades only once the camera is pressed
     /// against it, as against a wall, for over the shoulder it is meant to be seen.
     /// </summary>
-    private const float GoneWithin = 0.6f;
+    private const float GoneWithin = 0.9f;
 
     private const float WholeBeyond = 1.4f;
     private const float PlayerGoneWithin = 0.45f;
