@@ -14,6 +14,7 @@ internal sealed class ActivityViews : IViews
         .. EachDay("Race", ShowRace),
         .. EachDay("Hunt", ShowHunt),
         new("hunt-hit", ShowHit),
+        new("race-won", ShowRaceWon),
     ];
 
     private static IEnumerable<View> EachDay(string activity, Action<Studio, Pilot, SceneObject> show) =>
@@ -39,6 +40,21 @@ internal sealed class ActivityViews : IViews
         studio.Stage.Run(ShotSeconds * 0.7f);
         studio.Strip(3, ShotSeconds);
         SnapAlong(studio, pilot, level.Require<Course>(), 0.02f, 0.35f, 0.96f);
+    }
+
+    /// <summary>The first race ridden to its end: the result comes up, and the clock and the place go with it.</summary>
+    private static void ShowRaceWon(Studio studio)
+    {
+        studio.Stage.OpenCountry();
+        var pilot = new Pilot(studio.Stage);
+        pilot.SeekOffer("Race");
+        var level = pilot.AcceptOffer();
+        studio.Stage.Run(8);
+        studio.Snap();
+        pilot.Ride(level.Require<Course>(), until: () => !LevelMagaer.instance.inMission);
+        studio.Stage.Run(1.5f);
+        studio.Snap();
+        studio.Columns = 2;
     }
 
     private static void ShowHunt(Studio studio, Pilot pilot, SceneObject level)

@@ -23,6 +23,7 @@ internal sealed class HudViews : IViews
         Playing("hud-inventory-back", stage => Open(stage, Key.Tab, "BackTab", "bow-1")),
         Playing("hud-ammunition", stage => Open(stage, Key.Tab, "AmmunitionTab")),
         Playing("hud-refill", stage => Open(stage, Key.Tab, "AmmunitionTab", "PistolRounds/Restock")),
+        new("hud-refill-tab", ShutWithTab),
         Playing("hud-refill-given", stage => Open(stage, Key.Tab, "AmmunitionTab", "PistolRounds/Restock", "Free")),
         Playing("hud-inventory-for-sale", stage => Open(stage, Key.Tab, "BackTab", "rifle-2")),
         Playing("hud-pause", stage => stage.Tap(Key.Escape)),
@@ -148,6 +149,20 @@ internal sealed class HudViews : IViews
 
         // The panel would stand in front of the fall, so it is taken away once it has frozen the game.
         studio.Strip(Frames, 0.2f, () => Hub.LevelLoose.SetActive(false));
+    }
+
+    /// <summary>The refill box over the inventory, and the street once Tab has shut them both.</summary>
+    private static void ShutWithTab(Studio studio)
+    {
+        var stage = studio.Stage;
+        stage.Roam(new GamePrefData { Coins = 1250, SelectedHorseIndex = 0 });
+        Open(stage, Key.Tab, "AmmunitionTab", "PistolRounds/Restock");
+        stage.Run(0.3f);
+        studio.Snap();
+        stage.Tap(Key.Tab);
+        stage.Run(0.3f);
+        studio.Snap();
+        studio.Columns = 2;
     }
 
     /// <summary>The action buttons with each kind of weapon in hand: the pistol, the rifle, the bow and the axe.</summary>
