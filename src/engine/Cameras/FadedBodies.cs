@@ -16,8 +16,8 @@ internal sealed class FadedBodies
     private const float GoneWithin = 0.9f;
 
     private const float WholeBeyond = 1.4f;
-    private const float PlayerGoneWithin = 0.45f;
-    private const float PlayerWholeBeyond = 1;
+    private const float PlayerGoneWithin = 0.6f;
+    private const float PlayerWholeBeyond = 1.4f;
 
     /// <summary>Bodies whose colliders come this near are measured by their skin, so that a wingtip counts too.</summary>
     private const float Reach = 4.5f;
