@@ -21,6 +21,25 @@ internal static class Wings
     public static Quaternion[] Folded { get; } =
         [Lie[0], Quaternion.Conjugate(Lie[0]) * Lie[1], Quaternion.Conjugate(Lie[1]) * Lie[2]];
 
+    /// <summary>How far out the elbow and the wrist stand when folded, as a share of the spread wing's.</summary>
+    public const float FoldedSpan = 0.48f;
+
+    /// <summary>Folds the wings of a standing skeleton, as a horse at rest holds them.</summary>
+    public static void Fold(IReadOnlyList<Transform> bones)
+    {
+        foreach (var bone in bones)
+        {
+            var name = bone.SceneObject.Name;
+            if (!name.StartsWith("Wing", StringComparison.Ordinal) || name.Length != 6)
+                continue;
+            var (link, isLeft) = (name[4] - '0', name[5] == 'L');
+            var turn = Folded[link];
+            bone.LocalRotation = isLeft ? turn with { Y = -turn.Y, Z = -turn.Z } : turn;
+            if (link > 0)
+                bone.LocalPosition *= FoldedSpan;
+        }
+    }
+
     public static void AddBones(Skeleton skeleton) =>
         skeleton.Pair("Wing0", "Body", Edge[0]).Pair("Wing1", "Wing0", Edge[1]).Pair("Wing2", "Wing1", Edge[2]);
 

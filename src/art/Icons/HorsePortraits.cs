@@ -33,11 +33,23 @@ public sealed class HorsePortraits : IAssetSource
         }
     }
 
+    // Wings are modelled spread, which seen side on is no more than a line along the back, so they are folded first.
     private static Sprite Portrait(Model model)
     {
         var horse = SideView.Stand(model);
-        return SideView.Through(Bust, [.. Corners(horse), .. Dyed(horse.Find("Mane")!.Children[0], Hair)]);
+        var body = horse.Require<SkinnedRenderer>();
+        Wings.Fold(body.Bones);
+        return SideView.Through(Bust, [.. Posed(body), .. Dyed(horse.Find("Mane")!.Children[0], Hair)]);
     }
+
+    /// <summary>The body's corners where its bones now hold them.</summary>
+    private static IEnumerable<Vertex> Posed(SkinnedRenderer body) => body.Mesh!.Vertices.Select(corner =>
+    {
+        var (a, b) = (body.BoneMatrix(corner.BoneA), body.BoneMatrix(corner.BoneB));
+        var position = Vector3.Lerp(Vector3.Transform(corner.Position, a), Vector3.Transform(corner.Position, b), corner.Blend);
+        var normal = Vector3.Lerp(Vector3.TransformNormal(corner.Normal, a), Vector3.TransformNormal(corner.Normal, b), corner.Blend);
+        return corner with { Position = position, Normal = normal.Normalized };
+    });
 
     private static Sprite Fitting(Model model, string kind, int shape, Rect window, Color dye)
     {

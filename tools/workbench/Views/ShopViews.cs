@@ -33,6 +33,8 @@ internal sealed class ShopViews : IViews
         AtCounter("shop-swords", "Other", "Swords", "Sword1"),
         Playing("shop-achievements", stage => stage.Tap(Key.P), "Achievement0/Claim"),
         Playing("shop-belongings", stage => stage.Tap(Key.P), "Belongings"),
+        Playing("shop-belongings-winged", new GamePrefData { Coins = 9450, SelectedHorseIndex = 4, UnlockedHorses = [0, 4] },
+            stage => stage.Tap(Key.P), "Belongings"),
         Playing("shop-skills", stage => stage.Tap(Key.K), "Upgrade", "Upgrade"),
         Playing("shop-skills-short", stage => stage.Tap(Key.K), "Upgrade", "Upgrade", "Luck", "Upgrade", "Upgrade", "Upgrade"),
     ];

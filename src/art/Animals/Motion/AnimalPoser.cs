@@ -77,14 +77,13 @@ internal sealed class AnimalPoser
 
     private void PoseWings(in Posture posture, Pose pose)
     {
-        const float FoldedSpan = 0.48f;
         for (var link = 0; link < rightWing.Length; link++)
         {
             var spread = link == 0 ? Quaternion.Euler(-12, 0, posture.WingRoot) : Quaternion.Euler(0, 0, posture.WingTip);
             var turn = Quaternion.Slerp(Wings.Folded[link], spread, posture.WingSpread);
             pose.Rotations[rightWing[link]] = turn;
             pose.Rotations[leftWing[link]] = turn with { Y = -turn.Y, Z = -turn.Z };
-            var span = link == 0 ? 1 : float.Lerp(FoldedSpan, 1, posture.WingSpread);
+            var span = link == 0 ? 1 : float.Lerp(Wings.FoldedSpan, 1, posture.WingSpread);
             pose.Positions[rightWing[link]] *= span;
             pose.Positions[leftWing[link]] *= span;
         }
