@@ -192,6 +192,34 @@ public sealed class StoryTests : IDisposable
         Assert.Equal([], Touching(Pilot.Rider.Require<Creature>()).Concat(Touching(horse)));
     }
 
+    [Fact]
+    public void On_the_way_home_the_mare_keeps_beside_the_rider_on_a_slack_rope_from_hand_to_halter()
+    {
+        stage.StartStoryDay(1);
+        stage.WatchCutScene("Bolt");
+        stage.ChaseMare();
+        stage.WatchCutScene("Ambush");
+        stage.FightDogs();
+        stage.RopeMare();
+        stage.WatchCutScene("Roped");
+        var (mare, gate) = (stage.LevelPart("Mare"), stage.LevelPart("Gate").Transform);
+        var rope = stage.LevelPart("Rope").Require<LineRenderer>();
+        var (start, farthest) = (stage.World.Clock.Time, 0f);
+        Pilot.Until(() => stage.World.Clock.Time > start + 10, 20, () =>
+        {
+            Pilot.HeadFor(gate.Position, sprint: false);
+            if (stage.World.Clock.Time > start + 4)
+                farthest = MathF.Max(farthest, Vector3.Distance(mare.Transform.Position, Hub.Player.Transform.Position));
+        }, "the way home");
+
+        Assert.InRange(farthest, 0, 6);
+        Assert.True(rope.IsRunning);
+        var (hand, halter) = (Hub.Player.Find("HandR")!.Transform.Position, mare.Find("Jaw")!.Transform.Position);
+        Assert.InRange(Vector3.Distance(rope.Points[0], hand), 0, 0.05f);
+        Assert.InRange(Vector3.Distance(rope.Points[^1], halter), 0, 0.05f);
+        Assert.True(rope.Points[rope.PointCount / 2].Y < (hand.Y + halter.Y) / 2 - 0.1f);
+    }
+
     /// <summary>The buildings, posts and rails that a body's hull stands in, or all but brushes.</summary>
     private IEnumerable<string> Touching(Creature body)
     {

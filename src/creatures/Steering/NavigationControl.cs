@@ -25,6 +25,12 @@ public sealed class NavigationControl : Component
     /// <summary>What to go to, and to follow if it moves. It comes before the route.</summary>
     public Transform? Target { get => target; set => SetTarget(value, move: true); }
 
+    /// <summary>
+    /// Where to keep by a target, in the target's own frame: a led horse walks behind the rider and off to one side, where
+    /// it can be seen.
+    /// </summary>
+    public Vector3 TargetOffset { get; set; }
+
     /// <summary>Points to pass in order, stopping at the last.</summary>
     public List<Transform> Route { get; set; } = [];
 
@@ -96,7 +102,7 @@ public sealed class NavigationControl : Component
         if (summoner.IsAlive)
             AnswerSummons(summoner.Position);
         else if (target.IsAlive && moves)
-            Reach(target.Position);
+            Reach(target.ToWorld(TargetOffset));
         else if (!target.IsAlive && Route.Count > 0)
             RunRoute();
     }

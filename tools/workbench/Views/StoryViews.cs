@@ -13,6 +13,7 @@ internal sealed class StoryViews : IViews
         new("story-bolt", studio => Film(studio, Start(studio, day: 1), "Bolt", 1, 3.2f, 5.5f, 8.2f, 9.5f, 10.8f)),
         new("story-ambush", studio => Film(studio, ReachMeadow(studio), "Ambush", 0.5f, 2, 3.8f, 4.8f, 6, 8)),
         new("story-roped", ShowRoping),
+        new("story-home", ShowWayHome),
     ];
 
     private static Stage Start(Studio studio, int day)
@@ -68,6 +69,27 @@ internal sealed class StoryViews : IViews
         Film(studio, stage, "Roped", 0.5f, 4, 7);
         stage.RideHome();
         stage.Run(5);
+        studio.Snap();
+    }
+
+    /// <summary>The mare led home on her rope, and the pay-out at the ranch gate.</summary>
+    private static void ShowWayHome(Studio studio)
+    {
+        var stage = ReachMeadow(studio);
+        stage.WatchCutScene("Ambush");
+        stage.FightDogs();
+        stage.RopeMare();
+        stage.WatchCutScene("Roped");
+        var (pilot, gate) = (new Pilot(stage), stage.LevelPart("Gate").Transform);
+        foreach (var seconds in (ReadOnlySpan<float>)[2.5f, 4, 4])
+        {
+            var end = stage.World.Clock.Time + seconds;
+            pilot.Until(() => stage.World.Clock.Time >= end, 30, () => pilot.HeadFor(gate.Position, sprint: false), "the way home");
+            studio.Snap();
+        }
+
+        stage.RideHome();
+        stage.Run(3);
         studio.Snap();
     }
 
