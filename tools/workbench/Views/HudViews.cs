@@ -18,6 +18,7 @@ internal sealed class HudViews : IViews
         Playing("pointer-gate", PointThroughTheRanchGate),
         Playing("hud-shot-from-behind", ShotFromBehind),
         new("hud-flying", studio => Fly(studio.Stage)),
+        new("hud-flying-refused", RefuseToGetDown),
         new("hud-weapons", HoldEach),
         Playing("hud-inventory", stage => stage.Tap(Key.Tab)),
         Playing("hud-inventory-back", stage => Open(stage, Key.Tab, "BackTab", "bow-1")),
@@ -116,6 +117,19 @@ internal sealed class HudViews : IViews
         stage.Tap(Key.G);
         stage.Hold(Key.Space, 2);
         stage.Run(0.3f);
+    }
+
+    /// <summary>F pressed in the air, and then the way down, when only the flight key acts.</summary>
+    private static void RefuseToGetDown(Studio studio)
+    {
+        var stage = studio.Stage;
+        Fly(stage);
+        stage.Tap(Key.F);
+        stage.Run(0.5f);
+        studio.Snap();
+        stage.Tap(Key.G);
+        stage.Run(0.3f);
+        studio.Snap();
     }
 
     /// <summary>Kills the player, on foot or galloping, and waits behind the frozen lose panel for the body to come down.</summary>
