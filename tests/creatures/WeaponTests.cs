@@ -90,6 +90,19 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Theory]
+    [InlineData("boar")]
+    [InlineData("wolf")]
+    public void A_blow_that_takes_in_an_animals_head_and_trunk_harms_it_once(string kind)
+    {
+        var weapon = paddock.Draw("axe-0");
+        var animal = paddock.Add(kind, 0, 1.4f, heading: 180);
+        animal.SceneObject.Parent!.Find("Navigation")!.SetActive(false);
+        Stage.Step();
+
+        Assert.Equal(weapon.Damage, AttackOnce(animal));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_hit_on_a_body_with_its_own_health_is_delivered_once_through_a_zone(bool bodyIsTrigger)
@@ -146,15 +159,16 @@ public sealed class WeaponTests : IDisposable
         }
         Assert.Equal((3, 1), (marks, deaths));
 
-        // The dead are no longer a target: a shot at the body goes by it.
+        // The dead are no longer a target: a shot at the body or at the head goes by it.
         Stage.Run(2);
         Shoot();
+        Shoot(deer.SceneObject.Find("Head")!.Transform.Position);
         Assert.Equal((3, 1), (marks, deaths));
         Assert.Empty(Sprays());
 
-        void Shoot()
+        void Shoot(Vector3? at = null)
         {
-            paddock.AimAt(body.Bounds.Center);
+            paddock.AimAt(at ?? body.Bounds.Center);
             Hands.Attack();
             Stage.Run(0.25f);
         }

@@ -202,6 +202,38 @@ public sealed class ActivityTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("Head", 0, -0.02f, 0.12f)]
+    [InlineData("Crest", 0, 0.2f, 0.15f)]
+    public void A_deer_shot_in_the_head_or_the_neck_from_the_saddle_counts_where_it_was_struck(
+        string bone, float x, float y, float z)
+    {
+        var hunt = Begin("Hunt", 0).Require<HuntingMissionLevel>();
+        var (marks, hitMark) = (0, stage.Find<WeaponReadout>().HitMark);
+        Pilot.Weapons.TargetHit.Add(() => marks++);
+        Pilot.Until(() => Pilot.Weapons.InHand is not null, 3, () => Pilot.Keep(Key.Q, stage.World.Clock.Frame % 30 == 0), "a gun");
+        stage.RunUntil(() => hunt.Quarry.Any());
+        var deer = hunt.Quarry.MinBy(each => Pilot.DistanceTo(each.Transform.Position))!.Require<Creature>();
+
+        // Aimed by the bones that the drawn head and neck hang on, well clear of the trunk.
+        var part = deer.SceneObject.SelfAndDescendants().Single(each => each.Name == bone).Transform;
+        var aimed = Vector3.Zero;
+        var health = deer.Health;
+        Pilot.Until(() => deer.Health < health, 6, () =>
+        {
+            Pilot.Keep(Key.MouseRight, true);
+            aimed = part.ToWorld(new Vector3(x, y, z));
+            var isOn = Pilot.LookAt(aimed) < 0.2f;
+            Pilot.Keep(Key.MouseLeft, isOn && stage.World.Clock.Frame % 20 < 2);
+        }, $"a hit on the deer's {bone}");
+
+        Assert.True(Pilot.Rider.IsRiding);
+        Assert.Equal(1, marks);
+        Assert.True(hitMark.Opacity > 0.5f, $"the hit mark shows at {hitMark.Opacity}");
+        var spray = stage.World.Scenes.FindAll<ParticleEmitter>().Single(each => each.SceneObject.Name == "WoundSpray");
+        Assert.InRange(Vector3.Distance(spray.Transform.Position, aimed), 0, 0.35f);
+    }
+
     [Fact]
     public void A_hunt_is_lost_one_kill_short()
     {

@@ -55,8 +55,12 @@ public sealed partial class Creature : IDamageable
 
     private void Die()
     {
-        // The dead are neither in the way nor a target.
-        Get<Collider>()?.Enabled = false;
+        // The dead are neither in the way nor a target, by the trunk or by the head; a rider's own body stays as it is.
+        foreach (var collider in SceneObject.GetAllInChildren<Collider>())
+        {
+            if (collider == Get<Collider>() || !collider.IsTrigger && collider.Body is null && collider.SceneObject.GetInParents<Creature>() == this)
+                collider.Enabled = false;
+        }
         Died.Invoke();
 
         // The player's death freezes the game at once, so that fall is begun here rather than in the next frame, and it plays

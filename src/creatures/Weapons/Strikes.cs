@@ -11,6 +11,7 @@ public sealed class Strikes : Component
 
     private readonly RayHit[] hits = new RayHit[16];
     private readonly Collider[] inReach = new Collider[32];
+    private readonly HashSet<object> struck = [];
 
     public Template HitZone { get; set; } = null!;
 
@@ -50,12 +51,15 @@ public sealed class Strikes : Component
     internal void Swing(Weapon weapon, Sight sight, bool isMounted)
     {
         var halfArc = isMounted ? 120 : 65;
-        foreach (var collider in inReach.AsSpan(0, World.Physics.OverlapSphere(sight.Origin, weapon.Range, inReach, Targets)))
+        var count = World.Physics.OverlapSphere(sight.Origin, weapon.Range, inReach, Targets);
+        struck.Clear();
+        foreach (var collider in inReach.AsSpan(0, count))
         {
             var point = collider.ClosestPoint(sight.Origin);
             var way = collider.Bounds.Center - sight.Origin;
+            // An animal's head and trunk are both in reach of one blow, which harms it once.
             if (IsTarget(collider) && Vector3.Angle(way.Flat, sight.Direction) <= halfArc
-                && IsExposed(collider, sight.Origin, point))
+                && IsExposed(collider, sight.Origin, point) && struck.Add(Victim(collider)))
                 Land(weapon, new RayHit(collider, point, -way.Normalized, way.Length()));
         }
     }
@@ -86,8 +90,9 @@ public sealed class Strikes : Component
     internal bool Land(Weapon weapon, RayHit hit)
     {
         var isTarget = IsTarget(hit.Collider);
-        var isFlesh = KeepsOwnHealth(hit.Collider) || hit.Collider.Get<Creature>() is not null;
-        Show(isFlesh ? hit.Collider.Get<Creature>()?.HitPuff ?? HitPuff : MissPuff, hit.Point, hit.Normal);
+        var creature = hit.Collider.SceneObject.GetInParents<Creature>();
+        var isFlesh = KeepsOwnHealth(hit.Collider) || creature is not null;
+        Show(isFlesh ? creature?.HitPuff ?? HitPuff : MissPuff, hit.Point, hit.Normal);
         if ((isFlesh ? HitSound : MissSound) is { } sound)
             World.Audio.PlayAt(sound, hit.Point);
         if (!isTarget)
@@ -104,7 +109,12 @@ public sealed class Strikes : Component
     private static bool KeepsOwnHealth(Collider collider) =>
         collider.SceneObject.Tag == "Enemy" && collider.Get<Creature>() is null;
 
-    private static bool IsTarget(Collider collider) => KeepsOwnHealth(collider) || collider.Get<IDamageable>() is not null;
+    // A collider on an animal's head or neck hangs on a bone beneath the body that it belongs to.
+    private static bool IsTarget(Collider collider) =>
+        KeepsOwnHealth(collider) || collider.SceneObject.GetInParents<IDamageable>() is not null;
+
+    private static object Victim(Collider collider) =>
+        KeepsOwnHealth(collider) ? collider : collider.SceneObject.GetInParents<IDamageable>()!;
 
     private bool IsExposed(Collider target, Vector3 from, Vector3 point) =>
         !World.Physics.Linecast(from, point, out _, Layers.Solid, target.SceneObject, skipTriggers: true);
