@@ -64,7 +64,7 @@ public sealed partial class Pilot
     }
 
     /// <summary>When it gets nowhere it jumps and steps aside, to the left and to the right in turn.</summary>
-    private void WorkLoose()
+    internal void WorkLoose()
     {
         var now = stage.World.Clock.Time;
         var wasIdle = now - lastProgress.Time > StuckSeconds + 0.1f;

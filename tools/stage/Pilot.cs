@@ -3,21 +3,28 @@ using Torvane.Creatures;
 namespace Torvane.Staging;
 
 /// <summary>
-/// A player for tests and benchmarks. It may look at the world, but acts on it through keys and the mouse alone.
+/// A player for tests and benchmarks. It may look at the world, but acts on it through keys and the mouse alone, and
+/// within the limits that it is given.
 /// </summary>
-public sealed partial class Pilot(Stage stage)
+/// <param name="limits">By default none; <see cref="Limits.Person"/> for whatever is meant to show what a player can do.</param>
+public sealed partial class Pilot(Stage stage, Limits? limits = null)
 {
     /// <summary>At the default sensitivity. It need not be exact: the pilot watches the view and corrects.</summary>
     private const float PixelsPerDegree = 7;
 
     private const float FastestTurnPerFrame = 9;
 
+    public Limits Limits { get; } = limits ?? Limits.None;
+
+    /// <summary>The last frame in which the mouse was moved.</summary>
+    public long TurnedAtFrame { get; private set; } = -1;
+
     public Vector3 Position => Rider.Transform.Position;
     public Rider Rider => field.IsAlive ? field : field = stage.Find<Rider>();
     public WeaponHandler Weapons => Rider.Require<WeaponHandler>();
 
     private Input Input => stage.World.Input;
-    private CameraTarget View => Weapons.View;
+    internal CameraTarget View => Weapons.View;
 
     /// <summary>Presses the mount key until the player is in the saddle; from afar that calls the horse first.</summary>
     public void Mount() => PressUntil(Key.F, () => Rider.IsRiding, patience: 10);
@@ -74,12 +81,22 @@ public sealed partial class Pilot(Stage stage)
         }
     }
 
-    private float Turn(float yaw, float pitch)
+    /// <summary>Moves the mouse for one frame, towards a view turned to a heading and a pitch. Gives the degrees still to go.</summary>
+    internal float Turn(float yaw, float pitch)
     {
         var error = new Vector2(Maths.AngleBetween(View.Yaw, yaw), pitch - View.Pitch - View.Lift);
-        Input.PointerDelta =
-            Vector2.Clamp(error, new Vector2(-FastestTurnPerFrame), new Vector2(FastestTurnPerFrame)) * PixelsPerDegree;
+        Input.PointerDelta = Swing(error) * PixelsPerDegree;
+        TurnedAtFrame = stage.World.Clock.Frame;
         return error.Length();
+    }
+
+    // A person's limit caps the whole swing rather than each axis, so that a diagonal is no faster than a straight turn.
+    private Vector2 Swing(Vector2 error)
+    {
+        var limit = Limits.TurnDegreesPerSecond * Stage.FrameSeconds;
+        if (limit >= FastestTurnPerFrame)
+            return Vector2.Clamp(error, new Vector2(-FastestTurnPerFrame), new Vector2(FastestTurnPerFrame));
+        return error.Length() > limit ? error / error.Length() * limit : error;
     }
 
     private void PressUntil(Key key, Func<bool> done, float patience)

@@ -10,8 +10,18 @@ internal static class TrialCommand
         Trial("kills", "Kills a process that is saving, and reads what it left.", "--times", 200, KillTrial.Run),
         Trial("damage", "Starts the game on damaged files.", "--cases", 108, DamageTrial.Run),
         Trial("soak", "Plays with seeded random input.", "--minutes", 60, SoakTrial.Run),
+        PersonPlays(),
         KeepSaving(),
     };
+
+    private static Command PersonPlays()
+    {
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var only = new Option<string>("--level") { Description = "Plays only the levels whose names hold this." };
+        var command = new Command("person", "A person with a player's limits plays each level once.") { seed, only };
+        command.SetAction(parsed => Console.WriteLine(PersonTrial.Run(parsed.GetValue(seed), parsed.GetValue(only))));
+        return command;
+    }
 
     private static Command Trial(string name, string description, string amountName, int usualAmount, Func<int, int, string> run)
     {

@@ -1,0 +1,220 @@
+using Torvane.AI;
+using Torvane.Creatures;
+using Torvane.Game;
+
+namespace Torvane.Staging;
+
+/// <summary>What sort of thing a player takes a figure on the screen for.</summary>
+public enum Look
+{
+    Outlaw,
+    Friend,
+    Animal,
+}
+
+/// <summary>A figure on the screen: whom it is, where its body was, and what it looked like.</summary>
+/// <param name="Point">The middle of the body as drawn, which is where a player aims.</param>
+public readonly record struct Sighting(SceneObject Body, Vector3 Point, Look Look);
+
+/// <summary>A pin on the small map, turned back into the ground that it stands for.</summary>
+/// <param name="Icon">The name of its picture.</param>
+/// <param name="Offset">From the player, flat, in metres. A pin on the rim only gives the direction.</param>
+public readonly record struct Pin(string Icon, Color Color, Vector3 Offset, bool OnRim);
+
+/// <summary>What the objective pointer says: which way to look, and how far it is.</summary>
+/// <param name="Heading">The compass heading that it points along, as the player reads it off the screen.</param>
+/// <param name="InView">Whether it floats over its place, rather than showing at the edge which way to turn.</param>
+public readonly record struct Guidance(float Heading, float Metres, bool InView);
+
+/// <summary>All that a player could take in from one frame of the screen.</summary>
+public sealed record Glimpse(
+    float Time,
+    Vector3 Eye,
+    float Yaw,
+    bool CutScene,
+    string Objective,
+    string Notice,
+    (int Loaded, int Spare)? Rounds,
+    float Health,
+    bool HitMark,
+    Guidance? Guide,
+    IReadOnlyList<Pin> Pins,
+    IReadOnlyList<Sighting> Seen);
+
+/// <summary>
+/// A player's eyes: each frame it reads the screen, the HUD, the pointer, the map and the figures that can be seen
+/// there, and it hands that on only once a reaction's time has passed.
+/// </summary>
+public sealed class Perception(Stage stage, Limits limits)
+{
+    private static readonly string[] Icons =
+        ["skull", "diamond", "horse-head", "horseshoe", "crate", "stag", "flag", "revolver", "poster"];
+
+    /// <summary>The half axes of the oval at whose rim the pointer shows the way to turn, as shares of the screen.</summary>
+    private static readonly Vector2 EdgeOfPointer = new(0.4f, 0.34f);
+
+    private readonly Queue<Glimpse> memory = [];
+    private readonly Dictionary<Sprite, string> iconNames = [];
+    private Glimpse? recalled;
+    private float lastHitMark;
+
+    private World World => stage.World;
+
+    /// <summary>The newest glimpse that a reaction has caught up with; it is empty until the first has.</summary>
+    public Glimpse? Recalled => recalled;
+
+    /// <summary>This frame's screen, which only the tally of shots and hits reads at once.</summary>
+    public Glimpse? Latest { get; private set; }
+
+    /// <summary>Takes in this frame's screen, and lets go of what is now old enough to act on.</summary>
+    public void Take()
+    {
+        memory.Enqueue(Latest = Read());
+        while (memory.Count > limits.ReactionFrames)
+            recalled = memory.Dequeue();
+        if (limits.ReactionFrames == 0)
+            recalled = memory.Dequeue();
+    }
+
+    /// <summary>Forgets everything, as after a cover or a load, when nothing on the screen is what it was.</summary>
+    public void Forget()
+    {
+        memory.Clear();
+        recalled = null;
+    }
+
+    private Glimpse Read()
+    {
+        var camera = World.Rendering.MainCamera;
+        var eye = camera?.Transform.Position ?? Vector3.Zero;
+        var yaw = camera?.Transform.Forward.Heading ?? 0;
+        var hud = HudOrNull();
+        return new Glimpse(World.Clock.Time, eye, yaw, IsCutScene(), Shown(hud?.objective.Words), Notice(),
+            Rounds(hud?.readout), hud?.gauge.Bar.Fill ?? 1, HitMark(hud?.readout), Guide(hud?.objective, camera),
+            hud is null ? [] : Pins(hud.Value.map), camera is null ? [] : Seen(camera));
+    }
+
+    private (ObjectiveGuide objective, WeaponReadout readout, HealthGauge gauge, SmallMap map)? HudOrNull()
+    {
+        var guides = World.Scenes.FindAll<ObjectiveGuide>();
+        var readouts = World.Scenes.FindAll<WeaponReadout>();
+        var gauges = World.Scenes.FindAll<HealthGauge>();
+        var maps = World.Scenes.FindAll<SmallMap>();
+        return guides.Count > 0 && readouts.Count > 0 && gauges.Count > 0 && maps.Count > 0
+            ? (guides[0], readouts[0], gauges[0], maps[0])
+            : null;
+    }
+
+    // The black bars across the top and the bottom of the screen.
+    private bool IsCutScene() =>
+        World.Scenes.FindAll<Image>().Exists(bar => bar.IsRunning && bar.SceneObject.Name == "TopBar");
+
+    private static string Shown(Label? label) => label is { IsRunning: true } ? label.Text : "";
+
+    private string Notice() =>
+        MainManager.Instance is { IsAlive: true } hub && hub.NoticePanel.IsActive
+            ? Shown(hub.NoticePanel.Children[0].Get<Label>())
+            : "";
+
+    private static (int, int)? Rounds(WeaponReadout? readout)
+    {
+        if (readout is not { Rounds.IsRunning: true } || readout.Rounds.Text.Split(" / ") is not [var loaded, var spare])
+            return null;
+        return int.TryParse(loaded, out var inGun) && int.TryParse(spare, out var inBelt) ? (inGun, inBelt) : null;
+    }
+
+    // The mark flashes on and then fades, so a hit is a flash that is brighter than the frame before.
+    private bool HitMark(WeaponReadout? readout)
+    {
+        var opacity = readout is { HitMark.IsRunning: true } ? readout.HitMark.Opacity : 0;
+        var isNew = opacity > lastHitMark + 0.01f;
+        lastHitMark = opacity;
+        return isNew;
+    }
+
+    private Guidance? Guide(ObjectiveGuide? guide, Camera? camera)
+    {
+        if (guide is null || camera is null || !guide.Pointer.SceneObject.IsActive || !guide.Pointer.IsRunning)
+            return null;
+        if (!int.TryParse(guide.Distance.Text.Split(' ')[0], out var metres))
+            return null;
+        var marker = guide.Pointer.Get<Image>();
+        if (marker is null)
+            return null;
+
+        // Where on the screen the pointer is drawn, as a direction out of the camera.
+        var screen = World.Input.ScreenSize;
+        var viewport = marker.Placement.Area.Center / screen;
+        var direction = camera.ViewportDirection(viewport);
+        var inView = ((viewport - new Vector2(0.5f)) / EdgeOfPointer).Length() < 0.97f;
+        var heading = inView ? direction.Heading : camera.Transform.Forward.Heading + (viewport.X < 0.5f ? -70 : 70);
+        return new Guidance(heading, metres, inView);
+    }
+
+    private List<Pin> Pins(SmallMap map)
+    {
+        var pins = new List<Pin>();
+        var disc = map.Get<Image>();
+        if (disc is null || !map.IsRunning)
+            return pins;
+        var centre = disc.Placement.Area.Center;
+        var radius = disc.Placement.Area.Size.X / 2 - 4 * disc.Placement.Scale;
+        var turn = Quaternion.Euler(0, map.View.Yaw, 0);
+        foreach (var pin in map.Pins.Children)
+        {
+            if (!pin.IsActive || pin.Get<Image>() is not { } backing || pin.Children[0].Get<Image>() is not { Sprite: { } sprite } icon)
+                continue;
+            var onMap = (backing.Placement.Area.Center - centre) / radius;
+            var offset = turn * new Vector3(onMap.X, 0, -onMap.Y) * map.RangeMetres;
+            pins.Add(new Pin(IconName(sprite), icon.Color, offset, onMap.Length() > 0.97f));
+        }
+
+        return pins;
+    }
+
+    private string IconName(Sprite sprite)
+    {
+        if (iconNames.Count == 0)
+            foreach (var name in Icons)
+                iconNames[World.Assets.Get<Sprite>(name)] = name;
+        return iconNames.GetValueOrDefault(sprite, "");
+    }
+
+    private List<Sighting> Seen(Camera camera)
+    {
+        var seen = new List<Sighting>();
+        foreach (var man in World.Scenes.FindAll<Health>())
+        {
+            if (man.alive && man.IsRunning)
+                See(man.SceneObject, man.SceneObject.Layer == Layers.Friend ? Look.Friend : Look.Outlaw);
+        }
+
+        foreach (var animal in World.Scenes.FindAll<WildAnimal>())
+        {
+            if (animal.IsRunning && animal.SceneObject.GetInParents<Creature>() is { IsDead: false } body)
+                See(body.SceneObject, Look.Animal);
+        }
+
+        return seen;
+
+        void See(SceneObject body, Look look)
+        {
+            if (body.GetInChildren<Collider>() is not { IsRunning: true } collider)
+                return;
+            var bounds = collider.Bounds;
+            var head = bounds.Center + Vector3.Up * bounds.Extents.Y * 0.7f;
+            if (IsInSight(camera, bounds.Center, body))
+                seen.Add(new Sighting(body, bounds.Center, look));
+            else if (IsInSight(camera, head, body))
+                seen.Add(new Sighting(body, head, look));
+        }
+    }
+
+    /// <summary>Inside the picture, and with nothing solid between the eye and the point.</summary>
+    private bool IsInSight(Camera camera, Vector3 point, SceneObject body)
+    {
+        var onScreen = camera.WorldToViewport(point);
+        return onScreen is { X: >= 0 and <= 1, Y: >= 0 and <= 1 } && onScreen.Z > camera.NearClip && onScreen.Z < camera.FarClip
+            && !World.Physics.Linecast(camera.Transform.Position, point, out _, Layers.Solid, body, skipTriggers: true);
+    }
+}

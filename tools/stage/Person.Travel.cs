@@ -1,0 +1,116 @@
+namespace Torvane.Staging;
+
+public sealed partial class Person
+{
+    private const float TravellingPitch = 9;
+    private const float SharpTurn = 50;
+    private const float BrakingDistance = 14;
+
+    /// <summary>The ways tried round something in front, from straight on outwards.</summary>
+    private static readonly float[] Swerves = [0, 12, -12, 25, -25, 40, -40, 55, -55, 70, -70, 90, -90];
+
+    private float swerve;
+
+    /// <summary>Goes the way that the objective pointer shows until the screen says it is done.</summary>
+    /// <param name="keepBack">Holds back this many metres from what it points at, as when following somebody.</param>
+    public void FollowPointer(Func<Glimpse, bool> until, float within, string what, float keepBack = 0, bool gallop = true) =>
+        Until(until, within, seen =>
+        {
+            if (seen.Guide is not { } guide)
+                Coast();
+            else if (guide.Metres < keepBack && guide.InView)
+                Coast(guide.Heading);
+            else
+                Head(guide.Heading, gallop && guide.Metres > BrakingDistance + keepBack);
+        }, what);
+
+    /// <summary>Rides or walks to a place that a pin on the small map stands for, and stops there.</summary>
+    public void GoToPin(string icon, float near, float within = 120) =>
+        GoToPin(icon, seen => PinOf(seen, icon) is { } pin && pin.Offset.Length() < near, within);
+
+    /// <summary>Rides or walks towards a pin on the small map until the screen shows something.</summary>
+    public void GoToPin(string icon, Func<Glimpse, bool> until, float within = 120)
+    {
+        Until(until, within, seen =>
+        {
+            if (PinOf(seen, icon) is { } pin)
+                Head(pin.Offset.Heading, pin.Offset.Length() > BrakingDistance);
+            else
+                Coast();
+        }, $"the {icon} on the map");
+        Halt();
+    }
+
+    /// <summary>Heads for a point that it can see, and stops there.</summary>
+    /// <param name="until">Stops it short, as when a prompt shows.</param>
+    public void GoToSeen(Func<Vector3> place, float near, bool sprint = true, float within = 60, Func<bool>? until = null)
+    {
+        Until(_ => Flat(place() - Position).Length() < near || until?.Invoke() == true, within, _ =>
+        {
+            var way = Flat(place() - Position);
+            Head(way.Heading, sprint && way.Length() > BrakingDistance);
+        }, "a place in view");
+        Halt();
+    }
+
+    /// <summary>Lets go of the keys and waits until the player has come to a stop.</summary>
+    public void Halt()
+    {
+        Hands.LetGo();
+        var (still, last) = (0, Position);
+        Until(_ => still > 10, 6, _ =>
+        {
+            still = (Position - last).Flat.Length() / Stage.FrameSeconds < 0.5f ? still + 1 : 0;
+            last = Position;
+        }, "a stop");
+    }
+
+    /// <summary>One frame of going along a compass heading, round whatever the eyes see across the way.</summary>
+    public void Head(float heading, bool sprint)
+    {
+        var way = heading + Swerve(heading);
+        var offCourse = MathF.Abs(Maths.AngleBetween(Hands.Rider.Transform.Forward.Heading, way));
+        Hands.Turn(way, TravellingPitch);
+        Hands.Keep(Key.W, true);
+        Hands.Keep(Key.Shift, sprint && offCourse < SharpTurn);
+        Hands.WorkLoose();
+    }
+
+    /// <summary>Lets the legs rest, and if there is somewhere to look, looks there.</summary>
+    private void Coast(float? heading = null)
+    {
+        Hands.Keep(Key.W, false);
+        Hands.Keep(Key.Shift, false);
+        if (heading is { } look)
+            Hands.Turn(look, TravellingPitch);
+    }
+
+    /// <summary>
+    /// The smallest turn off the heading that leaves the way clear for a few strides, as the eyes see it: rays out at
+    /// chest height. It keeps to the side that it chose while that stays clear, or it would dither.
+    /// </summary>
+    private float Swerve(float heading)
+    {
+        var riding = Hands.Rider.IsRiding;
+        var ahead = riding ? 11f : 3.5f;
+        var chest = (Hands.Rider.Horse?.Transform.Position ?? Position) + Vector3.Up * (riding ? 1.2f : 1);
+        if (IsClear(chest, heading + swerve, ahead) && IsClear(chest, heading, ahead) is var straight && (straight || swerve != 0))
+            return swerve = straight ? 0 : swerve;
+        foreach (var turn in Swerves.OrderBy(each => MathF.Abs(each - swerve) * 0.3f + MathF.Abs(each)))
+        {
+            if (IsClear(chest, heading + turn, ahead))
+                return swerve = turn;
+        }
+
+        return swerve = 0;
+    }
+
+    private bool IsClear(Vector3 from, float heading, float distance) =>
+        !stage.World.Physics.Raycast(from, Vector3.FromHeading(heading), out _, distance, Layers.Scenery | Layers.Cover,
+            Hands.Rider.Horse?.SceneObject, skipTriggers: true);
+
+    private static Pin? PinOf(Glimpse seen, string icon) =>
+        seen.Pins.Where(pin => pin.Icon == icon).Select(pin => (Pin?)pin).MinBy(pin => pin!.Value.Offset.Length());
+
+    private static Vector3 Flat(Vector3 way) => way.Flat;
+}

@@ -1,0 +1,84 @@
+namespace Torvane.Staging;
+
+/// <summary>
+/// A player held to a person's limits. It knows only what the screen shows (the HUD, the objective pointer, the small
+/// map and the figures in plain view), acts on it a reaction's time late, turns the view no faster than a hand does,
+/// and aims with a hand's error. Its keys and mouse go through a <see cref="Pilot"/> that carries the same limits.
+/// </summary>
+public sealed partial class Person
+{
+    private readonly Stage stage;
+    private readonly Perception eyes;
+    private readonly AimingHand hand;
+    private (int Loaded, int Spare)? lastRounds;
+    private float lastYaw = float.NaN;
+
+    public Person(Stage stage, Limits? limits = null)
+    {
+        this.stage = stage;
+        Limits = limits ?? Limits.Person;
+        Hands = new Pilot(stage, Limits);
+        eyes = new Perception(stage, Limits);
+        hand = new AimingHand(Limits with { Seed = Limits.Seed + 1 });
+    }
+
+    public Limits Limits { get; }
+
+    /// <summary>Its keys and mouse.</summary>
+    public Pilot Hands { get; }
+
+    /// <summary>Presses that fired a round, as the rounds on the HUD show.</summary>
+    public int Shots { get; private set; }
+
+    /// <summary>Flashes of the hit mark on the crosshair.</summary>
+    public int Hits { get; private set; }
+
+    /// <summary>The largest turn of the view seen in one frame, in degrees a second.</summary>
+    public float FastestTurn { get; private set; }
+
+    /// <summary>The share of health that the bar shows.</summary>
+    public float Health => eyes.Recalled?.Health ?? 1;
+
+    private Vector3 Position => Hands.Position;
+
+    /// <summary>
+    /// Looks at the screen and acts on what it saw a reaction ago, frame by frame, until the screen shows that it is done.
+    /// </summary>
+    /// <param name="done">Read off the glimpse that has caught up; until one has, it waits with its hands still.</param>
+    public void Until(Func<Glimpse, bool> done, float within, Action<Glimpse> eachFrame, string what) =>
+        Hands.Until(() => Take() is { } seen && done(seen), within, () =>
+        {
+            if (eyes.Recalled is { } seen)
+                eachFrame(seen);
+        }, what);
+
+    /// <summary>Lets some seconds pass with its hands off the keys, watching.</summary>
+    public void Wait(float seconds)
+    {
+        var end = stage.World.Clock.RealTime + seconds;
+        Until(_ => stage.World.Clock.RealTime >= end, seconds + 1, _ => { }, "nothing");
+    }
+
+    /// <summary>Watches until something shows, doing nothing.</summary>
+    public void WaitFor(Func<Glimpse, bool> shown, float within, string what) => Until(shown, within, _ => { }, what);
+
+    /// <summary>After a cover or a load nothing on the screen is where it was.</summary>
+    public void Forget() => eyes.Forget();
+
+    // One frame's look at the screen, and the tally of what the HUD showed in it.
+    private Glimpse? Take()
+    {
+        eyes.Take();
+        var now = eyes.Latest!;
+        if (now.Rounds is { } rounds && lastRounds is { } before && rounds.Loaded < before.Loaded && rounds.Spare == before.Spare)
+            Shots += before.Loaded - rounds.Loaded;
+        lastRounds = now.Rounds;
+        Hits += now.HitMark ? 1 : 0;
+
+        var yaw = Hands.View.Yaw;
+        if (!float.IsNaN(lastYaw) && !now.CutScene && Hands.TurnedAtFrame == stage.World.Clock.Frame - 1)
+            FastestTurn = MathF.Max(FastestTurn, MathF.Abs(Maths.AngleBetween(lastYaw, yaw)) / Stage.FrameSeconds);
+        lastYaw = yaw;
+        return eyes.Recalled;
+    }
+}
