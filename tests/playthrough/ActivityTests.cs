@@ -7,7 +7,8 @@ namespace Torvane.Playthrough.Tests;
 /// <summary>The delivery, the race and the hunt, each ridden to from the town and played by keys and mouse.</summary>
 public sealed class ActivityTests : IDisposable
 {
-    private readonly Stage stage = new();
+    // Held to a person's limits, since what these tests win a player must be able to win.
+    private readonly Stage stage = new() { Limits = Limits.Person };
     private string activity = "";
     private int day;
     private int offered;

@@ -6,7 +6,8 @@ namespace Torvane.Playthrough.Tests;
 
 public sealed class BountyTests : IDisposable
 {
-    private readonly Stage stage = new();
+    // Held to a person's limits, since what these tests win a player must be able to win.
+    private readonly Stage stage = new() { Limits = Limits.Person };
     private readonly Pilot pilot;
 
     public BountyTests()

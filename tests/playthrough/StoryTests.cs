@@ -7,7 +7,8 @@ namespace Torvane.Playthrough.Tests;
 
 public sealed class StoryTests : IDisposable
 {
-    private readonly Stage stage = new();
+    // Held to a person's limits, since what these tests win a player must be able to win.
+    private readonly Stage stage = new() { Limits = Limits.Person };
 
     private static MainManager Hub => MainManager.Instance;
     private static bool IsLost => Hub.LevelLoose.IsActive;
@@ -259,7 +260,8 @@ public sealed class StoryTests : IDisposable
         stage.WatchCutScene("Bolt");
         stage.ChaseMare();
 
-        stage.RunUntil(() => IsLost, within: 60);
+        // The pack comes out of the grass some way off, and Mara shoots some of it on the way.
+        stage.RunUntil(() => IsLost, within: 120);
 
         Assert.Equal("storyl_2fails_playerdeath", Events[^1]);
         Assert.Contains(stage.ShownTexts(), text => text.StartsWith("The pack brought you down"));

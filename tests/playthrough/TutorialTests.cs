@@ -8,7 +8,7 @@ public sealed class TutorialTests
     [Fact]
     public void A_player_who_quits_half_way_comes_back_to_the_horse_and_can_finish()
     {
-        using var stage = new Stage();
+        using var stage = new Stage { Limits = Limits.Person };
         stage.StartPlaying();
         Assert.StartsWith("Walk to the stable", Objective.Current!.Text);
         stage.TakeTheFreeHorse();

@@ -53,7 +53,18 @@ public sealed class Perception(Stage stage, Limits limits)
     /// <summary>The half axes of the oval at whose rim the pointer shows the way to turn, as shares of the screen.</summary>
     private static readonly Vector2 EdgeOfPointer = new(0.4f, 0.34f);
 
+    /// <summary>
+    /// How often it looks the whole world over for the parts of the HUD and for figures, which is slow. In between it
+    /// watches those that it knows of, so something new is noticed up to this many frames late.
+    /// </summary>
+    private const int FramesBetweenSurveys = 15;
+
     private readonly Queue<Glimpse> memory = [];
+    private long surveyedAt = -FramesBetweenSurveys;
+    private (ObjectiveGuide objective, WeaponReadout readout, HealthGauge gauge, SmallMap map)? hud;
+    private List<Image> bars = [];
+    private List<Health> men = [];
+    private List<WildAnimal> animals = [];
     private readonly Dictionary<Sprite, string> iconNames = [];
     private Glimpse? recalled;
     private float lastHitMark;
@@ -85,13 +96,25 @@ public sealed class Perception(Stage stage, Limits limits)
 
     private Glimpse Read()
     {
+        Survey();
         var camera = World.Rendering.MainCamera;
         var eye = camera?.Transform.Position ?? Vector3.Zero;
         var yaw = camera?.Transform.Forward.Heading ?? 0;
-        var hud = HudOrNull();
         return new Glimpse(World.Clock.Time, eye, yaw, IsCutScene(), Shown(hud?.objective.Words), Notice(),
             Rounds(hud?.readout), hud?.gauge.Bar.Fill ?? 1, HitMark(hud?.readout), Guide(hud?.objective, camera),
             hud is null ? [] : Pins(hud.Value.map), camera is null ? [] : Seen(camera));
+    }
+
+    private void Survey()
+    {
+        var frame = World.Clock.Frame;
+        if (frame - surveyedAt < FramesBetweenSurveys && (hud is null || hud.Value.objective.IsAlive))
+            return;
+        surveyedAt = frame;
+        hud = HudOrNull();
+        bars = World.Scenes.FindAll<Image>().FindAll(bar => bar.SceneObject.Name == "TopBar");
+        men = World.Scenes.FindAll<Health>();
+        animals = World.Scenes.FindAll<WildAnimal>();
     }
 
     private (ObjectiveGuide objective, WeaponReadout readout, HealthGauge gauge, SmallMap map)? HudOrNull()
@@ -106,8 +129,7 @@ public sealed class Perception(Stage stage, Limits limits)
     }
 
     // The black bars across the top and the bottom of the screen.
-    private bool IsCutScene() =>
-        World.Scenes.FindAll<Image>().Exists(bar => bar.IsRunning && bar.SceneObject.Name == "TopBar");
+    private bool IsCutScene() => bars.Exists(bar => bar.IsAlive && bar.IsRunning);
 
     private static string Shown(Label? label) => label is { IsRunning: true } ? label.Text : "";
 
@@ -126,7 +148,7 @@ public sealed class Perception(Stage stage, Limits limits)
     // The mark flashes on and then fades, so a hit is a flash that is brighter than the frame before.
     private bool HitMark(WeaponReadout? readout)
     {
-        var opacity = readout is { HitMark.IsRunning: true } ? readout.HitMark.Opacity : 0;
+        var opacity = readout?.HitMark.Opacity ?? 0;
         var isNew = opacity > lastHitMark + 0.01f;
         lastHitMark = opacity;
         return isNew;
@@ -183,15 +205,15 @@ public sealed class Perception(Stage stage, Limits limits)
     private List<Sighting> Seen(Camera camera)
     {
         var seen = new List<Sighting>();
-        foreach (var man in World.Scenes.FindAll<Health>())
+        foreach (var man in men)
         {
-            if (man.alive && man.IsRunning)
+            if (man.IsAlive && man.alive && man.IsRunning)
                 See(man.SceneObject, man.SceneObject.Layer == Layers.Friend ? Look.Friend : Look.Outlaw);
         }
 
-        foreach (var animal in World.Scenes.FindAll<WildAnimal>())
+        foreach (var animal in animals)
         {
-            if (animal.IsRunning && animal.SceneObject.GetInParents<Creature>() is { IsDead: false } body)
+            if (animal.IsAlive && animal.IsRunning && animal.SceneObject.GetInParents<Creature>() is { IsDead: false } body)
                 See(body.SceneObject, Look.Animal);
         }
 

@@ -5,6 +5,17 @@ public sealed partial class Person
     /// <summary>A shot is tried only this near, as a share of the gun's reach, or most of them would go wide.</summary>
     private const float ShareOfRange = 0.6f;
 
+    /// <summary>Nearer than this a foe is backed away from while shooting, since knives and packs work close in.</summary>
+    private const float TooClose = 7;
+
+    /// <summary>After losing sight of a foe, it holds its ground this long, looking where the foe was, before going on.</summary>
+    private const float HoldSeconds = 3;
+
+    /// <summary>With nobody in sight it tops up the gun once fewer than this are loaded.</summary>
+    private const int TopUpBelow = 4;
+
+    private (Vector3 Point, float Time) lastFoe = (Vector3.Zero, float.NegativeInfinity);
+
     /// <summary>The points of a body seen a little apart in time, from which it judges where the body is going.</summary>
     private readonly Dictionary<SceneObject, (Vector3 Point, float Time)> lastSeen = [];
 
@@ -22,6 +33,8 @@ public sealed partial class Person
         Hands.Keep(Key.Q, Hands.Weapons.InHand is null && frame % 30 == 0);
         var foes = seen.Seen.Where(isFoe).ToList();
         var reach = (Hands.Weapons.InHand?.Range ?? 30) * ShareOfRange;
+        if (Nearest(foes, seen.Eye) is { } nearest)
+            lastFoe = (nearest.Point, seen.Time);
         if (Nearest(foes, seen.Eye) is { } target && Vector3.Distance(target.Point, seen.Eye) < reach)
             Shoot(seen, target, frame);
         else
@@ -40,8 +53,12 @@ public sealed partial class Person
     private void Shoot(Glimpse seen, Sighting target, long frame)
     {
         Hands.Keep(Key.MouseRight, true);
+        Hands.Keep(Key.R, false);
         if (!Hands.Rider.IsRiding)
+        {
             Hands.Weave();
+            Hands.Keep(Key.S, (target.Point - Position).Flat.Length() < TooClose);
+        }
         else
         {
             Hands.Keep(Key.W, false);
@@ -80,11 +97,20 @@ public sealed partial class Person
         return point;
     }
 
-    // Nobody in reach: close in on one in sight, or go where the pointer or the map says foes are.
+    // Nobody in reach: close in on one in sight, or hold a moment where one was lost from sight, or go where the pointer
+    // or the map says foes are. A lull is the time to reload.
     private void Seek(Glimpse seen, List<Sighting> foes, string foePin)
     {
+        Hands.Keep(Key.S, false);
+        Hands.Keep(Key.R, foes.Count == 0 && seen.Rounds is { Loaded: < TopUpBelow } && stage.World.Clock.Frame % 20 == 0);
         if (Nearest(foes, seen.Eye) is { } far)
             Head((far.Point - Position).Heading, sprint: true);
+        else if (seen.Time - lastFoe.Time < HoldSeconds && !Hands.Rider.IsRiding)
+        {
+            Hands.Keep(Key.W, false);
+            Hands.Keep(Key.Shift, false);
+            Hands.Turn((lastFoe.Point - Position).Heading, TravellingPitch);
+        }
         else if (seen.Guide is { } guide)
             Head(guide.Heading, sprint: guide.Metres > BrakingDistance);
         else if (PinOf(seen, foePin) is { } pin)

@@ -93,9 +93,10 @@ public sealed partial class Person
         Forget();
     }
 
-    // A panel that tells the day's result, won or lost, ends the level for a player.
+    // A panel that tells the day's result, won or lost, ends the level for a player. The receipt for a bounty is
+    // looked for now and then, since reading every text on the screen is slow.
     private bool IsOver() =>
         MainManager.Instance is { IsAlive: true } hub
         && (hub.LevelWin.IsActive || hub.LevelLoose.IsActive || hub.OpenWorlLevelLoose.IsActive
-            || stage.ShownTexts().Contains("Bounty collected"));
+            || (stage.World.Clock.Frame % 15 == 0 && stage.ShownTexts().Contains("Bounty collected")));
 }

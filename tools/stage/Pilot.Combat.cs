@@ -5,7 +5,11 @@ public sealed partial class Pilot
     private const float WeaveSeconds = 1.3f;
     private const float ShareOfRange = 0.6f;
 
+    /// <summary>How far apart the two glimpses are from which a target's way is judged.</summary>
+    private const int LeadFrames = 6;
+
     private readonly Dictionary<SceneObject, Queue<Sight>> sightings = [];
+    private SceneObject? chosen;
 
     private AimingHand Hand => field ??= new AimingHand(Limits);
 
@@ -22,12 +26,15 @@ public sealed partial class Pilot
         var frame = stage.World.Clock.Frame;
         Keep(Key.Q, Weapons.InHand is null && frame % 30 == 0);
         var known = Recall(targets);
-        if (known.MinBy(each => DistanceTo(each.Place) + (CanHit(each) ? 0 : 1000)) is not { Body: not null } target)
+        if (known.Count == 0)
         {
             LetGo();
             return;
         }
 
+        var target = Limits.ReactionFrames == 0
+            ? known.MinBy(each => DistanceTo(each.Place) + (CanHit(each) ? 0 : 1000))
+            : Choose(known);
         var canHit = CanHit(target);
         Keep(Key.MouseRight, canHit);
         if (canHit)
@@ -48,6 +55,21 @@ public sealed partial class Pilot
         }
     }
 
+    /// <summary>
+    /// A player keeps on one target while it can be hit, and else takes the one that is least far to turn to and to
+    /// reach, since a swing round to the one behind costs more than a few steps.
+    /// </summary>
+    private Sight Choose(List<Sight> known)
+    {
+        const float MetresPerDegree = 0.1f;
+        if (known.Find(each => each.Body == chosen) is { Body: not null } kept && CanHit(kept))
+            return kept;
+        var choice = known.MinBy(each => DistanceTo(each.Place) + (CanHit(each) ? 0 : 1000)
+            + MathF.Abs(Maths.AngleBetween(View.Yaw, (each.Place - Position).Heading)) * MetresPerDegree);
+        chosen = choice.Body;
+        return choice;
+    }
+
     /// <summary>The targets as they were a reaction's time ago; one that has only just come is not known yet.</summary>
     private List<Sight> Recall(IEnumerable<SceneObject> targets)
     {
@@ -57,13 +79,26 @@ public sealed partial class Pilot
             if (!sightings.TryGetValue(target, out var seen))
                 sightings[target] = seen = new Queue<Sight>();
             seen.Enqueue(new Sight(target, target.Transform.Position, AimPoint(target)));
-            while (seen.Count > Limits.ReactionFrames + 1)
+            while (seen.Count > Limits.ReactionFrames + LeadFrames + 1)
                 seen.Dequeue();
-            if (seen.Count > Limits.ReactionFrames)
-                known.Add(seen.Peek());
+            if (seen.Count > Limits.ReactionFrames + LeadFrames)
+                known.Add(Led(seen));
         }
 
         return known;
+    }
+
+    /// <summary>
+    /// Where a target seen a reaction ago should be by now if it goes on as it went, judged from a glimpse a few frames
+    /// earlier still: a player leads a running animal by the gap between seeing and pressing.
+    /// </summary>
+    private Sight Led(Queue<Sight> seen)
+    {
+        if (Limits.ReactionFrames == 0)
+            return seen.Last();
+        var (before, then) = (seen.Peek(), seen.ElementAt(LeadFrames));
+        var lead = (then.Place - before.Place).Flat * (Limits.ReactionFrames / (float)LeadFrames);
+        return then with { Place = then.Place + lead, Aim = then.Aim + lead };
     }
 
     /// <summary>One frame of bringing the crosshair onto a point, give or take the hand's error.</summary>

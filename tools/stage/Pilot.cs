@@ -6,7 +6,7 @@ namespace Torvane.Staging;
 /// A player for tests and benchmarks. It may look at the world, but acts on it through keys and the mouse alone, and
 /// within the limits that it is given.
 /// </summary>
-/// <param name="limits">By default none; <see cref="Limits.Person"/> for whatever is meant to show what a player can do.</param>
+/// <param name="limits">By default the stage's; <see cref="Limits.Person"/> for whatever is to show what a player can do.</param>
 public sealed partial class Pilot(Stage stage, Limits? limits = null)
 {
     /// <summary>At the default sensitivity. It need not be exact: the pilot watches the view and corrects.</summary>
@@ -14,7 +14,7 @@ public sealed partial class Pilot(Stage stage, Limits? limits = null)
 
     private const float FastestTurnPerFrame = 9;
 
-    public Limits Limits { get; } = limits ?? Limits.None;
+    public Limits Limits { get; } = limits ?? stage.Limits;
 
     /// <summary>The last frame in which the mouse was moved.</summary>
     public long TurnedAtFrame { get; private set; } = -1;
