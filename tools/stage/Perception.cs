@@ -5,7 +5,7 @@ using Torvane.Game;
 namespace Torvane.Staging;
 
 /// <summary>What sort of thing a player takes a figure on the screen for.</summary>
-public enum Look
+public enum Figure
 {
     Outlaw,
     Friend,
@@ -14,7 +14,7 @@ public enum Look
 
 /// <summary>A figure on the screen: whom it is, where its body was, and what it looked like.</summary>
 /// <param name="Point">The middle of the body as drawn, which is where a player aims.</param>
-public readonly record struct Sighting(SceneObject Body, Vector3 Point, Look Look);
+public readonly record struct Sighting(SceneObject Body, Vector3 Point, Figure Look);
 
 /// <summary>A pin on the small map, turned back into the ground that it stands for.</summary>
 /// <param name="Icon">The name of its picture.</param>
@@ -208,18 +208,18 @@ public sealed class Perception(Stage stage, Limits limits)
         foreach (var man in men)
         {
             if (man.IsAlive && man.alive && man.IsRunning)
-                See(man.SceneObject, man.SceneObject.Layer == Layers.Friend ? Look.Friend : Look.Outlaw);
+                See(man.SceneObject, man.SceneObject.Layer == Layers.Friend ? Figure.Friend : Figure.Outlaw);
         }
 
         foreach (var animal in animals)
         {
             if (animal.IsAlive && animal.IsRunning && animal.SceneObject.GetInParents<Creature>() is { IsDead: false } body)
-                See(body.SceneObject, Look.Animal);
+                See(body.SceneObject, Figure.Animal);
         }
 
         return seen;
 
-        void See(SceneObject body, Look look)
+        void See(SceneObject body, Figure look)
         {
             if (body.GetInChildren<Collider>() is not { IsRunning: true } collider)
                 return;

@@ -9,9 +9,9 @@ public sealed partial class Person
     /// <summary>How near a rider keeps to Mara, who waits for whoever drops back.</summary>
     private const float RidingGap = 9;
 
-    private static bool IsOutlaw(Sighting seen) => seen.Look == Look.Outlaw;
+    private static bool IsOutlaw(Sighting seen) => seen.Look == Figure.Outlaw;
 
-    private static bool IsAnimal(Sighting seen) => seen.Look == Look.Animal;
+    private static bool IsAnimal(Sighting seen) => seen.Look == Figure.Animal;
 
     /// <summary>Day one, from its first cut-scene to the burning fuse.</summary>
     public void PlayDayOne()

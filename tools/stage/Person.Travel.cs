@@ -94,8 +94,10 @@ public sealed partial class Person
         var riding = Hands.Rider.IsRiding;
         var ahead = riding ? 11f : 3.5f;
         var chest = (Hands.Rider.Horse?.Transform.Position ?? Position) + Vector3.Up * (riding ? 1.2f : 1);
-        if (IsClear(chest, heading + swerve, ahead) && IsClear(chest, heading, ahead) is var straight && (straight || swerve != 0))
-            return swerve = straight ? 0 : swerve;
+        if (IsClear(chest, heading, ahead))
+            return swerve = 0;
+        if (swerve != 0 && IsClear(chest, heading + swerve, ahead))
+            return swerve;
         foreach (var turn in Swerves.OrderBy(each => MathF.Abs(each - swerve) * 0.3f + MathF.Abs(each)))
         {
             if (IsClear(chest, heading + turn, ahead))

@@ -24,7 +24,7 @@ public sealed partial class Pilot(Stage stage, Limits? limits = null)
     public WeaponHandler Weapons => Rider.Require<WeaponHandler>();
 
     private Input Input => stage.World.Input;
-    internal CameraTarget View => Weapons.View;
+    public CameraTarget View => Weapons.View;
 
     /// <summary>Presses the mount key until the player is in the saddle; from afar that calls the horse first.</summary>
     public void Mount() => PressUntil(Key.F, () => Rider.IsRiding, patience: 10);
@@ -82,7 +82,7 @@ public sealed partial class Pilot(Stage stage, Limits? limits = null)
     }
 
     /// <summary>Moves the mouse for one frame, towards a view turned to a heading and a pitch. Gives the degrees still to go.</summary>
-    internal float Turn(float yaw, float pitch)
+    public float Turn(float yaw, float pitch)
     {
         var error = new Vector2(Maths.AngleBetween(View.Yaw, yaw), pitch - View.Pitch - View.Lift);
         Input.PointerDelta = Swing(error) * PixelsPerDegree;
