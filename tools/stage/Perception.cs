@@ -83,8 +83,6 @@ public sealed class Perception(Stage stage, Limits limits)
         memory.Enqueue(Latest = Read());
         while (memory.Count > limits.ReactionFrames)
             recalled = memory.Dequeue();
-        if (limits.ReactionFrames == 0)
-            recalled = memory.Dequeue();
     }
 
     /// <summary>Forgets everything, as after a cover or a load, when nothing on the screen is what it was.</summary>
