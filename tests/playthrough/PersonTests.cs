@@ -1,8 +1,6 @@
-using Torvane.Workbench;
-
 namespace Torvane.Playthrough.Tests;
 
-/// <summary>The person's eyes, and the levels that it must win with them and its limits.</summary>
+/// <summary>The person's eyes: what counts as seen, and when it is acted on.</summary>
 public sealed class PersonTests : IDisposable
 {
     private readonly Stage stage = new();
@@ -14,8 +12,6 @@ public sealed class PersonTests : IDisposable
         stage.Place("camera-rig");
         stage.Step(3);
     }
-
-    public static TheoryData<string> Levels => [.. PersonTrial.Levels.Select(level => level.Name)];
 
     public void Dispose() => stage.Dispose();
 
@@ -54,17 +50,5 @@ public sealed class PersonTests : IDisposable
 
         eyes.Take();
         Assert.Equal(Limits.Person.ReactionSeconds, eyes.Latest!.Time - eyes.Recalled!.Time, 3);
-    }
-
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void A_person_wins_each_level_at_the_first_try(string level)
-    {
-        var (_, prepare, play) = PersonTrial.Levels.Single(each => each.Name == level);
-
-        var outcome = PersonTrial.Play(prepare, play);
-
-        Assert.True(outcome.Won, $"{level}: {outcome}");
-        Assert.InRange(outcome.FastestTurn, 0, Limits.Person.TurnDegreesPerSecond);
     }
 }

@@ -256,12 +256,13 @@ public sealed class StoryTests : IDisposable
     [Fact]
     public void The_pack_kills_a_player_who_does_not_shoot()
     {
+        // Nothing here is won, and how soon the pack comes depends on where exactly the chase leaves the player.
+        stage.Limits = Limits.None;
         stage.StartStoryDay(1);
         stage.WatchCutScene("Bolt");
         stage.ChaseMare();
 
-        // The pack comes out of the grass some way off, and Mara shoots some of it on the way.
-        stage.RunUntil(() => IsLost, within: 120);
+        stage.RunUntil(() => IsLost, within: 60);
 
         Assert.Equal("storyl_2fails_playerdeath", Events[^1]);
         Assert.Contains(stage.ShownTexts(), text => text.StartsWith("The pack brought you down"));

@@ -48,10 +48,7 @@ public sealed record Glimpse(
 public sealed class Perception(Stage stage, Limits limits)
 {
     private static readonly string[] Icons =
-        ["skull", "diamond", "horse-head", "horseshoe", "crate", "stag", "flag", "revolver", "poster"];
-
-    /// <summary>The half axes of the oval at whose rim the pointer shows the way to turn, as shares of the screen.</summary>
-    private static readonly Vector2 EdgeOfPointer = new(0.4f, 0.34f);
+        ["foe-pin", "skull", "diamond", "horse-head", "horseshoe", "crate", "stag", "flag", "revolver", "poster"];
 
     /// <summary>
     /// How often it looks the whole world over for the parts of the HUD and for figures, which is slow. In between it
@@ -154,21 +151,17 @@ public sealed class Perception(Stage stage, Limits limits)
 
     private Guidance? Guide(ObjectiveGuide? guide, Camera? camera)
     {
-        if (guide is null || camera is null || !guide.Pointer.SceneObject.IsActive || !guide.Pointer.IsRunning)
+        if (guide is null || camera is null || !guide.IsPointing || !guide.Pointer.IsRunning)
             return null;
-        if (!int.TryParse(guide.Distance.Text.Split(' ')[0], out var metres))
-            return null;
-        var marker = guide.Pointer.Get<Image>();
-        if (marker is null)
+        if (!int.TryParse(guide.DistanceText.Split(' ')[0], out var metres))
             return null;
 
-        // Where on the screen the pointer is drawn, as a direction out of the camera.
-        var screen = World.Input.ScreenSize;
-        var viewport = marker.Placement.Area.Center / screen;
-        var direction = camera.ViewportDirection(viewport);
-        var inView = ((viewport - new Vector2(0.5f)) / EdgeOfPointer).Length() < 0.97f;
-        var heading = inView ? direction.Heading : camera.Transform.Forward.Heading + (viewport.X < 0.5f ? -70 : 70);
-        return new Guidance(heading, metres, inView);
+        // A mark over the place is a direction out of the camera, where it is drawn; an arrow on the rim is a turn, from
+        // straight ahead at the top of the screen round to straight behind at its foot.
+        var heading = guide.IsArrow
+            ? camera.Transform.Forward.Heading + guide.ArrowAngle
+            : camera.ViewportDirection(guide.PointerOffset / World.Interface.LayoutSize + new Vector2(0.5f)).Heading;
+        return new Guidance(heading, metres, !guide.IsArrow);
     }
 
     private List<Pin> Pins(SmallMap map)

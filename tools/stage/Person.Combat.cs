@@ -14,6 +14,9 @@ public sealed partial class Person
     /// <summary>With nobody in sight it tops up the gun once fewer than this are loaded.</summary>
     private const int TopUpBelow = 4;
 
+    /// <summary>The map's pin for whoever is fighting the player.</summary>
+    private const string FightingPin = "foe-pin";
+
     private (Vector3 Point, float Time) lastFoe = (Vector3.Zero, float.NegativeInfinity);
 
     /// <summary>The points of a body seen a little apart in time, from which it judges where the body is going.</summary>
@@ -111,6 +114,8 @@ public sealed partial class Person
             Hands.Keep(Key.Shift, false);
             Hands.Turn((lastFoe.Point - Position).Heading, TravellingPitch);
         }
+        else if (PinOf(seen, FightingPin) is { } fighting)
+            Head(fighting.Offset.Heading, sprint: false);
         else if (seen.Guide is { } guide)
             Head(guide.Heading, sprint: guide.Metres > BrakingDistance);
         else if (PinOf(seen, foePin) is { } pin)

@@ -41,7 +41,7 @@ public sealed class Stage : IDisposable
     public bool ExpectsErrors { get; set; }
 
     /// <summary>What every pilot on this stage is held to, unless it is given limits of its own.</summary>
-    public Limits Limits { get; init; } = Limits.None;
+    public Limits Limits { get; set; } = Limits.None;
 
     /// <summary>Cleared for a long run, whose memory the lines would fill.</summary>
     public bool KeepsLog { get; init; } = true;
