@@ -36,9 +36,6 @@ public sealed partial class Person
     /// <summary>The largest turn of the view seen in one frame, in degrees a second.</summary>
     public float FastestTurn { get; private set; }
 
-    /// <summary>The share of health that the bar shows.</summary>
-    public float Health => eyes.Recalled?.Health ?? 1;
-
     private Vector3 Position => Hands.Position;
 
     /// <summary>
@@ -51,13 +48,6 @@ public sealed partial class Person
             if (eyes.Recalled is { } seen)
                 eachFrame(seen);
         }, what);
-
-    /// <summary>Lets some seconds pass with its hands off the keys, watching.</summary>
-    public void Wait(float seconds)
-    {
-        var end = stage.World.Clock.RealTime + seconds;
-        Until(_ => stage.World.Clock.RealTime >= end, seconds + 1, _ => { }, "nothing");
-    }
 
     /// <summary>Watches until something shows, doing nothing.</summary>
     public void WaitFor(Func<Glimpse, bool> shown, float within, string what) => Until(shown, within, _ => { }, what);
