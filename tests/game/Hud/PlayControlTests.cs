@@ -182,7 +182,8 @@ public sealed class PlayControlTests : IDisposable
 
         stage.Hold(Key.MouseLeft, 3);
         Assert.Equal(0, hub.Pistol.Value);
-        Assert.Contains("Out of pistol rounds!\nPress Tab, and refill them on the Ammunition page: a pack is free each time.",
+        Assert.Contains(
+            "Out of pistol rounds!\nPress Tab and refill them on the Ammunition page:\nbuy a pack, or take the free one when it is ready.",
             stage.ShownTexts());
 
         stage.Tap(Key.Tab);
@@ -190,6 +191,12 @@ public sealed class PlayControlTests : IDisposable
         stage.Click("PistolRounds/Restock");
         stage.Click("Refill/Free");
         Assert.Equal(40, hub.Pistol.Value);
+
+        // The line that says what the pack brought goes by itself, though the open inventory holds the game still.
+        Assert.Contains("+40 pistol rounds", stage.ShownTexts());
+        stage.Run(5);
+        Assert.Equal(0, stage.World.Clock.Scale);
+        Assert.DoesNotContain("+40 pistol rounds", stage.ShownTexts());
     }
 
     [Theory]
