@@ -26,6 +26,21 @@ internal sealed class HudViews : IViews
         Playing("hud-refill", stage => Open(stage, Key.Tab, "AmmunitionTab", "PistolRounds/Restock")),
         new("hud-refill-tab", ShutWithTab),
         Playing("hud-refill-given", stage => Open(stage, Key.Tab, "AmmunitionTab", "PistolRounds/Restock", "Free")),
+        Playing("hud-out-of-rounds", stage =>
+        {
+            stage.GiveWeapons("pistol-0");
+            Hub.Pistol.Value = 2;
+            stage.Step();
+            stage.Tap(Key.Q);
+            stage.Run(1);
+            stage.Hold(Key.MouseLeft, 2);
+        }),
+        // A few seconds on, with the inventory still open and the game still paused, the line has gone from over the title.
+        Playing("hud-refill-given-later", stage =>
+        {
+            Open(stage, Key.Tab, "AmmunitionTab", "PistolRounds/Restock", "Free");
+            stage.Run(5);
+        }),
         Playing("hud-inventory-for-sale", stage => Open(stage, Key.Tab, "BackTab", "rifle-2")),
         Playing("hud-pause", stage => stage.Tap(Key.Escape)),
         Playing("hud-settings", stage => Open(stage, Key.Escape, "OpenSettings")),
