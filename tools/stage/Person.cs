@@ -62,7 +62,8 @@ public sealed partial class Person
         var now = eyes.Latest!;
         if (now.Rounds is { } rounds && lastRounds is { } before && rounds.Loaded < before.Loaded && rounds.Spare == before.Spare)
             Shots += before.Loaded - rounds.Loaded;
-        lastRounds = now.Rounds;
+        // While the readout is hidden the count is kept, so that a shot across the gap still shows as one.
+        lastRounds = now.Rounds ?? lastRounds;
         Hits += now.HitMark ? 1 : 0;
 
         var yaw = Hands.View.Yaw;
