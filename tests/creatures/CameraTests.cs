@@ -200,6 +200,29 @@ public sealed class CameraTests : IDisposable
         Assert.All(horse.SceneObject.GetAllInChildren<Renderer>(), part => Assert.InRange(part.Opacity, 0, 0.5f));
         Assert.All(paddock.Player.GetAllInChildren<Renderer>(), part => Assert.Equal(1, part.Opacity));
     }
+
+    /// <summary>
+    /// Standing beside the winged horse and aiming past it, its folded wing lies wide of the line to the player and
+    /// well out of its collider, yet near enough to fill a quarter of the picture; aimed away, the horse is whole.
+    /// </summary>
+    [Theory]
+    [InlineData(120, true)]
+    [InlineData(90, true)]
+    [InlineData(150, true)]
+    public void Aiming_beside_the_winged_horse_its_wings_never_fill_the_view(float bearing, bool inView)
+    {
+        var horse = paddock.AddOwnHorse(1.1f, 0.4f, "horse-4");
+        paddock.Draw("rifle-0");
+        paddock.Hands.SetAim(true);
+        Stage.Run(0.5f);
+        paddock.AimAt(Paddock.At(0, 1.5f, 0) + Vector3.FromHeading(bearing) * 30);
+        Stage.Run(0.6f);
+
+        var parts = horse.SceneObject.GetAllInChildren<Renderer>().ToList();
+        Assert.NotEmpty(parts);
+        Assert.All(parts, part => Assert.InRange(part.Opacity, inView ? 0 : 1, inView ? 0.5f : 1));
+        Assert.All(paddock.Player.GetAllInChildren<Renderer>(), part => Assert.Equal(1, part.Opacity));
+    }
 }
 
 public sealed class CameraOnHillsideTests : IDisposable

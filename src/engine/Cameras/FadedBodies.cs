@@ -32,6 +32,18 @@ internal sealed class FadedBodies
 
     private const float FadeSharpness = 14;
 
+    /// <summary>
+    /// A creature near the camera that fills this share of the picture begins to thin, and from the second share on shows
+    /// no more than it does across the line to the player: a folded wing three metres off can cover a quarter of the view
+    /// while lying wide of the line of sight.
+    /// </summary>
+    private const float CoverFrom = 0.1f, CoverFull = 0.2f;
+
+    /// <summary>The picture is judged as a coarse grid of cells, as wide as the window is shaped.</summary>
+    private const int CoverColumns = 32, CoverRows = 18;
+
+    private const float Aspect = 16f / 9;
+
     private readonly Dictionary<SceneObject, float> opacities = [];
     private readonly Dictionary<SceneObject, float> wanted = [];
     private readonly List<SceneObject> bodies = [];
@@ -39,20 +51,27 @@ internal sealed class FadedBodies
     private readonly Collider[] near = new Collider[16];
     private readonly RayHit[] across = new RayHit[16];
     private readonly Matrix4x4[] bones = new Matrix4x4[SkinnedRenderer.MaxBones];
+    private readonly bool[] covered = new bool[CoverColumns * CoverRows];
 
     /// <summary>Fades for a camera at <paramref name="camera"/> that looks along <paramref name="forward"/> past the eye.</summary>
-    public void Update(PhysicsWorld physics, Vector3 camera, Vector3 forward, Vector3 eye, float seconds)
+    public void Update(PhysicsWorld physics, Vector3 camera, Vector3 forward, Vector3 eye, float fieldOfView, float seconds)
     {
+        var lens = Lens.Looking(camera, forward, fieldOfView);
         wanted.Clear();
         var nearCount = physics.OverlapSphere(camera, Reach, near, Bodies);
         for (var i = 0; i < nearCount; i++)
         {
             var body = BodyOf(near[i].SceneObject);
             var distance = MathF.Min(
-                Vector3.Distance(camera, near[i].ClosestPoint(camera)), NearestSkin(body, camera));
-            Want(body, body.Layer == Layers.Player
-                ? Maths.SmoothStep(PlayerGoneWithin, PlayerWholeBeyond, distance)
-                : Maths.SmoothStep(GoneWithin, WholeBeyond, distance));
+                Vector3.Distance(camera, near[i].ClosestPoint(camera)), NearestSkin(body, lens, out var cover));
+            if (body.Layer == Layers.Player)
+            {
+                Want(body, Maths.SmoothStep(PlayerGoneWithin, PlayerWholeBeyond, distance));
+                continue;
+            }
+
+            Want(body, Maths.SmoothStep(GoneWithin, WholeBeyond, distance));
+            Want(body, Maths.Lerp(1, SeenAcrossSight, Maths.SmoothStep(CoverFrom, CoverFull, cover)));
         }
 
         var toEye = Vector3.Distance(camera, eye);
@@ -97,12 +116,17 @@ internal sealed class FadedBodies
 
     private void Want(SceneObject body, float opacity) => wanted[body] = MathF.Min(opacity, wanted.GetValueOrDefault(body, 1));
 
-    /// <summary>How near the camera comes to the skin itself: wings and manes stand far out of any collider.</summary>
-    private float NearestSkin(SceneObject body, Vector3 camera)
+    /// <summary>
+    /// How near the camera comes to the skin itself, for wings and manes stand far out of any collider, and what share of
+    /// the picture the skin covers.
+    /// </summary>
+    private float NearestSkin(SceneObject body, in Lens lens, out float cover)
     {
         renderers.Clear();
         Collect(body, body.Layer);
+        Array.Clear(covered);
         var nearest = float.PositiveInfinity;
+        var camera = lens.Position;
         foreach (var renderer in renderers)
         {
             if (renderer is not MeshRenderer { IsRunning: true, Mesh: { } mesh } shape)
@@ -116,19 +140,79 @@ internal sealed class FadedBodies
             for (var bone = 0; bone < skin.Bones.Count; bone++)
                 bones[bone] = skin.BoneMatrix(bone);
 
-            // One corner of each triangle is close enough: a facet is a few centimetres across.
             var corners = mesh.Vertices;
+            var last = skin.Bones.Count - 1;
             var nearestSquared = float.PositiveInfinity;
-            for (var i = 0; i < corners.Length; i += 3)
+            for (var i = 0; i + 2 < corners.Length; i += 3)
             {
-                var point = Vector3.Transform(corners[i].Position, bones[Math.Min(corners[i].BoneA, skin.Bones.Count - 1)]);
-                nearestSquared = MathF.Min(nearestSquared, Vector3.DistanceSquared(camera, point));
+                var a = Vector3.Transform(corners[i].Position, bones[Math.Min(corners[i].BoneA, last)]);
+                var b = Vector3.Transform(corners[i + 1].Position, bones[Math.Min(corners[i + 1].BoneA, last)]);
+                var c = Vector3.Transform(corners[i + 2].Position, bones[Math.Min(corners[i + 2].BoneA, last)]);
+
+                // One corner of each triangle is close enough for the distance: a facet is a few centimetres across.
+                nearestSquared = MathF.Min(nearestSquared, Vector3.DistanceSquared(camera, a));
+                Cover(lens, a, b, c);
             }
 
             nearest = MathF.Min(nearest, MathF.Sqrt(nearestSquared));
         }
 
+        cover = covered.Count(cell => cell) / (float)covered.Length;
         return nearest;
+    }
+
+    /// <summary>Marks the cells of the picture whose middles fall inside a triangle in front of the camera.</summary>
+    private void Cover(in Lens lens, Vector3 a, Vector3 b, Vector3 c)
+    {
+        if (!lens.Project(a, out var pa) || !lens.Project(b, out var pb) || !lens.Project(c, out var pc))
+            return;
+        var area = Cross(pb - pa, pc - pa);
+        if (MathF.Abs(area) < 1e-6f)
+            return;
+        var low = Vector2.Max(Vector2.Min(Vector2.Min(pa, pb), pc), Vector2.Zero);
+        var high = Vector2.Min(Vector2.Max(Vector2.Max(pa, pb), pc), new Vector2(CoverColumns, CoverRows));
+        for (var row = (int)MathF.Ceiling(low.Y - 0.5f); row + 0.5f <= high.Y && row < CoverRows; row++)
+        {
+            for (var column = (int)MathF.Ceiling(low.X - 0.5f); column + 0.5f <= high.X && column < CoverColumns; column++)
+            {
+                var middle = new Vector2(column + 0.5f, row + 0.5f);
+                float u = Cross(pb - pa, middle - pa) / area, v = Cross(pc - pb, middle - pb) / area;
+                if (u >= 0 && v >= 0 && Cross(pa - pc, middle - pc) / area >= 0)
+                    covered[row * CoverColumns + column] = true;
+            }
+        }
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    /// <summary>Where points land in the picture, counted in cells of the coverage grid.</summary>
+    private readonly record struct Lens(Vector3 Position, Vector3 Forward, Vector3 Right, Vector3 Up, float HalfHeight)
+    {
+        /// <summary>Nearer than this, a corner is as good as at the lens, where distance alone fades a body.</summary>
+        private const float Near = 0.1f;
+
+        public static Lens Looking(Vector3 position, Vector3 forward, float fieldOfView)
+        {
+            var right = Vector3.Cross(Vector3.UnitY, forward);
+            right = right.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(right);
+            return new(position, forward, right, Vector3.Cross(forward, right), MathF.Tan(float.DegreesToRadians(fieldOfView) / 2));
+        }
+
+        public bool Project(Vector3 point, out Vector2 cell)
+        {
+            var offset = point - Position;
+            var depth = Vector3.Dot(offset, Forward);
+            if (depth < Near)
+            {
+                cell = default;
+                return false;
+            }
+
+            var x = Vector3.Dot(offset, Right) / (depth * HalfHeight * Aspect);
+            var y = Vector3.Dot(offset, Up) / (depth * HalfHeight);
+            cell = new((x + 1) / 2 * CoverColumns, (1 - y) / 2 * CoverRows);
+            return true;
+        }
     }
 
     // A body's collider may sit on its root or on a child; the whole creature shares the layer.

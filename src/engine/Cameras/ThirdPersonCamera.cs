@@ -45,7 +45,7 @@ public sealed class ThirdPersonCamera : Vantage
         Transform.SetPose(position, Target.Transform.Rotation);
         FieldOfView = Target.Framing.FieldOfView;
         Sight = eye;
-        fades.Update(World.Physics, position, -back, eye, Clock.RealDelta);
+        fades.Update(World.Physics, position, -back, eye, FieldOfView, Clock.RealDelta);
     }
 
     private float FreeDistance(Vector3 eye, Vector3 back, float wanted)
