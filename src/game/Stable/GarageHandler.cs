@@ -44,7 +44,9 @@ public sealed class GarageHandler : Component
         menu.CurHorseIndex = HorseIndex;
         var isOwned = IsOwned(HorseIndex, offer);
         menu.PurchaseBtn.SetActive(!isOwned);
-        menu.EquipBtn.SetActive(isOwned);
+
+        // The horse already ridden is marked as such on the card, and is offered neither for sale nor to ride.
+        menu.EquipBtn.SetActive(isOwned && HorseIndex != Hub.PrefData.SelectedHorseIndex);
         if (isOwned)
             return;
         if (menu.PurchaseBtn.GetInChildren<PriceTag>() is { } tag)

@@ -188,6 +188,29 @@ public sealed class StableTests : ShopTest
         Assert.True(Says("Patches"));
     }
 
+    [Fact]
+    public void The_ridden_horse_says_so_and_offers_neither_a_ride_nor_a_price()
+    {
+        Start(coins: 1500, horse: 0);
+        Stage.EnterStable();
+        Stage.ClickThrough("Menu/Horses");
+        Assert.Equal((true, false, false), RiddenShows());
+
+        // The next one is for sale; bought, it offers a ride; ridden, it says so instead.
+        Stage.ClickThrough("Next");
+        Assert.Equal((false, false, true), RiddenShows());
+        Stage.ClickThrough("Buy");
+        Assert.Equal((false, true, false), RiddenShows());
+        Stage.ClickThrough("Equip", "Menu/Horses");
+        Assert.Equal((true, false, false), RiddenShows());
+
+        (bool Ridden, bool Ride, bool Buy) RiddenShows()
+        {
+            Stage.Step();
+            return (Says("This is the horse you ride"), Says("RIDE THIS HORSE"), Says("BUY"));
+        }
+    }
+
     // The middle of the stable, a stand, and the close view of the mane.
     [Theory]
     [InlineData("")]
