@@ -14,6 +14,7 @@ internal sealed class ActivityViews : IViews
         .. EachDay("Race", ShowRace),
         .. EachDay("Hunt", ShowHunt),
         new("hunt-hit", ShowHit),
+        new("hunt-head-shot", ShowHeadShot),
         new("race-won", ShowRaceWon),
     ];
 
@@ -95,6 +96,31 @@ internal sealed class ActivityViews : IViews
         });
         pilot.LetGo();
         studio.Strip(Frames, SecondsApart, Beside);
+    }
+
+    /// <summary>A deer shot in the head from the saddle, seen from beside the shooter's line as the spray leaves the head.</summary>
+    private static void ShowHeadShot(Studio studio)
+    {
+        studio.Stage.OpenCountry();
+        var pilot = new Pilot(studio.Stage);
+        pilot.SeekOffer("Hunt");
+        var hunt = pilot.AcceptOffer().Require<HuntingMissionLevel>();
+        studio.Columns = 2;
+        pilot.Until(() => pilot.Weapons.InHand is not null, 3, () => pilot.Keep(Key.Q, studio.Stage.World.Clock.Frame % 30 == 0), "a gun");
+        studio.Stage.RunUntil(() => hunt.Quarry.Any());
+        var deer = hunt.Quarry.MinBy(each => pilot.DistanceTo(each.Transform.Position))!.Require<Creature>();
+        var head = deer.SceneObject.SelfAndDescendants().Single(each => each.Name == "Head").Transform;
+        var health = deer.Health;
+        void Beside() => studio.Frame(deer.SceneObject, (pilot.Position - deer.Transform.Position).Heading - 30, elevation: 8, zoom: 0.5f);
+        pilot.Until(() => deer.Health < health, 6, () =>
+        {
+            Beside();
+            pilot.Keep(Key.MouseRight, true);
+            var isOn = pilot.LookAt(head.ToWorld(new Vector3(0, -0.02f, 0.12f))) < 0.2f;
+            pilot.Keep(Key.MouseLeft, isOn && studio.Stage.World.Clock.Frame % 20 < 2);
+        }, "a hit on the deer's head");
+        pilot.LetGo();
+        studio.Strip(4, 0.05f, Beside);
     }
 
     private static bool IsWounded(HuntingMissionLevel hunt) =>
