@@ -130,6 +130,11 @@ public sealed class CameraTests : IDisposable
 
         Assert.InRange(CameraOffset.Z, -2.6f, 0);
         Assert.True(Vector3.Distance(collider.ClosestPoint(Director.Transform.Position), Director.Transform.Position) > 0.1f);
+
+        // Pressed in, it rises over the shoulder out of the line of sight, so that the player's back does not fill the picture.
+        var view = paddock.View.Transform;
+        var above = Vector3.Dot(Director.Transform.Position - view.Position, view.Rotation * Vector3.Up);
+        Assert.True(above > 0.1f, $"{above} m over the line of sight");
     }
 
     [Fact]

@@ -11,6 +11,12 @@ public sealed class ThirdPersonCamera : Vantage
 
     private const float BackOffSharpness = 4;
 
+    /// <summary>
+    /// How far a camera pressed right up against the player rises over their shoulder, so that the world and not their back
+    /// fills the picture; it rises in step with how far in it is pressed.
+    /// </summary>
+    private const float PressedRise = 0.7f;
+
     private readonly FadedBodies fades = new();
     private float shareOfDistance = 1;
 
@@ -41,11 +47,32 @@ public sealed class ThirdPersonCamera : Vantage
         var free = FreeDistance(eye, back, wanted) / wanted;
         shareOfDistance = MathF.Min(free, Maths.Lerp(shareOfDistance, free, Maths.Ease(BackOffSharpness, Clock.RealDelta)));
 
-        var position = eye + back * wanted * shareOfDistance;
+        // Looking up, the ground is what presses in from below, and rising would only bring the camera into it.
+        var rise = PressedRise * (1 - shareOfDistance) * Maths.SmoothStep(-0.5f, -0.2f, back.Y);
+        var position = Placed(eye, back, wanted * shareOfDistance, rise);
         Transform.SetPose(position, Target.Transform.Rotation);
         FieldOfView = Target.Framing.FieldOfView;
         Sight = eye;
         fades.Update(World.Physics, position, -back, eye, FieldOfView, Clock.RealDelta);
+    }
+
+    /// <summary>Back from the eye by <paramref name="distance"/>, raised as far as a roof or a bough allows.</summary>
+    private Vector3 Placed(Vector3 eye, Vector3 back, float distance, float rise)
+    {
+        var physics = World.Physics;
+        var straight = eye + back * distance;
+        if (rise <= 0.01f)
+            return straight;
+        if (physics.SphereCast(eye, Clearance, Vector3.Up, out var hit, rise, Layers.Solid, skipTriggers: true))
+            rise = MathF.Max(0, hit.Distance);
+        if (rise <= 0.01f)
+            return straight;
+
+        // Up there the way back may meet the round of a trunk a little sooner.
+        var raised = eye + Vector3.Up * rise;
+        if (physics.SphereCast(raised, Clearance, back, out hit, distance, Layers.Solid, skipTriggers: true))
+            distance = hit.Distance;
+        return distance > 0 ? raised + back * distance : straight;
     }
 
     private float FreeDistance(Vector3 eye, Vector3 back, float wanted)
