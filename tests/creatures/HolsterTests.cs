@@ -54,7 +54,7 @@ public sealed class HolsterTests : IDisposable
         paddock.Hands.SetAim(true);
         Stage.Run(1);
         var camera = Stage.World.Rendering.MainCamera!;
-        var shown = SurfaceOf(slung).Select(camera.WorldToViewport)
+        var shown = SurfaceOf(slung, drawnOnly: true).Select(camera.WorldToViewport)
             .Where(point => point.Z > 0 && point.X is >= 0 and <= 1 && point.Y is >= 0 and <= 1).ToList();
         var aspect = camera.World.Input.ScreenSize.X / camera.World.Input.ScreenSize.Y;
 
@@ -63,6 +63,12 @@ public sealed class HolsterTests : IDisposable
         var highest = shown.Select(point => point.Y).DefaultIfEmpty(1).Min();
         Assert.True(fromCrosshair > 0.3f, $"{template} comes within {fromCrosshair:F2} of the crosshair");
         Assert.True(highest > 0.4f, $"{template} rises to {highest:F2} from the top of the view");
+        Assert.True(shown.Count == 0, $"{shown.Count} drawn points of {template} lie in the aim view");
+
+        // Let go of the aim, and the slung weapon is whole again.
+        paddock.Hands.SetAim(false);
+        Stage.Run(1);
+        Assert.All(slung.GetAllInChildren<MeshRenderer>(), renderer => Assert.Equal(1, renderer.Opacity));
     }
 
     private (float NearestHand, float FarthestFromBody) Measure(SceneObject weapon)
@@ -80,10 +86,15 @@ public sealed class HolsterTests : IDisposable
         return paddock.Player.GetAllInChildren<InventoryItem>().Single(item => item.Item.Name == template).SceneObject;
     }
 
-    /// <summary>Points every centimetre or two along the edges of the weapon's triangles, where it is now.</summary>
-    private static IEnumerable<Vector3> SurfaceOf(SceneObject weapon)
+    /// <summary>
+    /// Points every centimetre or two along the edges of the weapon's triangles, where it is now; of those that are drawn,
+    /// if asked, for a part thinned out of sight is not seen.
+    /// </summary>
+    private static IEnumerable<Vector3> SurfaceOf(SceneObject weapon, bool drawnOnly = false)
     {
-        foreach (var renderer in weapon.GetAllInChildren<MeshRenderer>().Where(each => each.IsRunning))
+        // Thinner than this, a body is not drawn at all.
+        const float Unseen = 0.02f;
+        foreach (var renderer in weapon.GetAllInChildren<MeshRenderer>().Where(each => each.IsRunning && (!drawnOnly || each.Opacity > Unseen)))
         {
             var corners = renderer.Mesh!.Vertices;
             for (var i = 0; i < corners.Length; i++)

@@ -5,12 +5,16 @@ public sealed partial class WeaponHandler : Component
 {
     private const float DrawSeconds = 0.35f;
 
+    /// <summary>How quickly the weapon on the back thins while the player aims from the saddle, and comes back after.</summary>
+    private const float BackFadeSharpness = 12;
+
     private Creature body = null!;
     private Rider rider = null!;
     private Inventory inventory = null!;
     private WeaponProps props = null!;
     private Holster lastHolster = Holster.Right;
     private bool isAimHeld;
+    private float backShown = 1;
 
     public CameraTarget View { get; set; } = null!;
 
@@ -70,7 +74,17 @@ public sealed partial class WeaponHandler : Component
         PoseArms();
     }
 
-    protected override void OnLateFrame() => props.ShowNockedArrow(InHand?.Family == WeaponFamily.Bow && IsRaised && Loaded > 0);
+    protected override void OnLateFrame()
+    {
+        props.ShowNockedArrow(InHand?.Family == WeaponFamily.Bow && IsRaised && Loaded > 0);
+
+        // From the saddle the camera sits low behind the rider's back, and whatever is slung there would run across the
+        // aim: it thins out of the way while the player aims, and fills in again once the aim is let go.
+        var wanted = rider.IsRiding && IsAiming ? 0 : 1;
+        backShown = Maths.Lerp(backShown, wanted, Maths.Ease(BackFadeSharpness, Clock.Delta));
+        backShown = MathF.Abs(backShown - wanted) < 0.01f ? wanted : backShown;
+        props.ShowBack(backShown);
+    }
 
     private void Toggle(Holster holster)
     {

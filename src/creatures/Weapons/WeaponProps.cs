@@ -7,6 +7,7 @@ internal sealed class WeaponProps(SceneObject owner)
 {
     private readonly Dictionary<Holster, (Weapon Weapon, SceneObject Model)> shown = [];
     private SceneObject? arrow;
+    private float backShown = 1;
 
     public void Arrange(Inventory inventory, Weapon? inHand)
     {
@@ -16,6 +17,8 @@ internal sealed class WeaponProps(SceneObject owner)
             if (shown.TryGetValue(holster, out var old) && old.Weapon != weapon)
             {
                 old.Model.Destroy();
+                if (holster == Holster.Back)
+                    backShown = 1;
                 shown.Remove(holster);
             }
 
@@ -44,6 +47,24 @@ internal sealed class WeaponProps(SceneObject owner)
     }
 
     /// <summary>
+    /// Thins out the weapon slung on the back, which would lie across the aim from the saddle; one in hand stays whole.
+    /// </summary>
+    public void ShowBack(float opacity)
+    {
+        if (!shown.TryGetValue(Holster.Back, out var prop) || prop.Model.Parent?.Name != "HolsterBack")
+            opacity = 1;
+        if (opacity == backShown)
+            return;
+
+        backShown = opacity;
+        if (prop.Model is { } model)
+        {
+            foreach (var renderer in model.GetAllInChildren<Renderer>())
+                renderer.OwnOpacity = opacity;
+        }
+    }
+
+    /// <summary>
     /// Puts a weapon in a hand, gripped at its origin, or in its holster, in the pose that its model gives for being worn.
     /// </summary>
     private void Hang(Weapon weapon, string socketName, bool isHolstered)
@@ -54,6 +75,14 @@ internal sealed class WeaponProps(SceneObject owner)
 
         var model = prop.Model;
         model.SetParent(socket, keepWorldPose: false);
+        if (!isHolstered)
+        {
+            foreach (var renderer in model.GetAllInChildren<Renderer>())
+                renderer.OwnOpacity = 1;
+            if (weapon.Holster == Holster.Back)
+                backShown = 1;
+        }
+
         if (isHolstered && model.Find("Holstered") is { } worn)
             model.Transform.SetLocalPose(worn.Transform.LocalPosition, worn.Transform.LocalRotation);
         else
