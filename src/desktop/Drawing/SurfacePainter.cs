@@ -9,6 +9,9 @@ internal sealed class SurfacePainter : IDisposable
     private const int InstancesAtOnce = 4096;
     private const int RowsPerTransform = 3;
 
+    /// <summary>A body or a light thinned this far is left out.</summary>
+    private const float Unseen = 0.02f;
+
     private readonly SharedUniforms shared;
     private readonly VertexBuffer<GpuInstance> instances = new(InstancesAtOnce, GpuInstance.Fields);
     private readonly GpuCache<Mesh, GpuMesh> meshes;
@@ -61,7 +64,6 @@ internal sealed class SurfacePainter : IDisposable
     /// </summary>
     public void PaintFaded(DrawQueue queue, Exposure exposure)
     {
-        const float Unseen = 0.02f;
         foreach (var item in queue.Items)
         {
             if (item.Renderer is not { Opacity: < 1 and > Unseen, Material.IsBlended: false })
@@ -75,12 +77,13 @@ internal sealed class SurfacePainter : IDisposable
         DrawState.Opaque();
     }
 
+    /// <summary>Draws what is seen through, from the back forward, each thinned as far as its renderer asks.</summary>
     public void PaintBlended(DrawQueue queue, Exposure exposure)
     {
         for (var i = queue.Items.Length - 1; i >= 0; i--)
         {
-            if (queue.Items[i].Renderer.Material.IsBlended)
-                Paint(queue, queue.Items[i], exposure);
+            if (queue.Items[i].Renderer is { Material.IsBlended: true, Opacity: > Unseen } renderer)
+                Paint(queue, queue.Items[i], exposure, MathF.Min(renderer.Opacity, 1));
         }
     }
 

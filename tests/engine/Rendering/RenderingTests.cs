@@ -43,6 +43,27 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.5f, 1, 0)]
+    [InlineData(3.5f, 1, 0.5f)]
+    [InlineData(9, 1, 1)]
+    [InlineData(3.5f, 1.8f, 0)]
+    [InlineData(9, 0.5f, 1)]
+    public void A_pillar_of_light_thins_as_the_camera_comes_up_to_it(float metres, float scale, float shown)
+    {
+        var pillar = new SceneObject("Pillar");
+        pillar.Transform.Position = new Vector3(200, 3, 200);
+        pillar.Transform.LocalScale = new Vector3(scale, 1.4f, scale);
+        var beam = pillar.Add(new MeshRenderer { Mesh = Triangle });
+        pillar.Add(new ThinsNearCamera());
+        stage.World.Scenes.Add(pillar);
+        stage.Add(new Camera(), new Vector3(200 + metres, 5, 200));
+
+        stage.Step();
+
+        Assert.Equal(shown, beam.OwnOpacity, 0.01f);
+    }
+
+    [Theory]
     [InlineData(0, 10, 0, true)]
     [InlineData(0, -10, 1, false)]
     [InlineData(12, 10, 1, false)]

@@ -33,6 +33,12 @@ internal sealed class EffectViews : IViews
         studio.Look(new Vector3(0, 2.5f, -8), Vector3.Up * 2);
         studio.Stage.Run(2);
         studio.Snap();
+
+        // From beside the pillar, as a player who rides past it sees it: the world, not a wash of light.
+        studio.Look(new Vector3(1.2f, 1.8f, -0.8f), new Vector3(-2, 1.5f, 8));
+        studio.Stage.Run(0.1f);
+        studio.Snap();
+        studio.Look(new Vector3(0, 2.5f, -8), Vector3.Up * 2);
         marker.GetInChildren<Hades_Transition>()!.playAnim = true;
         studio.Stage.Run(0.4f);
         studio.Strip(3, 0.35f);
