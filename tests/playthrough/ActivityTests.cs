@@ -167,12 +167,9 @@ public sealed class ActivityTests : IDisposable
     public void A_deer_shot_from_the_saddle_shows_the_hit_mark_and_halts_within_a_second_shot()
     {
         const float RevolverRange = 45;
-        var hunt = Begin("Hunt", 0).Require<HuntingMissionLevel>();
-        var (marks, hitMark) = (0, stage.Find<WeaponReadout>().HitMark);
+        var (deer, hitMark) = DrawOnTheNearestDeer();
+        var marks = 0;
         Pilot.Weapons.TargetHit.Add(() => marks++);
-        Pilot.Until(() => Pilot.Weapons.InHand is not null, 3, () => Pilot.Keep(Key.Q, stage.World.Clock.Frame % 30 == 0), "a gun");
-        stage.RunUntil(() => hunt.Quarry.Any());
-        var deer = hunt.Quarry.MinBy(each => Pilot.DistanceTo(each.Transform.Position))!.Require<Creature>();
 
         ShootFromWhereThePlayerStands();
         Assert.True(Pilot.Rider.IsRiding);
@@ -209,12 +206,9 @@ public sealed class ActivityTests : IDisposable
     public void A_deer_shot_in_the_head_or_the_neck_from_the_saddle_counts_where_it_was_struck(
         string bone, float x, float y, float z)
     {
-        var hunt = Begin("Hunt", 0).Require<HuntingMissionLevel>();
-        var (marks, hitMark) = (0, stage.Find<WeaponReadout>().HitMark);
+        var (deer, hitMark) = DrawOnTheNearestDeer();
+        var marks = 0;
         Pilot.Weapons.TargetHit.Add(() => marks++);
-        Pilot.Until(() => Pilot.Weapons.InHand is not null, 3, () => Pilot.Keep(Key.Q, stage.World.Clock.Frame % 30 == 0), "a gun");
-        stage.RunUntil(() => hunt.Quarry.Any());
-        var deer = hunt.Quarry.MinBy(each => Pilot.DistanceTo(each.Transform.Position))!.Require<Creature>();
 
         // Aimed by the bones that the drawn head and neck hang on, well clear of the trunk.
         var part = deer.SceneObject.SelfAndDescendants().Single(each => each.Name == bone).Transform;
@@ -233,6 +227,16 @@ public sealed class ActivityTests : IDisposable
         Assert.True(hitMark.Opacity > 0.5f, $"the hit mark shows at {hitMark.Opacity}");
         var spray = stage.World.Scenes.FindAll<ParticleEmitter>().Single(each => each.SceneObject.Name == "WoundSpray");
         Assert.InRange(Vector3.Distance(spray.Transform.Position, aimed), 0, 0.35f);
+    }
+
+    /// <summary>Starts hunt day one in the saddle, draws the gun, and gives the nearest deer and the hit mark.</summary>
+    private (Creature Deer, Group HitMark) DrawOnTheNearestDeer()
+    {
+        var hunt = Begin("Hunt", 0).Require<HuntingMissionLevel>();
+        Pilot.Until(() => Pilot.Weapons.InHand is not null, 3, () => Pilot.Keep(Key.Q, stage.World.Clock.Frame % 30 == 0), "a gun");
+        stage.RunUntil(() => hunt.Quarry.Any());
+        var deer = hunt.Quarry.MinBy(each => Pilot.DistanceTo(each.Transform.Position))!.Require<Creature>();
+        return (deer, stage.Find<WeaponReadout>().HitMark);
     }
 
     [Fact]

@@ -176,12 +176,7 @@ public sealed class StoryTests : IDisposable
     public void Day_two_ends_with_horse_and_rider_clear_of_the_gateway_and_its_rails(float[] approach)
     {
         stage.StartStoryDay(1);
-        stage.WatchCutScene("Bolt");
-        stage.ChaseMare();
-        stage.WatchCutScene("Ambush");
-        stage.FightDogs();
-        stage.RopeMare();
-        stage.WatchCutScene("Roped");
+        stage.TakeTheMare();
         for (var i = 0; i < approach.Length; i += 2)
             Pilot.GoTo(new Vector3(approach[i], 0, approach[i + 1]), near: 2.5f, sprint: false);
         stage.RideHome();
@@ -197,12 +192,7 @@ public sealed class StoryTests : IDisposable
     public void On_the_way_home_the_mare_keeps_beside_the_rider_on_a_slack_rope_from_hand_to_halter()
     {
         stage.StartStoryDay(1);
-        stage.WatchCutScene("Bolt");
-        stage.ChaseMare();
-        stage.WatchCutScene("Ambush");
-        stage.FightDogs();
-        stage.RopeMare();
-        stage.WatchCutScene("Roped");
+        stage.TakeTheMare();
         var (mare, gate) = (stage.LevelPart("Mare"), stage.LevelPart("Gate").Transform);
         var rope = stage.LevelPart("Rope").Require<LineRenderer>();
         var (start, farthest) = (stage.World.Clock.Time, 0f);

@@ -54,14 +54,20 @@ public static class StoryRoutes
 
         public void PlayDayTwo()
         {
+            stage.TakeTheMare();
+            stage.RideHome();
+            stage.AwaitNextDay();
+        }
+
+        /// <summary>Day two up to the mare on the rope, with the ride home still to come.</summary>
+        public void TakeTheMare()
+        {
             stage.WatchCutScene("Bolt");
             stage.ChaseMare();
             stage.WatchCutScene("Ambush");
             stage.FightDogs();
             stage.RopeMare();
             stage.WatchCutScene("Roped");
-            stage.RideHome();
-            stage.AwaitNextDay();
         }
 
         public void RideToLarkspur() => new Pilot(stage).Follow(stage.LevelPart("MarasHorse").Transform, () => IsOn("Raid"));
