@@ -78,6 +78,27 @@ public sealed class StoryTests : IDisposable
         Assert.True(raid.IsActive);
     }
 
+    // Mara waits beside a player who looks about before he rides, so following her when he is ready brings no warning.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    public void A_player_who_takes_a_moment_after_the_meeting_and_then_follows_is_never_warned(float pause)
+    {
+        stage.StartStoryDay(0);
+        stage.WatchCutScene("Meeting");
+        var mara = stage.LevelPart("MarasHorse").Transform;
+        var warned = false;
+        bool Watch() => warned |= Hub.GobackToFriend.IsActive;
+
+        var start = stage.World.Clock.Time;
+        while (stage.World.Clock.Time < start + pause && !Watch())
+            stage.Step();
+        var end = stage.World.Clock.Time + 30;
+        Pilot.Follow(mara, () => Watch() || stage.World.Clock.Time > end, within: 40);
+
+        Assert.False(warned, $"warned with Mara {Pilot.DistanceTo(mara.Position):F0} m off");
+    }
+
     [Theory]
     [InlineData(0, "Meeting", 500, 250)]
     [InlineData(1, "Bolt", 830, 480)]
