@@ -142,6 +142,34 @@ public sealed class InventoryTests : IDisposable
         Assert.Contains("·  Range ", description.Text);
     }
 
+    [Fact]
+    public void A_notice_over_the_open_inventory_covers_none_of_its_tabs_or_buttons()
+    {
+        var hub = stage.Roam();
+        stage.GiveWeapons("pistol-0");
+        hub.Pistol.Value = 2;
+        stage.Step();
+        stage.Tap(Key.Q);
+        stage.Run(1);
+        stage.Hold(Key.MouseLeft, 2);
+        stage.Tap(Key.Tab);
+        AssertNoticeCoversNoControl("out of rounds");
+
+        Click("AmmunitionTab", "PistolRounds/Restock", "Free");
+        Assert.Contains("+40 pistol rounds", stage.ShownTexts());
+        AssertNoticeCoversNoControl("refilled");
+    }
+
+    private void AssertNoticeCoversNoControl(string when)
+    {
+        var notice = MainManager.Instance.NoticePanel;
+        Assert.True(notice.IsActive, when);
+        var area = notice.Require<Image>().Placement.Area;
+        var controls = stage.World.Scenes.FindAll<Button>().Where(button => button.IsRunning).ToList();
+        Assert.Contains(controls, button => button.SceneObject.Name == "LeftTab");
+        Assert.All(controls, control => Assert.True(area.Overlap(control.Placement.Area).IsEmpty, $"{when}: over {control.SceneObject}"));
+    }
+
     private string FreeCaption() => stage.Control("Free").SceneObject.Find("Caption")!.Require<Label>().Text;
 
     private void OpenInventory(params string[] clicks)
