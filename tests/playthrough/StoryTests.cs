@@ -78,7 +78,8 @@ public sealed class StoryTests : IDisposable
         Assert.True(raid.IsActive);
     }
 
-    // Mara waits beside a player who looks about before he rides, so following her when he is ready brings no warning.
+    // Mara waits beside a player who looks about before he rides off down the road, and then keeps ahead of him, so
+    // following her when he is ready brings no warning.
     [Theory]
     [InlineData(2)]
     [InlineData(6)]
@@ -93,8 +94,21 @@ public sealed class StoryTests : IDisposable
         var start = stage.World.Clock.Time;
         while (stage.World.Clock.Time < start + pause && !Watch())
             stage.Step();
+        Assert.InRange(Pilot.DistanceTo(mara.Position), 0, 8);
+        var navigation = mara.SceneObject.GetInChildren<NavigationControl>()!;
+        var setOut = float.NaN;
+        var (road, from) = (navigation.Route[0].Position, Pilot.Position);
+        Pilot.Until(() => Watch() || (Pilot.Position - from).Flat.Length() > 6, 5, () => Pilot.HeadFor(road), "riding off");
         var end = stage.World.Clock.Time + 30;
-        Pilot.Follow(mara, () => Watch() || stage.World.Clock.Time > end, within: 40);
+        Pilot.Follow(mara, () =>
+        {
+            if (float.IsNaN(setOut) && navigation.Target is null)
+                setOut = stage.World.Clock.Time - start;
+            return Watch() || stage.World.Clock.Time > end;
+        }, within: 40);
+
+        // She goes when he does, not only when she tires of waiting.
+        Assert.InRange(setOut, pause, pause + 3);
 
         Assert.False(warned, $"warned with Mara {Pilot.DistanceTo(mara.Position):F0} m off");
     }
