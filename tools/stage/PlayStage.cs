@@ -64,6 +64,16 @@ public static class PlayStage
             stage.RunUntil(() => fade.Color.A == 0, within: 20);
         }
 
+        /// <summary>Gives the first pistol with two rounds in it and none to spare, and draws it.</summary>
+        public void DrawPistolWithTwoRounds()
+        {
+            stage.GiveWeapons("pistol-0");
+            MainManager.Instance.Pistol.Value = 2;
+            stage.Step();
+            stage.Tap(Key.Q);
+            stage.Run(1);
+        }
+
         public void GiveWeapons(params string[] names)
         {
             foreach (var name in names)

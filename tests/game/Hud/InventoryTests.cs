@@ -145,12 +145,8 @@ public sealed class InventoryTests : IDisposable
     [Fact]
     public void A_notice_over_the_open_inventory_covers_none_of_its_tabs_or_buttons()
     {
-        var hub = stage.Roam();
-        stage.GiveWeapons("pistol-0");
-        hub.Pistol.Value = 2;
-        stage.Step();
-        stage.Tap(Key.Q);
-        stage.Run(1);
+        stage.Roam();
+        stage.DrawPistolWithTwoRounds();
         stage.Hold(Key.MouseLeft, 2);
         stage.Tap(Key.Tab);
         AssertNoticeCoversNoControl("out of rounds");

@@ -173,11 +173,7 @@ public sealed class PlayControlTests : IDisposable
     public void Firing_the_last_round_says_where_more_are_and_the_free_pack_refills_the_gun()
     {
         var hub = stage.Roam();
-        stage.GiveWeapons("pistol-0");
-        hub.Pistol.Value = 2;
-        stage.Step();
-        stage.Tap(Key.Q);
-        stage.Run(1);
+        stage.DrawPistolWithTwoRounds();
         Assert.DoesNotContain(stage.ShownTexts(), text => text.StartsWith("Out of", StringComparison.Ordinal));
 
         stage.Hold(Key.MouseLeft, 3);

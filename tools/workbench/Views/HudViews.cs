@@ -28,11 +28,7 @@ internal sealed class HudViews : IViews
         Playing("hud-refill-given", stage => Open(stage, Key.Tab, "AmmunitionTab", "PistolRounds/Restock", "Free")),
         Playing("hud-out-of-rounds", stage =>
         {
-            stage.GiveWeapons("pistol-0");
-            Hub.Pistol.Value = 2;
-            stage.Step();
-            stage.Tap(Key.Q);
-            stage.Run(1);
+            stage.DrawPistolWithTwoRounds();
             stage.Hold(Key.MouseLeft, 2);
         }),
         // A few seconds on, with the inventory still open and the game still paused, the line has gone from over the title.
