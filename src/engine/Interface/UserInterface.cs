@@ -37,6 +37,9 @@ public sealed class UserInterface
     /// <summary>This frame's value of an axis that a <see cref="TrackPad"/> feeds; 0 when nothing does.</summary>
     public float Axis(string name) => axes.GetValueOrDefault(name);
 
+    /// <summary>The widgets on the screen as of the last layout, from back to front.</summary>
+    public IReadOnlyList<Widget> Shown => visible.Widgets;
+
     /// <summary>The list is reused: it holds until the next call.</summary>
     public DrawList Draw()
     {

@@ -7,7 +7,8 @@ internal static class KeyCap
     private const float TextSize = 11.5f;
     private const float SideInset = 12;
 
-    public static void Paint(DrawList list, Key key, Anchor place, in Placement button, ITextMetrics metrics)
+    /// <summary>Paints the cap and tells where it stands, its shade included.</summary>
+    public static Rect Paint(DrawList list, Key key, Anchor place, in Placement button, ITextMetrics metrics)
     {
         var scale = button.Scale;
         var name = NameOf(key);
@@ -18,9 +19,11 @@ internal static class KeyCap
         // At the sides the cap sits inside the button; at the top and bottom it straddles the rim.
         var room = button.Area.Grown(new Vector2(place.Share().Y == 0.5f ? -SideInset : 4, Height / 2) * scale);
         var cap = place.Place(size, room);
-        list.Fill(cap.Grown(scale).Moved(new Vector2(0, scale)), 5 * scale, Theme.Shade);
+        var shade = cap.Grown(scale).Moved(new Vector2(0, scale));
+        list.Fill(shade, 5 * scale, Theme.Shade);
         list.Fill(cap, 4 * scale, Theme.Parchment);
         list.Write(new TextRun(name, cap.Center - text / 2, style.Size, style.Weight, Theme.Leather));
+        return new Rect(shade.Position with { Y = cap.Y }, shade.End - (shade.Position with { Y = cap.Y }));
     }
 
     private static string NameOf(Key key) => key switch

@@ -15,6 +15,9 @@ public sealed class Button : Control
 
     public bool IsHeld { get; private set; }
 
+    /// <summary>Where the hot key's cap was drawn last, in window pixels; empty for a button without a key.</summary>
+    public Rect KeyCapArea { get; private set; }
+
     internal float Brightness => (IsHeld, IsHovered) switch
     {
         (true, _) => 0.8f,
@@ -40,8 +43,7 @@ public sealed class Button : Control
 
     internal override void Paint(DrawList list)
     {
-        if (HotKey != Key.None)
-            KeyCap.Paint(list, HotKey, KeyAt, Placement, World.Interface.TextMetrics);
+        KeyCapArea = HotKey == Key.None ? default : KeyCap.Paint(list, HotKey, KeyAt, Placement, World.Interface.TextMetrics);
     }
 
     private void Hold(bool held)

@@ -23,6 +23,12 @@ public sealed class Label : Widget, IContent
 
     public Vector2 Padding { get; set; }
 
+    /// <summary>Where the letters' lines were drawn last, in window pixels: what a reader of the screen sees.</summary>
+    public Rect TextArea { get; private set; }
+
+    /// <summary>Whether the text, shrunk as far as it may be, was drawn within its rectangle last time.</summary>
+    public bool Fits { get; private set; } = true;
+
     /// <summary>A dark copy behind the text keeps it readable over the sky.</summary>
     public bool Shadow { get; set; }
 
@@ -30,6 +36,9 @@ public sealed class Label : Widget, IContent
 
     /// <summary>Shows a whole number; for event lists that pass one.</summary>
     public void ShowNumber(int number) => Text = number.ToString();
+
+    /// <summary>Shows a sum of coins, in thousands as the purse shows it: "1,500".</summary>
+    public void ShowCoins(int coins) => Text = $"{coins:N0}";
 
     Vector2 IContent.Measure(Vector2 room)
     {
@@ -48,9 +57,12 @@ public sealed class Label : Widget, IContent
         var block = Fitted(Vector2.Round(inside.Size / Scale) + Vector2.One);
         var style = block.Style.Scaled(Scale);
         var top = Align.Place(block.Size * Scale, inside).Y;
+        var (first, last) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         foreach (var line in block.Lines)
         {
             var corner = new Vector2(Align.Place(new Vector2(style.Width(line), 0), inside).X, top);
+            first = Vector2.Min(first, corner);
+            last = Vector2.Max(last, corner + new Vector2(style.Width(line), style.LineHeight));
             var run = new TextRun(line, corner, style.Size, style.Weight, Color, style.Spacing);
             if (Shadow)
             {
@@ -61,6 +73,9 @@ public sealed class Label : Widget, IContent
             list.Write(run);
             top += style.LineHeight;
         }
+
+        TextArea = Text.Length == 0 ? default : new Rect(first, last - first);
+        Fits = block.Size.X <= inside.Width / Scale + 1 && block.Size.Y <= inside.Height / Scale + 1;
     }
 
     private float WrapWidth(Vector2 room) => Wrap ? room.X : float.PositiveInfinity;

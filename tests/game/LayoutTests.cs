@@ -1,0 +1,216 @@
+using Torvane.Desktop;
+
+namespace Torvane.Game.Tests;
+
+/// <summary>
+/// Every screen, at three window sizes, laid out in the real type face: no text runs into another text, a key's cap or an
+/// arrow, no cap covers an arrow, and every text fits its box.
+/// </summary>
+public sealed class LayoutTests : IDisposable
+{
+    private static readonly Vector2[] Sizes = [new(960, 540), new(1280, 720), new(1920, 1080)];
+
+    /// <summary>Overlaps smaller than this, in pixels either way, are the soft edges of shapes that merely touch.</summary>
+    private const float Touch = 1.5f;
+
+    private readonly Stage stage = new();
+    private readonly List<string> slips = [];
+
+    public LayoutTests() => stage.World.Interface.TextMetrics = TypeMeasures.Instance;
+
+    public static TheoryData<string> Visits => ["title", "gameplay", "stable", "newcomer", "gun shop", "profile"];
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Visits))]
+    public void Every_screen_is_clear_and_fits_at_every_size(string visit)
+    {
+        switch (visit)
+        {
+            case "title":
+                stage.Load("Splash");
+                stage.RunUntil(() => stage.World.Scenes.CurrentName == "Title");
+                stage.Run(1);
+                Check("title");
+                break;
+            case "gameplay":
+                Start(Regular);
+                Check("street");
+                Open("inventory", () => stage.Tap(Key.Tab), "LeftTab", "RightTab", "BackTab", "AmmunitionTab");
+                Visit("refill box", "PistolRounds/Restock");
+                Shut(Key.Escape);
+                Shut(Key.Escape);
+                Open("pause", () => stage.Tap(Key.Escape));
+                Visit("settings", "OpenSettings");
+                Visit("settings", "PictureTab", "ControlsTab");
+                break;
+            case "stable":
+                Start(Regular);
+                stage.EnterStable();
+                stage.Run(1);
+                Check("stable");
+                Visit("stable", "Menu/Horses", "Next", "Next");
+                stage.Tap(Key.Escape);
+                stage.Run(1);
+                Visit("tack shop", "Menu/Tack", "Tabs/Armour", "Tabs/Mane", "Tabs/Reins");
+                break;
+            case "newcomer":
+                Start(new GamePrefData { Coins = 640 });
+                stage.EnterStable();
+                stage.Run(1);
+                Check("stable without a horse");
+                Visit("stable without a horse", "Menu/Horses", "Next");
+                stage.Tap(Key.Escape);
+                stage.Run(1);
+                stage.LeaveStable();
+                stage.EnterGunShop();
+                stage.Run(1);
+                Visit("gun shop", "Pistol2", "BuyPistol");
+                break;
+            case "gun shop":
+                Start(Regular);
+                stage.EnterGunShop();
+                stage.Run(1);
+                Check("gun shop");
+                Visit("gun shop", "Pistol1", "Rifles", "Guns1", "Bows", "Bow2", "Other", "Spears", "Swords");
+                break;
+            case "profile":
+                Start(Regular);
+                Open("profile", () => stage.Tap(Key.P), "Belongings", "Achievements");
+                Shut(Key.Escape);
+                Open("skills", () => stage.Tap(Key.K), "Upgrade", "Upgrade", "Upgrade");
+                break;
+        }
+
+        Assert.True(slips.Count == 0, string.Join('\n', slips.Distinct()));
+    }
+
+    /// <summary>A player well along, riding the first horse, with the coins to be refused now and then.</summary>
+    private static GamePrefData Regular => new() { Coins = 2450, SelectedHorseIndex = 0, UnlockedHorses = [0] };
+
+    private void Start(GamePrefData economy)
+    {
+        if (economy.SelectedHorseIndex >= 0)
+        {
+            var record = stage.World.Assets.Get<Template>("horse-0").Root.Require<HorseCustomValues>().PrefDataInstance;
+            record.IsUnlocked = true;
+            GameSaver.Save("Horse0", record);
+        }
+
+        stage.World.Preferences.SetInt(StaticStringManger.KillPeople, 31);
+        stage.StartPlaying(economy);
+        stage.Run(1);
+    }
+
+    private void Open(string screen, Action open, params string[] clicks)
+    {
+        open();
+        stage.Run(0.7f);
+        Check(screen);
+        Visit(screen, clicks);
+    }
+
+    private void Visit(string screen, params string[] clicks)
+    {
+        foreach (var click in clicks)
+        {
+            stage.ClickThrough(click);
+            Check($"{screen}, {click}");
+        }
+    }
+
+    private void Shut(Key key)
+    {
+        stage.Tap(key);
+        stage.Run(0.5f);
+    }
+
+    private void Check(string screen)
+    {
+        var input = stage.World.Input;
+        foreach (var size in Sizes)
+        {
+            input.ScreenSize = size;
+            stage.Step(2);
+            foreach (var slip in SlipsOnScreen())
+                slips.Add($"{screen} at {size.X}x{size.Y}: {slip}");
+        }
+
+        input.ScreenSize = new Vector2(1280, 720);
+        stage.Step(2);
+    }
+
+    private IEnumerable<string> SlipsOnScreen()
+    {
+        var ui = stage.World.Interface;
+        ui.Draw();
+        var shown = ui.Shown;
+
+        // What the foremost panel covers is out of sight; that panel and all drawn after it are what the player sees.
+        var front = shown.Count;
+        while (front > 0 && shown[front - 1] is not Panel)
+            front--;
+        var seen = shown.Skip(Math.Max(front - 1, 0)).Where(widget => widget.IsRunning && widget.Placement.Opacity > 0.05f).ToList();
+
+        var screen = new Rect(Vector2.Zero, stage.World.Input.ScreenSize);
+        var texts = new List<(string Name, Rect Area)>();
+        var caps = new List<(string Name, Rect Area)>();
+        var arrows = new List<(string Name, Rect Area)>();
+        var arrowSprites = new[] { "chevron", "guide-arrow" }.Select(stage.World.Assets.Get<Sprite>).ToList();
+        for (var i = 0; i < seen.Count; i++)
+        {
+            switch (seen[i])
+            {
+                case Label label when label.Text.Trim().Length > 0 && Seen(label.TextArea.Overlap(label.Placement.Clip), i):
+                    var name = $"\"{label.Text.ReplaceLineEndings(" ")}\"";
+                    if (!label.Fits)
+                        yield return $"{name} does not fit its box";
+                    if (!Within(label.TextArea, screen))
+                        yield return $"{name} runs off the screen";
+                    texts.Add((name, Ink(label.TextArea.Overlap(label.Placement.Clip))));
+                    break;
+                case Button button when Seen(button.KeyCapArea.Overlap(button.Placement.Clip), i):
+                    caps.Add(($"the {button.HotKey} cap of {button.SceneObject.Name}", button.KeyCapArea.Overlap(button.Placement.Clip)));
+                    break;
+                case Image { Sprite: { } sprite } image when arrowSprites.Contains(sprite) && Seen(image.Placement.Area, i):
+                    arrows.Add(($"the arrow of {image.SceneObject.Parent?.Name}", image.Placement.Area));
+                    break;
+            }
+        }
+
+        // A plain opaque shape drawn later, such as a box that has slid over a hint, hides what lies wholly beneath it.
+        bool Seen(Rect area, int index) => !area.IsEmpty && !seen.Skip(index + 1).Any(widget => widget is Image
+        {
+            Sprite: null, Fill: >= 1, Color.A: >= 0.95f, Placement.Opacity: >= 0.95f,
+        } cover && (cover.Gradient is null || cover.Gradient.Value.A >= 0.95f) && Within(area, cover.Placement.Area));
+
+        foreach (var slip in Crossings(texts, texts, "runs into"))
+            yield return slip;
+        foreach (var slip in Crossings(texts, caps, "is covered by"))
+            yield return slip;
+        foreach (var slip in Crossings(texts, arrows, "runs into"))
+            yield return slip;
+        foreach (var slip in Crossings(arrows, caps, "is covered by"))
+            yield return slip;
+    }
+
+    private static IEnumerable<string> Crossings(List<(string Name, Rect Area)> these, List<(string Name, Rect Area)> those, string verb)
+    {
+        for (var i = 0; i < these.Count; i++)
+        {
+            for (var j = ReferenceEquals(these, those) ? i + 1 : 0; j < those.Count; j++)
+            {
+                var overlap = these[i].Area.Overlap(those[j].Area);
+                if (overlap.Width > Touch && overlap.Height > Touch)
+                    yield return $"{these[i].Name} {verb} {those[j].Name}";
+            }
+        }
+    }
+
+    /// <summary>The part of a text's lines that the letters fill: a line's box has room above the capitals and below.</summary>
+    private static Rect Ink(Rect lines) => lines.Grown(new Vector2(0, -Math.Min(lines.Height * 0.15f, 6)));
+
+    private static bool Within(Rect inner, Rect outer) =>
+        inner.X >= outer.X - Touch && inner.Y >= outer.Y - Touch && inner.End.X <= outer.End.X + Touch && inner.End.Y <= outer.End.Y + Touch;
+}
