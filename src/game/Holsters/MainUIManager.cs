@@ -29,7 +29,7 @@ public sealed class MainUIManager : Component
     {
         Log.Info($"{index}");
         currentWeaponIndex = index;
-        RefillPeiceInPanel.ShowNumber(Price);
+        RefillPeiceInPanel.ShowCoins(Price);
     }
 
     public void RefillByCoins()

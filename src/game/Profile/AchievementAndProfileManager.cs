@@ -52,13 +52,14 @@ public sealed class AchievementAndProfileManager : Component
         achievement.IsClaimed = true;
         GaldrunData.Instance.SaveData();
         ClaimButtons[AchieventIndex].Interactable = false;
+        MainManager.Instance.ShowNoticePanel($"+{RewardAmouts[AchieventIndex]:N0} coins");
     }
 
     public void RewardGet(int Reward)
     {
         MainManager.Instance.GiveMoney(Reward);
         CoinsUpdate();
-        TotalEarnedMoney.ShowNumber(Statistics.GetInt(StaticStringManger.TotalEarnedMoney));
+        TotalEarnedMoney.ShowCoins(Statistics.GetInt(StaticStringManger.TotalEarnedMoney));
     }
 
     public void OpenDetailPanal(int index) => detailPanel.ShowOnly(index);
@@ -87,8 +88,8 @@ public sealed class AchievementAndProfileManager : Component
         TotalScore.ShowNumber(daysWon * ScorePerDay);
         TotalTimePlayed.Text = $"{seconds / 3600:D2}:{seconds % 3600 / 60:D2}:{seconds % 60:D2}";
         MissionCompleted.ShowNumber(daysWon);
-        TotalEarnedMoney.ShowNumber(Statistics.GetInt(StaticStringManger.TotalEarnedMoney));
-        TotalspentMoney.ShowNumber(Statistics.GetInt(StaticStringManger.TotalspentMoney));
+        TotalEarnedMoney.ShowCoins(Statistics.GetInt(StaticStringManger.TotalEarnedMoney));
+        TotalspentMoney.ShowCoins(Statistics.GetInt(StaticStringManger.TotalspentMoney));
         MarkOwnedItems();
     }
 
@@ -114,8 +115,9 @@ public sealed class AchievementAndProfileManager : Component
             KillNumm1, KillNumm2, KillNumm3, HorseDistance1, HorseDistance2,
             HorseCustomization1, HorseCustomization2, TimeText1, TimeText2,
         ];
-        foreach (var (achievement, label) in Achievement.All.Zip(labels))
-            label.ShowNumber(achievement.Progress);
+        // A goal that has been passed reads as reached, never as "10 / 5".
+        for (var slot = 0; slot < labels.Length; slot++)
+            labels[slot].ShowNumber(Math.Min(Achievement.All[slot].Progress, TargetNumber[slot]));
     }
 
     // Grouped as on the rest of the screens, so that the balance reads the same everywhere.

@@ -15,8 +15,8 @@ public sealed class AchievementCard : Component
     {
         var (achievement, target) = (Achievement.All[Slot], Profile.TargetNumber[Slot]);
         Target.Text = $"/ {target}";
-        Reward.ShowNumber(Profile.RewardAmouts[Slot]);
-        Bar.Fill = (float)achievement.Progress / target;
+        Reward.ShowCoins(Profile.RewardAmouts[Slot]);
+        Bar.Fill = Math.Min((float)achievement.Progress / target, 1);
         ClaimedMark.SetActive(achievement.IsClaimed);
     }
 }

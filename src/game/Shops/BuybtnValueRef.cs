@@ -26,7 +26,7 @@ public sealed partial class BuybtnValueRef : Component
         if (LockIcon.Get<PriceTag>() is { } tag)
             tag.Show(price);
         else
-            PriceText.ShowNumber(price);
+            PriceText.ShowCoins(price);
     }
 
     private bool DetectMoney() => MainManager.Instance.DetectMoney(itemPrice);

@@ -14,7 +14,7 @@ public abstract class ItemCard : Component
 
     protected void ShowState(bool isWorn, bool isOnDisplay)
     {
-        Price.ShowNumber(Item.price);
+        Price.ShowCoins(Item.price);
         Price.Color = Item.price > MainManager.Instance.PrefData.Coins ? Theme.Shortfall : Theme.Parchment;
         LockedMark.SetActive(!Item.isUnlocked && !isWorn);
         OwnedMark.SetActive(Item.isUnlocked && !isWorn);

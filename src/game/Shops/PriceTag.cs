@@ -19,7 +19,7 @@ public sealed class PriceTag : Component
         Price = price;
         Padlock.SetActive(price > 0);
         if (price > 0)
-            Amount.ShowNumber(price);
+            Amount.ShowCoins(price);
         else
             Amount.Text = "Free";
     }

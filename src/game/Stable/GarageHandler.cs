@@ -52,7 +52,7 @@ public sealed class GarageHandler : Component
         if (menu.PurchaseBtn.GetInChildren<PriceTag>() is { } tag)
             tag.Show(offer.price);
         else
-            menu.purchaseTxt.ShowNumber(offer.price);
+            menu.purchaseTxt.ShowCoins(offer.price);
     }
 
     public void SetCamToCenter() => garageCam.MoveToTarget(Horsees.Count);

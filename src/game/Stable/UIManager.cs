@@ -105,7 +105,7 @@ public sealed partial class UIManager : Component
         PurchaseBtn.SetActive(true);
         PurchaseCoinBar.SetActive(true);
         CarLockImage.SetActive(true);
-        purchaseTxt.ShowNumber(price);
+        purchaseTxt.ShowCoins(price);
     }
 
     public void SetSpecificationValues(int MaxSpeed, int Handling, int Grip, int Torque)

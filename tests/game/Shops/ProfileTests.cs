@@ -14,10 +14,16 @@ public sealed class ProfileTests : ShopTest
         Start(coins: 0);
         Stage.Tap(Key.P);
         Assert.Equal([0, 1, 7, 8], Claimable);
-        Assert.True(Says("65") && Says("1500"));
+        Assert.True(Says("1500"));
+
+        // A passed goal reads as reached: 25 foes of 5, and 65 minutes of 10 and of 45.
+        string[] counts = [.. new[] { 0, 1, 3, 7, 8 }.Select(slot => Text($"Achievement{slot}/Count/Progress"))];
+        Assert.Equal(["5", "25", "1999", "10", "45"], counts);
         Assert.Contains(Stage.ShownTexts(), text => text.StartsWith("01:05:"));
 
-        Stage.ClickThrough("Achievement1/Claim", "Achievement1/Claim");
+        Stage.ClickThrough("Achievement1/Claim");
+        Assert.True(Says("+600 coins"));
+        Stage.ClickThrough("Achievement1/Claim");
         Stage.Find<AchievementAndProfileManager>().AchievementClaim(1);
         Stage.Find<AchievementAndProfileManager>().AchievementClaim(9);
         Assert.Equal([0, 7, 8], Claimable);
@@ -27,6 +33,9 @@ public sealed class ProfileTests : ShopTest
         Assert.Equal([0, 7, 8], Claimable);
         Assert.Equal((600, 600), (Coins, Preferences.GetInt(StaticStringManger.TotalEarnedMoney)));
     }
+
+    private string Text(string path) =>
+        Stage.World.Scenes.FindAll<Label>().Single(label => label.IsRunning && label.SceneObject.Path.EndsWith(path)).Text;
 
     [Fact]
     public void Skill_levels_come_out_of_the_skill_balance_until_full()
