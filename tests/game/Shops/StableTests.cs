@@ -79,6 +79,27 @@ public sealed class StableTests : ShopTest
         Assert.Equal((400, 400), (Coins, Preferences.GetInt(StaticStringManger.TotalEarnedMoney)));
     }
 
+    [Fact]
+    public void The_menus_keys_run_without_a_gap_before_and_after_a_horse_is_bought()
+    {
+        Start(coins: 640);
+        Stage.EnterStable();
+        Assert.Equal([Key.Digit1, Key.Digit2, Key.Escape], MenuKeys());
+        Stage.Tap(Key.Digit2);
+        Stage.Run(0.5f);
+        Assert.Equal(840, Coins);
+
+        Stage.ClickThrough("Menu/Horses", "Horses/Buy", "Horses/Equip");
+        Assert.Equal([Key.Digit1, Key.Digit2, Key.Digit3, Key.Escape], MenuKeys());
+        Stage.Tap(Key.Digit2);
+        Stage.Run(1);
+        Assert.True(Stage.Shows("TackShop/Back"));
+    }
+
+    private Key[] MenuKeys() =>
+        [.. Stage.World.Scenes.FindAll<Button>().Where(button => button.IsRunning && button.SceneObject.Parent?.Name == "Menu")
+            .Select(button => button.HotKey)];
+
     // A horse that a mission handed over is listed in the economy record alone; either record makes it the player's.
     [Theory]
     [InlineData("new", 1499, "Free", "1,500", true)]
