@@ -51,6 +51,11 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal(arrows + 20, hub.Arrows.Value);
         Assert.Contains("+20 arrows", stage.ShownTexts());
 
+        // Esc steps back one box at a time: the refusal if it is still up, the refill, then the inventory.
+        Assert.True(hub.notenoughcoins.IsActive);
+        stage.Tap(Key.Escape);
+        Assert.False(hub.notenoughcoins.IsActive);
+        Assert.True(stage.Shows("Refill/Close"));
         stage.Tap(Key.Escape);
         stage.Tap(Key.Escape);
         Assert.Equal(1, stage.World.Clock.Scale);

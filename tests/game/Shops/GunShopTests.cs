@@ -27,12 +27,32 @@ public sealed class GunShopTests : ShopTest
         Assert.True(Says("Not enough coins"));
         Stage.ClickThrough("BuyGuns");
         Assert.Equal((1600, "BUY"), (Coins, Caption("BuyGuns")));
+        Stage.Click("NotEnoughCoins/Dismiss");
+        Stage.Step();
         Stage.Tap(Key.Escape);
         Stage.Step();
         Stage.Tap(Key.Digit3);
         Stage.Run(1);
         Assert.Equal("rifle-1", Hub.Player.Require<WeaponHandler>().InHand?.Name);
         Assert.True(Stage.Find<CameraDirector>().Enabled);
+    }
+
+    [Fact]
+    public void Esc_on_the_refusal_closes_the_box_alone_and_then_the_shop()
+    {
+        Start(coins: 100);
+        Stage.EnterGunShop();
+        Stage.ClickThrough("Pistol2", "BuyPistol");
+        Assert.True(Stage.Shows("NotEnoughCoins/Dismiss"));
+        Stage.Tap(Key.Escape);
+        Stage.Run(0.5f);
+        Assert.False(Stage.Shows("NotEnoughCoins/Dismiss"));
+        Assert.True(Stage.Shows("Ranged/Leave"));
+
+        Stage.Tap(Key.Escape);
+        Stage.Run(0.5f);
+        Assert.False(Stage.Shows("Ranged/Leave"));
+        Assert.Equal(100, Coins);
     }
 
     [Fact]

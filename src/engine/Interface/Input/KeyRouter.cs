@@ -13,9 +13,13 @@ internal sealed class KeyRouter(UserInterface owner, Input input)
     {
         LetGo(reach, behind);
         taken.Clear();
+        Button? back = null;
+        foreach (var widget in reach)
+            back = widget is Button { HotKey: Key.Escape } button && Listens(button) ? button : back;
         foreach (var widget in reach)
         {
-            if (widget is Button button && Listens(button))
+            // Esc goes back one step: to the foremost of the buttons that stand for it, as a box shown over a panel.
+            if (widget is Button button && Listens(button) && (button.HotKey != Key.Escape || button == back))
             {
                 taken.Add(button.HotKey);
                 Work(button);
