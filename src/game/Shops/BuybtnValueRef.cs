@@ -21,6 +21,10 @@ public sealed partial class BuybtnValueRef : Component
         (hasItem, Index, Unlocked, itemPrice) = (true, index, isUnlocked, price);
         LockIcon.SetActive(!isUnlocked);
         BoughtOrNotText.Text = !isUnlocked ? "BUY" : isWeapons ? "ADDED" : isSelected ? "EQUIPED" : "EQUIPE";
+
+        // A weapon that is already the player's has nothing left to do here, so its button says so by looking spent.
+        if (isWeapons && Get<Button>() is { } button)
+            button.Interactable = !isUnlocked;
         if (isUnlocked)
             return;
         if (LockIcon.Get<PriceTag>() is { } tag)

@@ -15,10 +15,12 @@ public sealed class GunShopTests : ShopTest
         Start(coins: 3000);
         Stage.EnterGunShop();
         Assert.Equal("ADDED", Caption("BuyPistol"));
+        Assert.False(Stage.Control("BuyPistol").Interactable);
         Stage.ClickThrough("Rifles", "Guns1");
+        Assert.True(Stage.Control("BuyGuns").Interactable);
         Assert.False(Says("Not enough coins"));
         Stage.ClickThrough("BuyGuns", "BuyGuns", "Guns1", "BuyGuns");
-        Assert.Equal((1600, "ADDED"), (Coins, Caption("BuyGuns")));
+        Assert.Equal((1600, "ADDED", false), (Coins, Caption("BuyGuns"), Stage.Control("BuyGuns").Interactable));
         Assert.Equal("rifle-1", Stage.Find<Showpiece>().Require<InventoryItem>().Item.Name);
         Assert.True(Says("42") && Says("120 m") && Says("1.7 s"));
 

@@ -28,6 +28,8 @@ internal sealed class ShopViews : IViews
         InStable("shop-winged-armour", "Reward", "Menu/Horses", "Previous", "Buy", "Equip", "Menu/Tack", "Tabs/Armour", "ArmourShape3"),
         InStable("shop-winged-mane", "Reward", "Menu/Horses", "Previous", "Buy", "Equip", "Menu/Tack", "Tabs/Mane", "ManeShape1"),
         AtCounter("shop-pistols", "Pistol2"),
+        AtCounter("shop-pistol-owned", "Pistol0"),
+        Playing("shop-refused", Newcomer, stage => stage.EnterGunShop(), "Pistol2", "BuyPistol"),
         AtCounter("shop-rifles", "Rifles", "Guns1", "BuyGuns"),
         AtCounter("shop-bows", "Bows", "Bow2"),
         AtCounter("shop-swords", "Other", "Swords", "Sword1"),
