@@ -32,6 +32,11 @@ public sealed class PlayerSkillsManager : Component
     public Button UpgradeButton = null!;
     public List<Sprite> descriptionImages = [];
 
+    /// <summary>Words shown in place of <see cref="Hint"/> while the balance cannot pay for the next level.</summary>
+    public SceneObject? Shortfall;
+
+    public SceneObject? Hint;
+
     /// <summary>Which skill is selected, whatever the name says.</summary>
     public int skillLevel;
 
@@ -69,9 +74,12 @@ public sealed class PlayerSkillsManager : Component
     {
         if (Skills.ElementAtOrDefault(skLevel) is not { } skill)
             return;
-        ShowLevel(World.Preferences.GetInt(skill.Key));
+        var level = World.Preferences.GetInt(skill.Key);
+        ShowLevel(level);
         description.Sprite = descriptionImages[skLevel];
-        Balance.ShowNumber(World.Preferences.GetInt(BalanceKey));
+        var balance = World.Preferences.GetInt(BalanceKey);
+        Balance.ShowNumber(balance);
+        ShowShortfall(level is >= 0 and < FullLevel && balance < PriceAfter(level));
     }
 
     public void AddToBalance(int amount) => World.Preferences.Add(BalanceKey, amount);
@@ -119,6 +127,14 @@ public sealed class PlayerSkillsManager : Component
             return;
         fillImage.Fill = FillByLevel[level];
         (UpgradeText.Text, UpgradeValue.Text) = level == FullLevel ? ("FULL", "") : ($"Level{level}", $"{PriceAfter(level)}");
+    }
+
+    // The button still takes the press, and refuses it with the pop-up; the price and the words say so beforehand.
+    private void ShowShortfall(bool isShort)
+    {
+        UpgradeValue.Color = isShort ? Theme.Danger : Theme.Parchment;
+        Shortfall?.SetActive(isShort);
+        Hint?.SetActive(!isShort);
     }
 
     private IEnumerable<Wait> ShowPopUp()

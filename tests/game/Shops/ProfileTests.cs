@@ -44,14 +44,20 @@ public sealed class ProfileTests : ShopTest
         Preferences.SetInt("ArmorDamage", 3);
         Start(coins: 5000);
         Stage.Tap(Key.K);
-        Stage.ClickThrough("Poise", "Upgrade");
+        const string Short = "Not enough stars for the next level. Bounties earn them.";
+        Stage.ClickThrough("Poise");
+        Assert.False(Says(Short));
+        Stage.ClickThrough("Upgrade");
         Assert.True(Says("Level4"));
         Assert.True(Stage.Find<PlayerSkillsManager>().animator.IsIn("Arm Stretching"));
         Stage.Click("Upgrade");
         Assert.True(Says("FULL"));
         Assert.False(Stage.Control("Upgrade").Interactable);
 
-        Stage.ClickThrough("Luck", "Upgrade");
+        // With the balance spent the next level's price warns before the press, which still takes it and refuses.
+        Stage.ClickThrough("Luck");
+        Assert.True(Says(Short) && Stage.Control("Upgrade").Interactable);
+        Stage.ClickThrough("Upgrade");
         Assert.True(Says("Not enough stars"));
         Stage.Run(2);
         Assert.False(Says("Not enough stars"));
