@@ -170,6 +170,28 @@ public sealed class PlayControlTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_holsters_key_says_where_a_weapon_comes_from_but_not_behind_a_panel()
+    {
+        stage.Roam();
+        var inventory = MainManager.Instance.Player.Require<Inventory>();
+        var empty = Enum.GetValues<Holster>().First(holster => inventory.InHolster(holster) is null);
+        var words = $"The {empty.ToString().ToLowerInvariant()} holster is empty. Tab opens the inventory.";
+        var key = Key.Digit1 + (int)empty;
+
+        stage.Tap(key);
+        stage.Step();
+        Assert.Contains(words, stage.ShownTexts());
+        Assert.Null(MainManager.Instance.Player.Require<WeaponHandler>().InHand);
+
+        stage.Run(5);
+        stage.Tap(Key.Tab);
+        stage.Run(0.5f);
+        stage.Tap(key);
+        stage.Step();
+        Assert.DoesNotContain(words, stage.ShownTexts());
+    }
+
+    [Fact]
     public void Firing_the_last_round_says_where_more_are_and_the_free_pack_refills_the_gun()
     {
         var hub = stage.Roam();
