@@ -27,6 +27,30 @@ public sealed class TackShopTests : ShopTest
     }
 
     [Fact]
+    public void Each_card_keeps_its_place_on_the_screen_as_pieces_are_bought_and_worn_and_across_visits()
+    {
+        OpenShop(coins: 850);
+        var shapes = CardPlaces(CustomizatoinManager.Instance.SeddleBtn);
+        Stage.ClickThrough("SaddleShape1", "BuySaddleShape", "SaddleShape3", "BuySaddleShape", "Tabs/Saddle");
+        var colours = CardPlaces(CustomizatoinManager.Instance.SeddleMatBtn);
+        Assert.Equal(shapes, CardPlaces(CustomizatoinManager.Instance.SeddleBtn));
+        Assert.Equal(shapes.OrderBy(place => (place.Y, place.X)), shapes);
+
+        Stage.ClickThrough("SaddleShape0", "BuySaddleShape", "SaddleColour2", "BuySaddleColour", "TackShop/Back");
+        Stage.LeaveStable();
+        Stage.EnterStable();
+        Stage.ClickThrough("Menu/Tack", "SaddleShape1", "BuySaddleShape", "Tabs/Saddle");
+        Assert.Equal(shapes, CardPlaces(CustomizatoinManager.Instance.SeddleBtn));
+        Assert.Equal(colours, CardPlaces(CustomizatoinManager.Instance.SeddleMatBtn));
+    }
+
+    private Rect[] CardPlaces(List<SceneObject> cards)
+    {
+        Stage.Step();
+        return [.. cards.Select(card => card.Require<Button>().Placement.Area)];
+    }
+
+    [Fact]
     public void A_refused_piece_counts_for_nothing_and_its_preview_is_gone_on_leaving()
     {
         OpenShop(coins: 599);
