@@ -77,7 +77,7 @@ public sealed class LayoutTests : IDisposable
                 break;
             case "profile":
                 Start(Regular);
-                Open("profile", () => stage.Tap(Key.P), "Belongings", "Achievements");
+                Open("profile", () => stage.Tap(Key.P), "Belongings", "Achievements", "Achievement0/Claim");
                 Shut(Key.Escape);
                 Open("skills", () => stage.Tap(Key.K), "Upgrade", "Upgrade", "Upgrade");
                 break;
@@ -169,6 +169,8 @@ public sealed class LayoutTests : IDisposable
                     if (!Within(label.TextArea, screen))
                         yield return $"{name} runs off the screen";
                     texts.Add((name, Ink(label.TextArea.Overlap(label.Placement.Clip))));
+                    if (CutBy(Ink(label.TextArea), i) is { } cover)
+                        yield return $"{name} is half hidden by {cover.SceneObject.Name}";
                     break;
                 case Button button when Seen(button.KeyCapArea.Overlap(button.Placement.Clip), i):
                     caps.Add(($"the {button.HotKey} cap of {button.SceneObject.Name}", button.KeyCapArea.Overlap(button.Placement.Clip)));
@@ -178,6 +180,11 @@ public sealed class LayoutTests : IDisposable
                     break;
             }
         }
+
+        // A plate drawn later that covers part of a text and not the rest: a box that has come down over a heading.
+        Image? CutBy(Rect area, int index) => seen.Skip(index + 1).OfType<Image>().FirstOrDefault(cover =>
+            cover is { Sprite: null, Color.A: >= 0.5f, Placement.Opacity: >= 0.5f } && Crosses(area, cover.Placement.Area)
+            && !Within(area, cover.Placement.Area));
 
         // A plain opaque shape drawn later, such as a box that has slid over a hint, hides what lies wholly beneath it.
         bool Seen(Rect area, int index) => !area.IsEmpty && !seen.Skip(index + 1).Any(widget => widget is Image
@@ -210,6 +217,9 @@ public sealed class LayoutTests : IDisposable
 
     /// <summary>The part of a text's lines that the letters fill: a line's box has room above the capitals and below.</summary>
     private static Rect Ink(Rect lines) => lines.Grown(new Vector2(0, -Math.Min(lines.Height * 0.15f, 6)));
+
+    private static bool Crosses(Rect one, Rect other) =>
+        one.Overlap(other) is { Width: > Touch, Height: > Touch };
 
     private static bool Within(Rect inner, Rect outer) =>
         inner.X >= outer.X - Touch && inner.Y >= outer.Y - Touch && inner.End.X <= outer.End.X + Touch && inner.End.Y <= outer.End.Y + Touch;

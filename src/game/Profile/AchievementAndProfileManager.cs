@@ -42,6 +42,9 @@ public sealed class AchievementAndProfileManager : Component
 
     public List<SceneObject> detailPanel = [];
 
+    /// <summary>Says for a moment what a claim has just paid.</summary>
+    public Label? ClaimNotice;
+
     private Preferences Statistics => World.Preferences;
 
     public void AchievementClaim(int AchieventIndex)
@@ -52,7 +55,11 @@ public sealed class AchievementAndProfileManager : Component
         achievement.IsClaimed = true;
         GaldrunData.Instance.SaveData();
         ClaimButtons[AchieventIndex].Interactable = false;
-        MainManager.Instance.ShowNoticePanel($"+{RewardAmouts[AchieventIndex]:N0} coins");
+        if (ClaimNotice is not null)
+        {
+            ClaimNotice.Text = $"+{RewardAmouts[AchieventIndex]:N0} coins";
+            ClaimNotice.SceneObject.SetActive(true);
+        }
     }
 
     public void RewardGet(int Reward)

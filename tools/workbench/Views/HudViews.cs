@@ -39,6 +39,12 @@ internal sealed class HudViews : IViews
         }),
         Playing("hud-inventory-for-sale", stage => Open(stage, Key.Tab, "BackTab", "rifle-2")),
         Playing("hud-pause", stage => stage.Tap(Key.Escape)),
+        new("hud-empty-holster", studio =>
+        {
+            studio.Stage.Roam(new GamePrefData { Coins = 1250, SelectedHorseIndex = 0 });
+            studio.Stage.Tap(Key.Digit1);
+            studio.Stage.Run(0.3f);
+        }),
         Playing("hud-settings", stage => Open(stage, Key.Escape, "OpenSettings")),
         Playing("hud-settings-picture", stage => Open(stage, Key.Escape, "OpenSettings", "PictureTab")),
         Playing("hud-settings-controls", stage => Open(stage, Key.Escape, "OpenSettings", "ControlsTab")),

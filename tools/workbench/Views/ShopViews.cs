@@ -15,6 +15,7 @@ internal sealed class ShopViews : IViews
             .Select(horse => InStable($"shop-horse-{horse}", ["Menu/Horses", .. Enumerable.Repeat("Next", horse)])),
         InStable("shop-stable-hidden", "Menu/Horses", "Admire"),
         InStable("shop-stable-chore-done", "Reward"),
+        Playing("shop-stable-newcomer", Newcomer, stage => stage.EnterStable()),
         Playing("shop-horse-free", Newcomer, stage => stage.EnterStable(), "Menu/Horses"),
         Playing("shop-horse-short", Newcomer, stage => stage.EnterStable(), "Menu/Horses", "Next"),
         Playing("shop-pistols-short", Newcomer, stage => stage.EnterGunShop(), "Pistol2"),
