@@ -1,3 +1,4 @@
+using Torvane.Creatures;
 using Torvane.Desktop;
 
 namespace Torvane.Game.Tests;
@@ -37,6 +38,17 @@ public sealed class LayoutTests : IDisposable
             case "gameplay":
                 Start(Regular);
                 Check("street");
+                stage.Tap(Key.Digit1);
+                stage.Step();
+                Check("street, an empty holster's key");
+                stage.GiveWeapons("pistol-0", "rifle-1", "bow-1", "axe-0");
+                new Pilot(stage).Mount();
+                stage.Tap(Key.Digit3);
+                stage.Hold(Key.W, 1);
+                Check("riding with a rifle drawn");
+                ShowOffer();
+                Check("a job's offer");
+                MainManager.Instance.PopUpPanel.SetActive(false);
                 Open("inventory", () => stage.Tap(Key.Tab), "LeftTab", "RightTab", "BackTab", "AmmunitionTab");
                 Visit("refill box", "PistolRounds/Restock");
                 Shut(Key.Escape);
@@ -44,6 +56,11 @@ public sealed class LayoutTests : IDisposable
                 Open("pause", () => stage.Tap(Key.Escape));
                 Visit("settings", "OpenSettings");
                 Visit("settings", "PictureTab", "ControlsTab");
+                Shut(Key.Escape);
+                Shut(Key.Escape);
+                MainManager.Instance.LevelLoose.SetActive(true);
+                stage.Run(1);
+                Check("a lost job");
                 break;
             case "stable":
                 Start(Regular);
@@ -103,6 +120,15 @@ public sealed class LayoutTests : IDisposable
         stage.Run(1);
     }
 
+    /// <summary>A job's offer with the longest words that the jobs have.</summary>
+    private static void ShowOffer()
+    {
+        var hub = MainManager.Instance;
+        hub.PopUpPanel.SetActive(true);
+        (hub.PopUpTitle.Text, hub.PopUpReward.Text) = ("Flour for Copper Hill", "450");
+        hub.PopUpDailouge.Text = "The miners are down to beans. Get the pack horse up the Copper Road before the cook quits.";
+    }
+
     private void Open(string screen, Action open, params string[] clicks)
     {
         open();
@@ -154,9 +180,9 @@ public sealed class LayoutTests : IDisposable
         var seen = shown.Skip(Math.Max(front - 1, 0)).Where(widget => widget.IsRunning && widget.Placement.Opacity > 0.05f).ToList();
 
         var screen = new Rect(Vector2.Zero, stage.World.Input.ScreenSize);
-        var texts = new List<(string Name, Rect Area)>();
-        var caps = new List<(string Name, Rect Area)>();
-        var arrows = new List<(string Name, Rect Area)>();
+        var texts = new List<Shape>();
+        var caps = new List<Shape>();
+        var arrows = new List<Shape>();
         var arrowSprites = new[] { "chevron", "guide-arrow" }.Select(stage.World.Assets.Get<Sprite>).ToList();
         for (var i = 0; i < seen.Count; i++)
         {
@@ -168,15 +194,15 @@ public sealed class LayoutTests : IDisposable
                         yield return $"{name} does not fit its box";
                     if (!Within(label.TextArea, screen))
                         yield return $"{name} runs off the screen";
-                    texts.Add((name, Ink(label.TextArea.Overlap(label.Placement.Clip))));
+                    texts.Add(new(name, Ink(label.TextArea.Overlap(label.Placement.Clip))));
                     if (CutBy(Ink(label.TextArea), i) is { } cover)
                         yield return $"{name} is half hidden by {cover.SceneObject.Name}";
                     break;
                 case Button button when Seen(button.KeyCapArea.Overlap(button.Placement.Clip), i):
-                    caps.Add(($"the {button.HotKey} cap of {button.SceneObject.Name}", button.KeyCapArea.Overlap(button.Placement.Clip)));
+                    caps.Add(new($"the {button.HotKey} cap of {button.SceneObject.Name}", button.KeyCapArea.Overlap(button.Placement.Clip)));
                     break;
                 case Image { Sprite: { } sprite } image when arrowSprites.Contains(sprite) && Seen(image.Placement.Area, i):
-                    arrows.Add(($"the arrow of {image.SceneObject.Parent?.Name}", image.Placement.Area));
+                    arrows.Add(new($"the arrow of {image.SceneObject.Parent?.Name}", image.Placement.Area, image.Angle));
                     break;
             }
         }
@@ -202,14 +228,13 @@ public sealed class LayoutTests : IDisposable
             yield return slip;
     }
 
-    private static IEnumerable<string> Crossings(List<(string Name, Rect Area)> these, List<(string Name, Rect Area)> those, string verb)
+    private static IEnumerable<string> Crossings(List<Shape> these, List<Shape> those, string verb)
     {
         for (var i = 0; i < these.Count; i++)
         {
             for (var j = ReferenceEquals(these, those) ? i + 1 : 0; j < those.Count; j++)
             {
-                var overlap = these[i].Area.Overlap(those[j].Area);
-                if (overlap.Width > Touch && overlap.Height > Touch)
+                if (these[i].Crosses(those[j]))
                     yield return $"{these[i].Name} {verb} {those[j].Name}";
             }
         }
@@ -223,4 +248,41 @@ public sealed class LayoutTests : IDisposable
 
     private static bool Within(Rect inner, Rect outer) =>
         inner.X >= outer.X - Touch && inner.Y >= outer.Y - Touch && inner.End.X <= outer.End.X + Touch && inner.End.Y <= outer.End.Y + Touch;
+
+    /// <summary>A rectangle on the screen, turned clockwise about its middle as an arrow is turned to point the way.</summary>
+    private readonly record struct Shape(string Name, Rect Area, float Angle = 0)
+    {
+        private Vector2[] Corners
+        {
+            get
+            {
+                var (sin, cos) = MathF.SinCos(Angle * MathF.PI / 180);
+                var half = Area.Size / 2;
+                var centre = Area.Center;
+                return [.. new[] { new Vector2(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }
+                    .Select(corner => corner * half)
+                    .Select(point => centre + new Vector2(point.X * cos - point.Y * sin, point.X * sin + point.Y * cos))];
+            }
+        }
+
+        /// <summary>Whether the two overlap by more than a touch: no edge of either separates them.</summary>
+        public bool Crosses(Shape other)
+        {
+            var (mine, theirs) = (Corners, other.Corners);
+            foreach (var edge in Edges(mine).Concat(Edges(theirs)))
+            {
+                var axis = Vector2.Normalize(new Vector2(-edge.Y, edge.X));
+                var (a, b) = (Span(mine, axis), Span(theirs, axis));
+                if (MathF.Min(a.Max, b.Max) - MathF.Max(a.Min, b.Min) <= Touch)
+                    return false;
+            }
+
+            return true;
+        }
+
+        private static IEnumerable<Vector2> Edges(Vector2[] corners) => [corners[1] - corners[0], corners[2] - corners[1]];
+
+        private static (float Min, float Max) Span(Vector2[] corners, Vector2 axis) =>
+            (corners.Min(corner => Vector2.Dot(corner, axis)), corners.Max(corner => Vector2.Dot(corner, axis)));
+    }
 }

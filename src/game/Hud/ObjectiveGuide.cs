@@ -19,7 +19,7 @@ public sealed class ObjectiveGuide : Component
     private const float Berth = 1.2f;
 
     /// <summary>How far from the arrow, towards the middle, its distance is written.</summary>
-    private const float CaptionInset = 44;
+    private const float CaptionInset = 50;
 
     /// <summary>The way is planned afresh this often; between plans the corners are only checked off.</summary>
     private const float PlanSeconds = 0.25f;
