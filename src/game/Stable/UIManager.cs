@@ -140,7 +140,7 @@ public sealed partial class UIManager : Component
         if (!FreeGift.TryTake(World.Preferences, FreeGift.StableChore))
             return;
         GiveReward(FreeReward);
-        Hub.ShowNoticePanel($"+{FreeReward} coins");
+        Hub.ShowNoticePanel($"+{FreeReward:N0} coins");
     }
 
     protected override void OnWake()

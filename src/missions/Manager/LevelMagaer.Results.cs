@@ -99,7 +99,7 @@ public sealed partial class LevelMagaer
     {
         var texts = line.Require<PointReward>();
         texts.Texet.Text = label ?? texts.Texet.Text;
-        texts.rewardText.Text = $"{amount}";
+        texts.rewardText.Text = $"{amount:N0}";
         line.SetActive(true);
     }
 }
