@@ -67,7 +67,7 @@ public sealed class LayoutTests : IDisposable
                 stage.EnterStable();
                 stage.Run(1);
                 Check("stable");
-                Visit("stable", "Menu/Horses", "Next", "Next");
+                Visit("stable", "Reward", "Admire", "ShowMenu", "Menu/Horses", "Next", "Next");
                 stage.Tap(Key.Escape);
                 stage.Run(1);
                 Visit("tack shop", "Menu/Tack", "Tabs/Armour", "Tabs/Mane", "Tabs/Reins");
