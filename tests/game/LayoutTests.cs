@@ -49,7 +49,7 @@ public sealed class LayoutTests : IDisposable
                 ShowOffer();
                 Check("a job's offer");
                 MainManager.Instance.PopUpPanel.SetActive(false);
-                Open("inventory", () => stage.Tap(Key.Tab), "LeftTab", "RightTab", "BackTab", "AmmunitionTab");
+                Open("inventory", () => stage.Tap(Key.Tab), "LeftTab", "RightTab", "BackTab", "rifle-2", "AmmunitionTab");
                 Visit("refill box", "PistolRounds/Restock");
                 Shut(Key.Escape);
                 Shut(Key.Escape);
