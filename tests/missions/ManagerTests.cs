@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Torvane.Game;
 
 namespace Torvane.Missions.Tests;
@@ -19,6 +20,32 @@ public sealed class ManagerTests : MissionTest
 
         Assert.Equal((800, 1), (Hub.PrefData.Coins, Stage.SavedStoryDay));
         Assert.Equal(["storyl_1_start", "storyl_2_start"], Stage.Events);
+    }
+
+    // A quit between the pay and the panel's end used to pay the day again at the next start.
+    [Theory]
+    [InlineData("story")]
+    [InlineData("Hunt")]
+    public void A_days_pay_and_the_next_day_are_on_the_disk_together_as_the_total_shows(string mission)
+    {
+        if (mission == "story")
+            StartDayOne().MissionPassed();
+        else
+        {
+            StartActivity(mission);
+            Manager.OpenWorldMissionPassed();
+        }
+
+        var coins = Hub.PrefData.Coins;
+        Stage.RunUntil(() => Hub.PrefData.Coins != coins, within: 6);
+
+        var onDisk = JsonDocument.Parse(File.ReadAllBytes(Stage.World.Files.PathOf("preferences.json"))).RootElement
+            .GetProperty("ints");
+        Assert.Equal(Hub.PrefData.Coins, GameSaver.Load<GamePrefData>(Hub.PlayerPrefName)!.Coins);
+        if (mission == "story")
+            Assert.Equal((1, 1), (Stage.SavedStoryDay, onDisk.GetProperty(StaticStringManger.LevelNumber).GetInt32()));
+        else
+            Assert.Equal(1, onDisk.GetProperty(mission).GetInt32());
     }
 
     [Theory]
