@@ -48,6 +48,27 @@ public sealed class ManagerTests : MissionTest
             Assert.Equal(1, onDisk.GetProperty(mission).GetInt32());
     }
 
+    [Fact]
+    public void A_job_lost_on_time_gives_back_the_rounds_that_its_try_fired()
+    {
+        StartActivity("Hunt");
+        var atStart = Hub.Pistol.Value;
+        Stage.Tap(Key.Q);
+        Stage.Run(1);
+        Stage.World.Input.Press(Key.MouseRight);
+        for (var shot = 0; shot < 2; shot++)
+        {
+            Stage.Tap(Key.MouseLeft);
+            Stage.Run(0.6f);
+        }
+
+        Stage.World.Input.Release(Key.MouseRight);
+        Assert.Equal(atStart - 2, Hub.Pistol.Value);
+        Stage.RunUntil(() => Hub.OpenWorlLevelLoose.IsActive, within: 130);
+
+        Assert.Equal(atStart, Hub.Pistol.Value);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -158,6 +158,10 @@ public static class RewardKillTrial
         return (int.Parse(amounts[1]), int.Parse(amounts[2]));
     }
 
+    /// <summary>The check of <see cref="Run"/>, for a game killed from outside: "given" or "not given".</summary>
+    internal static string Check(Reward kind, string folder, int before, int after) =>
+        Inspect(kind, folder, before, after) ? "given" : "not given";
+
     /// <summary>Starts on what the kill left and says whether the reward was given; throws if it was half given.</summary>
     private static bool Inspect(Reward kind, string folder, int before, int after)
     {

@@ -15,7 +15,23 @@ internal static class TrialCommand
         PersonPlays(),
         KeepSaving(),
         PlayToReward(),
+        CheckReward(),
     };
+
+    private static Command CheckReward()
+    {
+        var kind = new Argument<RewardKillTrial.Reward>("reward");
+        var folder = new Argument<string>("folder");
+        var before = new Argument<int>("before");
+        var after = new Argument<int>("after");
+        var command = new Command("check-reward", "Reads what a killed game left: the reward given whole, or not at all.")
+        {
+            kind, folder, before, after
+        };
+        command.SetAction(parsed => Console.WriteLine(RewardKillTrial.Check(
+            parsed.GetValue(kind), parsed.GetValue(folder)!, parsed.GetValue(before), parsed.GetValue(after))));
+        return command;
+    }
 
     private static Command PlayToReward()
     {
