@@ -17,6 +17,23 @@ public sealed record Launch(string DataFolder, string? Scene, WindowSize Size)
                 $"There is no scene called '{Scene}'. The scenes: {string.Join(", ", content.SceneNames)}.");
     }
 
+    /// <summary>
+    /// Stops a second copy before it opens a window or writes a file, with a line on the terminal and in the log.
+    /// </summary>
+    public void RefuseFolderInUse()
+    {
+        try
+        {
+            FolderLock.Take(DataFolder).Dispose();
+        }
+        catch (FolderInUseException exception)
+        {
+            using (var log = new Log(DataFolder))
+                log.Error(exception.Message);
+            throw new StartupException(exception.Message);
+        }
+    }
+
     /// <summary>Makes the data folder and proves that it takes a file, before anyone has progress to lose.</summary>
     public void PrepareDataFolder()
     {

@@ -30,6 +30,7 @@ internal static class Program
         try
         {
             launch.CheckScene();
+            launch.RefuseFolderInUse();
             launch.PrepareDataFolder();
             using var signals = new QuitSignals();
             using var game = new GameWindow(launch);
@@ -39,6 +40,11 @@ internal static class Program
         }
         catch (Exception exception) when (exception is StartupException or DirectoryNotFoundException)
         {
+            return Fail(exception.Message, CannotStart);
+        }
+        catch (FolderInUseException exception)
+        {
+            // The world has logged it already.
             return Fail(exception.Message, CannotStart);
         }
     }

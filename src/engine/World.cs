@@ -6,14 +6,18 @@ namespace Torvane.Engine;
 public sealed class World : IDisposable
 {
     private static World? current;
+    private readonly FolderLock folderLock;
 
     public World(WorldSettings settings)
     {
+        var before = current;
         current = this;
         Random = new Random(settings.Seed);
         Log = new Log(settings.DataFolder);
         Log.Written += settings.LogListener;
+        folderLock = TakeFolder(settings.DataFolder, before);
         Files = new DataFolder(settings.DataFolder, Log);
+        Files.Recover();
         Preferences = new Preferences(Files);
         Assets = new Assets(settings.Content, fault => Log.Error(fault.ToString()));
         Jobs = new Jobs(Log, settings.Lockstep);
@@ -45,6 +49,24 @@ public sealed class World : IDisposable
     public bool WantsToQuit { get; private set; }
 
     internal Lifecycle Lifecycle { get; } = new();
+
+    private FolderLock TakeFolder(string folder, World? before)
+    {
+        try
+        {
+            var taken = FolderLock.Take(folder);
+            if (taken.Problem is { } problem)
+                Log.Warning($"The data folder cannot be locked ({problem}), so nothing keeps a second copy of the game off it");
+            return taken;
+        }
+        catch (FolderInUseException)
+        {
+            Log.Error(FolderLock.InUseMessage);
+            Log.Dispose();
+            current = before;
+            throw;
+        }
+    }
     internal Scheduler Scheduler { get; }
     internal List<Vantage> Vantages { get; } = [];
 
@@ -78,6 +100,21 @@ public sealed class World : IDisposable
 
     public void Quit() => WantsToQuit = true;
 
+    /// <summary>
+    /// Makes a change whose files must reach the disk together: a reward and the record that it was given. Everything
+    /// that it writes, and the preferences, are on the disk when this returns, all of them or, after a kill, none.
+    /// </summary>
+    public void SaveTogether(Action change)
+    {
+        Preferences.Settle();
+        var written = Files.Together(() =>
+        {
+            change();
+            Preferences.WriteNow();
+        });
+        Preferences.Settle(lastWriteFailed: !written);
+    }
+
     /// <summary>Disables and destroys everything, so that owners save, and writes the preferences.</summary>
     public void Dispose()
     {
@@ -85,6 +122,7 @@ public sealed class World : IDisposable
         Physics.Dispose();
         Preferences.WriteNow();
         Log.Dispose();
+        folderLock.Dispose();
         if (current == this)
             current = null;
     }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Torvane.Game;
 
 namespace Torvane.Missions.Tests;
@@ -19,6 +20,53 @@ public sealed class ManagerTests : MissionTest
 
         Assert.Equal((800, 1), (Hub.PrefData.Coins, Stage.SavedStoryDay));
         Assert.Equal(["storyl_1_start", "storyl_2_start"], Stage.Events);
+    }
+
+    // A quit between the pay and the panel's end used to pay the day again at the next start.
+    [Theory]
+    [InlineData("story")]
+    [InlineData("Hunt")]
+    public void A_days_pay_and_the_next_day_are_on_the_disk_together_as_the_total_shows(string mission)
+    {
+        if (mission == "story")
+            StartDayOne().MissionPassed();
+        else
+        {
+            StartActivity(mission);
+            Manager.OpenWorldMissionPassed();
+        }
+
+        var coins = Hub.PrefData.Coins;
+        Stage.RunUntil(() => Hub.PrefData.Coins != coins, within: 6);
+
+        var onDisk = JsonDocument.Parse(File.ReadAllBytes(Stage.World.Files.PathOf("preferences.json"))).RootElement
+            .GetProperty("ints");
+        Assert.Equal(Hub.PrefData.Coins, GameSaver.Load<GamePrefData>(Hub.PlayerPrefName)!.Coins);
+        if (mission == "story")
+            Assert.Equal((1, 1), (Stage.SavedStoryDay, onDisk.GetProperty(StaticStringManger.LevelNumber).GetInt32()));
+        else
+            Assert.Equal(1, onDisk.GetProperty(mission).GetInt32());
+    }
+
+    [Fact]
+    public void A_job_lost_on_time_gives_back_the_rounds_that_its_try_fired()
+    {
+        StartActivity("Hunt");
+        var atStart = Hub.Pistol.Value;
+        Stage.Tap(Key.Q);
+        Stage.Run(1);
+        Stage.World.Input.Press(Key.MouseRight);
+        for (var shot = 0; shot < 2; shot++)
+        {
+            Stage.Tap(Key.MouseLeft);
+            Stage.Run(0.6f);
+        }
+
+        Stage.World.Input.Release(Key.MouseRight);
+        Assert.Equal(atStart - 2, Hub.Pistol.Value);
+        Stage.RunUntil(() => Hub.OpenWorlLevelLoose.IsActive, within: 130);
+
+        Assert.Equal(atStart, Hub.Pistol.Value);
     }
 
     [Theory]

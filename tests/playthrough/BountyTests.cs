@@ -34,6 +34,7 @@ public sealed class BountyTests : IDisposable
         Assert.Contains($"{reward}", stage.ShownTexts());
         stage.Click("Wanted/Accept");
         stage.Step(2);
+        var men = stage.Wanted.Count();
         stage.RideUpToGang();
         pilot.Fight(() => stage.Wanted);
         stage.RunUntil(() => stage.ShownTexts().Contains("Bounty collected"));
@@ -41,9 +42,28 @@ public sealed class BountyTests : IDisposable
         stage.Run(1);
 
         Assert.Equal((coins + reward, 300), Purse);
+        Assert.Equal(men, stage.World.Preferences.GetInt(StaticStringManger.FugutiveNumber));
         Assert.Equal([$"BountyPoster{day + 1}_start", $"BountyPoster{day + 1}_end"], Events);
         Assert.Empty(stage.World.Scenes.FindAll<Health>());
         Assert.StartsWith("Find work", Objective.Current!.Text);
+    }
+
+    // A line in every frame of a bounty once filled the log within minutes and pushed the start of the play out of it.
+    [Fact]
+    public void A_whole_bounty_and_a_whole_hunt_leave_a_log_of_less_than_200_kilobytes()
+    {
+        stage.TakePoster(0);
+        stage.RideUpToGang();
+        pilot.Fight(() => stage.Wanted);
+        stage.RunUntil(() => !Handler.LevelSpawn, within: 20);
+
+        pilot.SeekOffer("Hunt");
+        var hunt = pilot.AcceptOffer().Require<HuntingMissionLevel>();
+        pilot.Fight(() => hunt.Quarry, until: () => !LevelMagaer.instance.inMission);
+        stage.RunUntil(() => !LevelMagaer.instance.inMission, within: 130);
+
+        Assert.True(MainManager.Instance.LevelWin.IsActive);
+        Assert.InRange(new FileInfo(stage.World.Files.PathOf("game.log")).Length, 1, 200_000);
     }
 
     [Fact]

@@ -150,6 +150,36 @@ public sealed class StoryTests : IDisposable
         Assert.Equal((800, 1), (Hub.PrefData.Coins, stage.SavedStoryDay));
     }
 
+    // A restart used to keep every round that the lost try had fired, so a player who kept losing ran dry.
+    [Fact]
+    public void Day_one_lost_twice_by_standing_still_restarts_each_time_with_the_rounds_that_it_began_with()
+    {
+        stage.StartStoryDay(0);
+        stage.WatchCutScene("Meeting");
+        var atStart = Hub.Pistol.Value;
+        for (var loss = 0; loss < 2; loss++)
+        {
+            stage.RideToLarkspur();
+            stage.WatchCutScene("Raid");
+            stage.Tap(Key.Q);
+            stage.Run(1);
+            stage.World.Input.Press(Key.MouseRight);
+            for (var shot = 0; shot < 3; shot++)
+            {
+                stage.Tap(Key.MouseLeft);
+                stage.Run(0.6f);
+            }
+
+            stage.World.Input.Release(Key.MouseRight);
+            Assert.Equal(atStart - 3, Hub.Pistol.Value);
+            stage.RunUntil(() => IsLost, within: 180);
+
+            RestartFromThePanel();
+            stage.WatchCutScene("Meeting");
+            Assert.Equal(atStart, Hub.Pistol.Value);
+        }
+    }
+
     [Fact]
     public void Leaving_the_fighting_to_Mara_gets_her_killed()
     {

@@ -1,3 +1,4 @@
+using Torvane.Creatures;
 using Torvane.Game;
 using Torvane.Missions;
 
@@ -19,6 +20,31 @@ public sealed class TutorialTests
         stage.RideOutAndShootBottles();
 
         Assert.Equal((2, 0), (stage.World.Preferences.GetInt("TutorialStep"), LevelMagaer.instance.LevelNO));
+    }
+
+    [Fact]
+    public void A_player_who_quits_in_the_corral_comes_back_to_the_corral_and_can_finish()
+    {
+        using var stage = new Stage { Limits = Limits.Person };
+        stage.StartPlaying();
+        stage.TakeTheFreeHorse();
+        var pilot = new Pilot(stage);
+        pilot.Mount();
+        var corral = Objective.Current!.Target!.Position;
+        pilot.GoTo(corral, near: 3);
+        stage.RunUntil(() => Objective.Current!.Text.StartsWith("Press F to dismount"), within: 3);
+
+        stage.Restart();
+        stage.StartPlaying();
+        stage.Run(1);
+        Assert.InRange(Vector3.Distance(corral, pilot.Position), 0, 8);
+        Assert.StartsWith("Press Q to draw", Objective.Current!.Text);
+        var bottles = stage.Find<TutorialState>().SceneObject.GetAllInChildren<Breakable>()
+            .Select(bottle => bottle.SceneObject).ToList();
+        pilot.Fight(() => bottles.Where(bottle => bottle.IsActive), within: 40);
+        stage.RunUntil(() => LevelMagaer.instance.inMission, within: 10);
+
+        Assert.Equal(2, stage.World.Preferences.GetInt("TutorialStep"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 
 namespace Torvane.Engine;
 
@@ -7,7 +8,14 @@ namespace Torvane.Engine;
 /// </summary>
 public sealed class DataFolder(string path, Log log)
 {
+    /// <summary>Holds the files of one change while they are put in place, so that a kill leaves all of them or none.</summary>
+    public const string JournalName = "saving.journal";
+
+    private static readonly byte[] JournalMark = "TVJ1"u8.ToArray();
+
     private readonly ConcurrentDictionary<string, bool> unreadable = new();
+    private Dictionary<string, byte[]>? batch;
+    private int batchThread;
 
     public static bool IsFileFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
@@ -40,6 +48,128 @@ public sealed class DataFolder(string path, Log log)
     /// Writes a temporary file, flushes it to the disk and renames it. A failure is logged and leaves the old file.
     /// </summary>
     public bool Write(string name, ReadOnlySpan<byte> bytes)
+    {
+        if (batch is not null && Environment.CurrentManagedThreadId == batchThread)
+        {
+            batch[name] = bytes.ToArray();
+            return true;
+        }
+
+        return WriteAlone(name, bytes);
+    }
+
+    /// <summary>
+    /// Runs a change and then writes every file that it wrote, together: first one journal that holds them all, then
+    /// each file, then the journal goes. A start that finds a journal finishes its writes (<see cref="Recover"/>).
+    /// Writes from other threads go to the disk as usual. Gives false, and logs why, if the files could not be written.
+    /// </summary>
+    public bool Together(Action change)
+    {
+        if (batch is not null && Environment.CurrentManagedThreadId == batchThread)
+        {
+            change();
+            return true;
+        }
+
+        (batch, batchThread) = ([], Environment.CurrentManagedThreadId);
+        Dictionary<string, byte[]> files;
+        try
+        {
+            change();
+        }
+        finally
+        {
+            (files, batch) = (batch, null);
+        }
+
+        return files.Count switch
+        {
+            0 => true,
+            1 => files.All(file => WriteAlone(file.Key, file.Value)),
+            _ => WriteAll(files),
+        };
+    }
+
+    /// <summary>Finishes the writes of a change that the last run was stopped in, before anything is read.</summary>
+    public void Recover()
+    {
+        if (!Exists(JournalName))
+        {
+            TryDelete(JournalName + ".tmp");
+            return;
+        }
+
+        if (Read(JournalName, ParseJournal) is { } files)
+        {
+            log.Info($"Finishing the saving that was cut short: {string.Join(", ", files.Keys)}");
+            foreach (var (name, bytes) in files)
+                WriteAlone(name, bytes);
+        }
+
+        TryDelete(JournalName);
+        TryDelete(JournalName + ".tmp");
+    }
+
+    private bool WriteAll(Dictionary<string, byte[]> files)
+    {
+        if (!WriteAlone(JournalName, JournalOf(files)))
+            return false;
+        var written = files.All(file => WriteAlone(file.Key, file.Value));
+
+        // A journal left after a failed write would later put these older files back over newer ones.
+        TryDelete(JournalName);
+        return written;
+    }
+
+    private static byte[] JournalOf(Dictionary<string, byte[]> files)
+    {
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream, Encoding.UTF8);
+        writer.Write(JournalMark);
+        writer.Write(files.Count);
+        foreach (var (name, bytes) in files)
+        {
+            writer.Write(name);
+            writer.Write(bytes.Length);
+            writer.Write(bytes);
+        }
+
+        writer.Write(JournalMark);
+        return stream.ToArray();
+    }
+
+    private static Dictionary<string, byte[]>? ParseJournal(byte[] journal)
+    {
+        using var reader = new BinaryReader(new MemoryStream(journal), Encoding.UTF8);
+        if (!reader.ReadBytes(JournalMark.Length).SequenceEqual(JournalMark))
+            return null;
+        var files = new Dictionary<string, byte[]>();
+        for (var count = reader.ReadInt32(); files.Count < count;)
+        {
+            var name = reader.ReadString();
+
+            // Only plain names of this folder: a journal never sends a write anywhere else.
+            if (name != Path.GetFileName(name) || name is "" or "." or "..")
+                return null;
+            files[name] = reader.ReadBytes(reader.ReadInt32());
+        }
+
+        return reader.ReadBytes(JournalMark.Length).SequenceEqual(JournalMark) ? files : null;
+    }
+
+    private void TryDelete(string name)
+    {
+        try
+        {
+            File.Delete(PathOf(name));
+        }
+        catch (Exception exception) when (IsFileFault(exception))
+        {
+            log.Error($"Could not remove {PathOf(name)}: {exception.Message}");
+        }
+    }
+
+    private bool WriteAlone(string name, ReadOnlySpan<byte> bytes)
     {
         var temporary = PathOf(name) + ".tmp";
         try

@@ -60,10 +60,21 @@ public sealed class Preferences
         lastWrite = Task.Run(() => files.Write(FileName, bytes));
     }
 
+    /// <summary>Writes at once, unless nothing has changed; inside <see cref="DataFolder.Together"/> it joins the change.</summary>
     internal void WriteNow()
     {
-        if (HasUnwrittenChanges())
-            files.Write(FileName, Serialize());
+        if (!HasUnwrittenChanges())
+            return;
+        var bytes = Serialize();
+        (changed, saveWanted) = (false, false);
+        lastWrite = Task.FromResult(files.Write(FileName, bytes));
+    }
+
+    /// <summary>Waits for the write in flight, if any, and marks everything unwritten if a later write failed.</summary>
+    internal void Settle(bool lastWriteFailed = false)
+    {
+        lastWrite.Wait();
+        changed |= lastWriteFailed;
     }
 
     private static Stored? Parse(byte[] bytes) =>

@@ -42,13 +42,20 @@ public sealed class MainUIManager : Component
     /// <summary>The free pack: once, and then again after ten minutes of play. The notice says what it brought.</summary>
     public void RefillByReward()
     {
-        if (currentWeaponIndex is < 0 or >= Kinds || !FreeGift.TryTake(World.Preferences, FreeGift.Refill))
+        if (currentWeaponIndex is < 0 or >= Kinds)
             return;
         var hub = MainManager.Instance;
         var rounds = hub.RoundsOf(currentWeaponIndex);
         var before = rounds.Value;
-        hub.Refill(currentWeaponIndex);
-        hub.ShowNoticePanel($"+{rounds.Value - before} {PackNames[currentWeaponIndex]}");
+
+        // The rounds and the wait for the next gift reach the disk together, so that a kill cannot give the gift twice.
+        World.SaveTogether(() =>
+        {
+            if (FreeGift.TryTake(World.Preferences, FreeGift.Refill))
+                hub.Refill(currentWeaponIndex);
+        });
+        if (rounds.Value != before)
+            hub.ShowNoticePanel($"+{rounds.Value - before} {PackNames[currentWeaponIndex]}");
     }
 
     public void setDoorZone(InteractionZone Door) => DoorZone = Door;

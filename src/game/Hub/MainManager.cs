@@ -70,6 +70,9 @@ public sealed partial class MainManager : Component
     /// <summary>Runs whenever the player has been put somewhere.</summary>
     public EventList SprintBtnFunc = new();
 
+    /// <summary>Runs as the player restarts, before the scene goes.</summary>
+    public EventList Restarting = new();
+
     /// <summary>The state in which a creature counts as dead.</summary>
     public CreatureState StateID = CreatureState.Death;
 
@@ -83,6 +86,7 @@ public sealed partial class MainManager : Component
 
     public void Reload()
     {
+        Restarting.Invoke();
         World.Scenes.Load(GameplayScene);
         Clock.Scale = 1;
     }

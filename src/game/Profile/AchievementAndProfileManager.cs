@@ -51,9 +51,12 @@ public sealed class AchievementAndProfileManager : Component
     {
         if (Achievement.All.ElementAtOrDefault(AchieventIndex) is not { IsClaimed: false } achievement)
             return;
-        RewardGet(RewardAmouts[AchieventIndex]);
-        achievement.IsClaimed = true;
-        GaldrunData.Instance.SaveData();
+        World.SaveTogether(() =>
+        {
+            RewardGet(RewardAmouts[AchieventIndex]);
+            achievement.IsClaimed = true;
+            GaldrunData.Instance.SaveData();
+        });
         ClaimButtons[AchieventIndex].Interactable = false;
         if (ClaimNotice is not null)
         {

@@ -137,10 +137,14 @@ public sealed partial class UIManager : Component
     /// <summary>The stable's chore pays once, and then again after ten minutes of play.</summary>
     public void WatchVideoEarnCoins()
     {
-        if (!FreeGift.TryTake(World.Preferences, FreeGift.StableChore))
-            return;
-        GiveReward(FreeReward);
-        Hub.ShowNoticePanel($"+{FreeReward:N0} coins");
+        var given = false;
+        World.SaveTogether(() =>
+        {
+            if (given = FreeGift.TryTake(World.Preferences, FreeGift.StableChore))
+                GiveReward(FreeReward);
+        });
+        if (given)
+            Hub.ShowNoticePanel($"+{FreeReward} coins");
     }
 
     protected override void OnWake()

@@ -17,9 +17,9 @@ public sealed class Timer : Component
 
     protected override void OnFrame()
     {
+        // No line for each frame's time: a line a frame would soon push the start of the play out of the log.
         if (!StartGame)
             return;
-        Log.Info($"{Clock.Delta}");
         timecount = starttime - Clock.Time;
         if (timecount >= 0)
         {

@@ -75,8 +75,12 @@ public sealed class BountyPosterHandler : Component
             if (!enemy.IsAlive)
                 continue;
             var distance = Vector3.Distance(MainManager.Instance.Player.Transform.Position, enemy.Transform.Position);
+            if (distance <= MinDistWithPlayer)
+                continue;
+
+            // Only the distance that ends the fight is logged: one line in every frame would soon fill the log.
             Log.Info($"{distance}");
-            hasStrayed |= distance > MinDistWithPlayer;
+            hasStrayed = true;
         }
 
         return hasStrayed;

@@ -26,8 +26,11 @@ public sealed class Gang : Component
 
     protected override void OnFrame()
     {
-        if (standing.RemoveAll(man => !man.IsAlive || !man.alive) > 0)
+        if (standing.RemoveAll(man => !man.IsAlive || !man.alive) is var fallen and > 0)
+        {
+            World.Preferences.Add(StaticStringManger.FugutiveNumber, fallen);
             ShowCount();
+        }
 
         var player = MainManager.Instance.Player.Transform;
         objective.Target = standing.MinBy(man => Vector3.DistanceSquared(man.Transform.Position, player.Position))?.Transform;
@@ -36,7 +39,8 @@ public sealed class Gang : Component
 
         Enabled = false;
         objective.Clear();
-        Beaten.Invoke();
+        // The pay, and everything else that the win changes, reaches the disk at once and whole.
+        World.SaveTogether(Beaten.Invoke);
         CallLater(Finished.Invoke, LingerSeconds);
     }
 

@@ -55,6 +55,8 @@ public sealed partial class LevelRef : Component
     public void LevelLoose()
     {
         Clock.Scale = 0;
+        if (LevelMagaer.instance.IsAlive)
+            LevelMagaer.instance.GiveBackStake();
         manager.LevelLoose.SetActive(true);
     }
 

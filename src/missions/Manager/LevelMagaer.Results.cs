@@ -16,7 +16,11 @@ public sealed partial class LevelMagaer
             winSequence = StartSequence(MissionPased());
     }
 
-    public void MissionFailed() => Hub.LevelLoose.SetActive(true);
+    public void MissionFailed()
+    {
+        GiveBackStake();
+        Hub.LevelLoose.SetActive(true);
+    }
 
     public void OpenWorldMissionPassed()
     {
@@ -33,30 +37,37 @@ public sealed partial class LevelMagaer
         if (!inMission)
             return;
         inMission = false;
+        GiveBackStake();
         Hub.OpenWorlLevelLoose.SetActive(true);
         SendOpenWorldEvent("fails");
     }
 
     private IEnumerable<Wait> MissionPased()
     {
-        foreach (var wait in PayOut())
+        foreach (var wait in PayOut(SaveStoryDayWon))
             yield return wait;
-        GaldrunData.Instance.GameData.CurLevel = LevelNO;
-        GaldrunData.Instance.SaveData();
         MissionStart(LevelNO);
-        World.Preferences.Add(StaticStringManger.LevelNumber, 1);
     }
 
     private IEnumerable<Wait> OpenWorldMissionPased()
     {
-        foreach (var wait in PayOut())
+        foreach (var wait in PayOut(SaveJobDone))
             yield return wait;
-        World.Preferences.SetInt(Mission.missionName, LevelNO);
         Hub.Player.Require<Rider>().StoredMount = Hub.CurHorse;
     }
 
+    // The next day is stored with the pay, not when the panel goes: a quit in between must neither pay twice nor lose it.
+    private void SaveStoryDayWon()
+    {
+        GaldrunData.Instance.GameData.CurLevel = LevelNO + 1;
+        GaldrunData.Instance.SaveData();
+        World.Preferences.Add(StaticStringManger.LevelNumber, 1);
+    }
+
+    private void SaveJobDone() => World.Preferences.SetInt(Mission.missionName, LevelNO + 1);
+
     // Real time throughout, so that a win in slow motion takes no longer.
-    private IEnumerable<Wait> PayOut()
+    private IEnumerable<Wait> PayOut(Action saveProgress)
     {
         var level = currentLevel!.Require<LevelRef>();
         Hub.DisMountCallButtonPress();
@@ -80,8 +91,13 @@ public sealed partial class LevelMagaer
         AddLine(WinLine.Rule);
         yield return Wait.RealSeconds(0.2f);
 
+        World.SaveTogether(() =>
+        {
+            Hub.GiveMoney(grndReward);
+            saveProgress();
+            ForgetStake();
+        });
         ShowAmount(AddLine(WinLine.Total), grndReward);
-        Hub.GiveMoney(grndReward);
         yield return Wait.RealSeconds(3.5f);
 
         Destroy(currentLevel);

@@ -45,6 +45,7 @@ public sealed partial class LevelMagaer : Component
     public void MissionStart(int levelNo)
     {
         inMission = true;
+        TakeStake();
         ProvideHorse();
         GroundChecking.instance.checking = true;
         loadingAnimator.Play("Fadeinn");
@@ -101,6 +102,8 @@ public sealed partial class LevelMagaer : Component
     {
         if (!instance.IsAlive)
             instance = this;
+        if (Hub.IsAlive)
+            Hub.Restarting.Add(GiveBackStake);
     }
 
     protected override void OnLateFrame()

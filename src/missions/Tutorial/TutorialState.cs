@@ -5,6 +5,7 @@ public sealed class TutorialState : Component
 {
     private const int DoneStep = 2;
     private const int BottlesToBreak = 3;
+    private const float HorseBeside = 2.5f;
 
     public static TutorialState instance = null!;
 
@@ -18,6 +19,15 @@ public sealed class TutorialState : Component
     public float taturialTime;
     public int interactionNo;
     public SceneObject? Horese;
+
+    /// <summary>The event of the lesson that a player who quits after reaching it comes back to; -1 for none.</summary>
+    public int resumeEvent = -1;
+
+    /// <summary>Where such a player is put back, with the horse beside them.</summary>
+    public Transform? resumePoint;
+
+    /// <summary>The preference key that marks the lesson as reached. A key apart, since the step's own values are fixed.</summary>
+    private string ResumeKey => tutorialState + "Reached";
 
     private static MainManager Hub => MainManager.Instance;
 
@@ -37,8 +47,11 @@ public sealed class TutorialState : Component
 
     public void StartTutorial(int num)
     {
-        if (SceneObject.IsActive)
-            TutorialEvents[num].Invoke();
+        if (!SceneObject.IsActive)
+            return;
+        if (num == resumeEvent)
+            World.Preferences.SetInt(ResumeKey, 1);
+        TutorialEvents[num].Invoke();
     }
 
     public void SetAutoTutorialState(int num) => StartSequence(Sequence.After(taturialTime, () => StartTutorial(num)));
@@ -83,7 +96,10 @@ public sealed class TutorialState : Component
         var step = World.Preferences.GetInt(tutorialState);
         Log.Info($"{step}");
         if (step < DoneStep)
+        {
+            ResumeReachedLesson();
             return;
+        }
 
         CheckState(step);
         LevelMagaer.instance.MissionStart(GaldrunData.Instance.GameData.CurLevel);
@@ -91,6 +107,22 @@ public sealed class TutorialState : Component
             startFirstMission();
         else
             SceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Puts a player who had reached the lesson back where it is learned, and runs the events up to it, in order, so that
+    /// each earlier prompt is closed as it would have been.
+    /// </summary>
+    private void ResumeReachedLesson()
+    {
+        if (resumeEvent < 0 || resumePoint is null || World.Preferences.GetInt(ResumeKey) != 1 || !Hub.CurHorse.IsAlive)
+            return;
+        Log.Info("The tutorial goes on where it was left");
+        Hub.CurHorse.Transform.MoveTo(resumePoint);
+        Hub.CurHorse.Transform.Position += resumePoint.Right * HorseBeside;
+        SetPlayerPosition(resumePoint);
+        for (var number = 0; number <= resumeEvent; number++)
+            TutorialEvents[number].Invoke();
     }
 
     /// <summary>Puts the player in the saddle for day one and starts its opening.</summary>

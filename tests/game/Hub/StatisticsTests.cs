@@ -44,6 +44,20 @@ public sealed class StatisticsTests : IDisposable
         Assert.Equal(3, Store.GetFloat("TotalTimePlayed"), 0.05f);
     }
 
+    // Past days of play a single-precision sum of sixtieths of a second counts short, and then stands still.
+    [Theory]
+    [InlineData(200_000)]
+    [InlineData(600_000)]
+    public void Play_time_counts_every_second_after_days_of_play(float playedBefore)
+    {
+        Store.SetFloat("TotalTimePlayed", playedBefore);
+        stage.Add(new PlayTotalTime());
+        stage.Run(30);
+
+        var stored = Store.GetFloat("TotalTimePlayed");
+        Assert.Equal(30, stored - playedBefore, 0.1f);
+    }
+
     [Fact]
     public void The_timer_counts_down_to_three_zeros_and_says_so_once()
     {

@@ -8,11 +8,40 @@ internal static class TrialCommand
     public static Command Create() => new("trial", "Puts the game through long, rough treatment.")
     {
         Trial("kills", "Kills a process that is saving, and reads what it left.", "--times", 200, KillTrial.Run),
+        Trial("reward-kills", "Kills the game in the second after each kind of reward, and reads what it left.", "--times", 50,
+            RewardKillTrial.Run),
         Trial("damage", "Starts the game on damaged files.", "--cases", 108, DamageTrial.Run),
         Trial("soak", "Plays with seeded random input.", "--minutes", 60, SoakTrial.Run),
         PersonPlays(),
         KeepSaving(),
+        PlayToReward(),
+        CheckReward(),
     };
+
+    private static Command CheckReward()
+    {
+        var kind = new Argument<RewardKillTrial.Reward>("reward");
+        var folder = new Argument<string>("folder");
+        var before = new Argument<int>("before");
+        var after = new Argument<int>("after");
+        var command = new Command("check-reward", "Reads what a killed game left: the reward given whole, or not at all.")
+        {
+            kind, folder, before, after
+        };
+        command.SetAction(parsed => Console.WriteLine(RewardKillTrial.Check(
+            parsed.GetValue(kind), parsed.GetValue(folder)!, parsed.GetValue(before), parsed.GetValue(after))));
+        return command;
+    }
+
+    private static Command PlayToReward()
+    {
+        var kind = new Argument<RewardKillTrial.Reward>("reward");
+        var folder = new Argument<string>("folder");
+        var command = new Command(RewardKillTrial.VictimCommand, "The game that 'reward-kills' kills.") { kind, folder };
+        command.Hidden = true;
+        command.SetAction(parsed => RewardKillTrial.PlayToReward(parsed.GetValue(kind), parsed.GetValue(folder)!));
+        return command;
+    }
 
     private static Command PersonPlays()
     {
