@@ -72,7 +72,7 @@ public sealed class InventoryScreen : Component
 
     /// <summary>Where a weapon that the player lacks can be had, and for how much.</summary>
     internal static string ForSale(Weapon weapon) => PriceAtTheGunsmith(weapon) is { } price
-        ? $"For sale at the gunsmith's in Dry Fork, for {price:N0} coins."
+        ? $"For sale at the gunsmith's in Dry Fork, for {price} coins."
         : "For sale at the gunsmith's in Dry Fork.";
 
     internal static int? PriceAtTheGunsmith(Weapon weapon) =>

@@ -37,7 +37,7 @@ public sealed class WeaponCard : Component
         Price.SceneObject.SetActive(price is not null);
         if (price is not { } coins)
             return;
-        Price.Text = $"{coins:N0}";
+        Price.Text = $"{coins}";
         Price.Color = coins > MainManager.Instance.PrefData.Coins ? Theme.Shortfall : Theme.Parchment;
     }
 }

@@ -13,5 +13,5 @@ public sealed class Counter : Component
 
     protected override void OnDisable() => Variable.Changed.Remove(Show);
 
-    private void Show() => Require<Label>().Text = $"{Variable.Value:N0}";
+    private void Show() => Require<Label>().Text = $"{Variable.Value}";
 }

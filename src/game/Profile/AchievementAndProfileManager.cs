@@ -60,7 +60,7 @@ public sealed class AchievementAndProfileManager : Component
         ClaimButtons[AchieventIndex].Interactable = false;
         if (ClaimNotice is not null)
         {
-            ClaimNotice.Text = $"+{RewardAmouts[AchieventIndex]:N0} coins";
+            ClaimNotice.Text = $"+{RewardAmouts[AchieventIndex]} coins";
             ClaimNotice.SceneObject.SetActive(true);
         }
     }
@@ -131,5 +131,5 @@ public sealed class AchievementAndProfileManager : Component
     }
 
     // Grouped as on the rest of the screens, so that the balance reads the same everywhere.
-    private void CoinsUpdate() => coins.Text = $"{MainManager.Instance.PrefData.Coins:N0}";
+    private void CoinsUpdate() => coins.Text = $"{MainManager.Instance.PrefData.Coins}";
 }

@@ -115,7 +115,7 @@ public sealed partial class LevelMagaer
     {
         var texts = line.Require<PointReward>();
         texts.Texet.Text = label ?? texts.Texet.Text;
-        texts.rewardText.Text = $"{amount:N0}";
+        texts.rewardText.Text = $"{amount}";
         line.SetActive(true);
     }
 }

@@ -68,7 +68,7 @@ public sealed partial class LevelMagaer : Component
         Hub.PopUpPanel.SetActive(true);
         var mission = AllMissions[levelIndex];
         var offer = mission.missionDay[NextDay(mission)].LevelPrefab.Root.Require<LevelSpecs>();
-        (Hub.PopUpTitle.Text, Hub.PopUpDailouge.Text, Hub.PopUpReward.Text) = (offer.Title, offer.Dailouge, $"{offer.Reward:N0}");
+        (Hub.PopUpTitle.Text, Hub.PopUpDailouge.Text, Hub.PopUpReward.Text) = (offer.Title, offer.Dailouge, $"{offer.Reward}");
         Hub.PopupYesButtonIndex = levelIndex;
     }
 

@@ -34,7 +34,7 @@ public sealed class HubTests : IDisposable
         Assert.Contains("Not enough coins", stage.ShownTexts());
         Assert.True(hub.DetectMoney(300));
         hub.GiveMoney(1200);
-        Assert.Contains("1,200", stage.ShownTexts());
+        Assert.Contains("1200", stage.ShownTexts());
 
         stage.Restart();
         Assert.Equal(1200, stage.Roam().PrefData.Coins);

@@ -127,11 +127,11 @@ public sealed class InventoryTests : IDisposable
         stage.Roam(new GamePrefData { Coins = 1000 });
         stage.GiveWeapons("rifle-1");
         OpenInventory("BackTab", "rifle-2");
-        Assert.EndsWith("For sale at the gunsmith's in Dry Fork, for 2,500 coins.", stage.Find<InventoryScreen>().Description.Text);
+        Assert.EndsWith("For sale at the gunsmith's in Dry Fork, for 2500 coins.", stage.Find<InventoryScreen>().Description.Text);
         var prices = stage.Find<InventoryScreen>().Tabs.Single(tab => tab.Number == 7).Page.GetAllInChildren<WeaponCard>()
             .Select(card => card.Price!).Where(price => price.IsRunning)
             .Select(price => price.Color == Theme.Shortfall ? $"{price.Text} short" : price.Text);
-        Assert.Equal(["600", "2,500 short", "350", "800", "1,700 short", "250", "600", "1,300 short"], prices);
+        Assert.Equal(["600", "2500 short", "350", "800", "1700 short", "250", "600", "1300 short"], prices);
     }
 
     [Fact]

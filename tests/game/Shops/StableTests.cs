@@ -102,9 +102,9 @@ public sealed class StableTests : ShopTest
 
     // A horse that a mission handed over is listed in the economy record alone; either record makes it the player's.
     [Theory]
-    [InlineData("new", 1499, "Free", "1,500", true)]
-    [InlineData("new", 1500, "Free", "1,500", false)]
-    [InlineData("handed over", 0, null, "1,500", true)]
+    [InlineData("new", 1499, "Free", "1500", true)]
+    [InlineData("new", 1500, "Free", "1500", false)]
+    [InlineData("handed over", 0, null, "1500", true)]
     [InlineData("riding the second", 0, "Free", null, false)]
     public void Each_horse_shows_its_price_only_while_it_is_not_yet_the_players(
         string player, int coins, string? first, string? second, bool secondIsShort)

@@ -37,8 +37,8 @@ public sealed class Label : Widget, IContent
     /// <summary>Shows a whole number; for event lists that pass one.</summary>
     public void ShowNumber(int number) => Text = number.ToString();
 
-    /// <summary>Shows a sum of coins, in thousands as the purse shows it: "1,500".</summary>
-    public void ShowCoins(int coins) => Text = $"{coins:N0}";
+    /// <summary>Shows a sum of coins in plain digits, as every price and purse in the game reads: "1500".</summary>
+    public void ShowCoins(int coins) => Text = coins.ToString();
 
     Vector2 IContent.Measure(Vector2 room)
     {
