@@ -34,17 +34,30 @@ public sealed record Launch(string DataFolder, string? Scene, WindowSize Size)
         }
     }
 
-    /// <summary>Makes the data folder and proves that it takes a file, before anyone has progress to lose.</summary>
+    /// <summary>
+    /// Makes the data folder and proves that it takes a file, before anyone has progress to lose. A folder that cannot be
+    /// made stops the start; one that is there but takes no file, such as a read-only one, is played from with a warning,
+    /// for its saves can still be read.
+    /// </summary>
     public void PrepareDataFolder()
     {
         try
         {
             Directory.CreateDirectory(DataFolder);
-            File.Create(Path.Combine(DataFolder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception exception) when (exception is ArgumentException || Engine.DataFolder.IsFileFault(exception))
         {
             throw new StartupException($"The data folder '{DataFolder}' cannot be used: {exception.Message}");
+        }
+
+        try
+        {
+            File.Create(Path.Combine(DataFolder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception exception) when (Engine.DataFolder.IsFileFault(exception))
+        {
+            Console.Error.WriteLine(
+                $"The data folder '{DataFolder}' takes no files ({exception.Message}): the game plays, but nothing is saved.");
         }
     }
 }

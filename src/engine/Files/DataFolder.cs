@@ -14,6 +14,9 @@ public sealed class DataFolder(string path, Log log)
     private static readonly byte[] JournalMark = "TVJ1"u8.ToArray();
 
     private readonly ConcurrentDictionary<string, bool> unreadable = new();
+
+    /// <summary>Files whose last write failed; a folder that takes no files says so once a file, not once a second.</summary>
+    private readonly ConcurrentDictionary<string, bool> unwritable = new();
     private Dictionary<string, byte[]>? batch;
     private int batchThread;
 
@@ -182,11 +185,13 @@ public sealed class DataFolder(string path, Log log)
 
             KeepAsideIfUnreadable(name);
             File.Move(temporary, PathOf(name), overwrite: true);
+            unwritable.TryRemove(name, out _);
             return true;
         }
         catch (Exception exception) when (IsFileFault(exception))
         {
-            log.Error($"Could not write {PathOf(name)}: {exception.Message}");
+            if (unwritable.TryAdd(name, true))
+                log.Error($"Could not write {PathOf(name)}: {exception.Message}");
             return false;
         }
     }

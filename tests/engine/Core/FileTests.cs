@@ -48,6 +48,24 @@ public sealed class FileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_keeps_failing_is_reported_once_until_it_is_written_again()
+    {
+        var files = stage.World.Files;
+        Directory.CreateDirectory(files.PathOf("note.tmp"));
+        stage.ExpectsErrors = true;
+
+        // A folder that takes no files would otherwise fill the log and the terminal with a line every second.
+        for (var second = 0; second < 3; second++)
+            files.Write("note", "new"u8);
+        Directory.Delete(files.PathOf("note.tmp"));
+        Assert.True(files.Write("note", "new"u8));
+        Directory.CreateDirectory(files.PathOf("note.tmp"));
+        files.Write("note", "newer"u8);
+
+        Assert.Equal(2, stage.Logged.Count(line => line.StartsWith("Could not write")));
+    }
+
+    [Fact]
     public void Files_saved_together_are_on_the_disk_with_the_preferences_before_the_next_frame()
     {
         var files = stage.World.Files;
