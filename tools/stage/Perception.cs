@@ -306,12 +306,17 @@ public sealed class Perception(Stage stage, Limits limits)
                 bodies.Add((body.SceneObject, true));
         }
 
-        // A poster is told by its look, the sheet pinned on a board.
+        // A poster is told by its look, the sheet pinned on a board. The player's own body, and the horse under him, are
+        // known for his own and are in nobody's way.
         var paper = bodies.Count;
+        var self = paper + 1;
+        var own = hud?.map.Player.SceneObject.Root;
         sight.Look(camera, World.Rendering.Renderers, renderer =>
         {
             for (var each = renderer.SceneObject; each is not null; each = each.Parent)
             {
+                if (each == own)
+                    return self;
                 if (figures.TryGetValue(each, out var owner))
                     return owner;
                 if (each is { Name: "Paper", Parent: { } board } && board.Get<BountyPoster>() is not null)
@@ -321,7 +326,8 @@ public sealed class Perception(Stage stage, Limits limits)
             return ScreenSight.Nobody;
         });
         bodies.Add((null!, false));
-        ReadPostersAndObstacles(paper, hud?.map.Player.Position ?? camera.Transform.Position);
+        bodies.Add((null!, false));
+        ReadPostersAndObstacles(paper, own?.Transform.Position ?? camera.Transform.Position);
 
         var (counts, sums) = (new int[bodies.Count], new Vector2[bodies.Count]);
         var owners = sight.Owners;
@@ -347,7 +353,7 @@ public sealed class Perception(Stage stage, Limits limits)
 
     /// <summary>
     /// Each poster is a patch of the picture apart from the others; and whatever stands up within a few strides, from the
-    /// knees to over the head, is in the way.
+    /// knees to a horse's back, is in the way.
     /// </summary>
     private void ReadPostersAndObstacles(int paper, Vector3 feet)
     {
@@ -374,7 +380,7 @@ public sealed class Perception(Stage stage, Limits limits)
                 }
                 else if (upright[i] && owners[i] == ScreenSight.Nobody && (x + y) % 2 == 0 && y > sight.Height / 4
                     && sight.PointAt(x, y) is { } point && (point - feet).Flat.Length() < ObstacleReach
-                    && point.Y - feet.Y is > 0.35f and < 2.4f)
+                    && point.Y - feet.Y is > 0.35f and < 1.7f)
                     obstacles.Add(point);
             }
         }

@@ -66,9 +66,22 @@ public sealed partial class Person
             Hands.Mount();
         GoToPin("poster", near: 9);
         Hands.Dismount();
-        ReadPosters(Gangs[day]);
-        Until(seen => seen.Buttons.Any(button => button.Words == TakeThePoster), 5,
-            _ => Hands.Keep(Key.E, stage.World.Clock.Frame % 40 == 0), "the poster");
+        var (sheet, front) = ReadPosters(Gangs[day]);
+
+        // The prompt shows a reaction late, so the player may have walked on out of the lane; then he steps back into it.
+        Until(seen => seen.Buttons.Any(button => button.Words == TakeThePoster), 8, seen =>
+        {
+            if (seen.Texts.Contains(Gangs[day]))
+            {
+                Coast();
+                Hands.Keep(Key.E, stage.World.Clock.Frame % 40 == 0);
+            }
+            else
+            {
+                var way = Flat(front - Position).Length() > 0.5f ? front : sheet;
+                Head(Flat(way - Position).Heading, sprint: false);
+            }
+        }, "the poster");
         Press(TakeThePoster);
         stage.Step(2);
         Hands.Mount();
@@ -82,7 +95,8 @@ public sealed partial class Person
     /// Faces the board and walks up to one poster after another, as the picture shows them, until the prompt of the one
     /// in front names the gang.
     /// </summary>
-    private void ReadPosters(string gang)
+    /// <returns>The poster, and a point in front of it, in its lane, as well as they were seen.</returns>
+    private (Vector3 Poster, Vector3 Front) ReadPosters(string gang)
     {
         var read = new List<Vector3>();
         string? last = null;
@@ -90,22 +104,26 @@ public sealed partial class Person
         {
             Vector3? next = null;
             IReadOnlyList<Vector3> row = [];
-            Until(seen => Named(seen) == gang || (next = Unread(row = seen.Posters)) is not null, 6, seen =>
+            // Close up, the player's own back hides the board, so a player steps back to take it in.
+            Until(seen => Named(seen) == gang || (next = Unread(row = seen.Posters)) is not null, 8, seen =>
             {
                 if (PinOf(seen, "poster") is { } board)
                     Hands.Turn(board.Offset.Heading, TravellingPitch);
+                Hands.Keep(Key.S, PinOf(seen, "poster") is { } near && near.Offset.Length() < 6);
             }, "a poster in view");
+            Halt();
             if (next is not { } poster)
-                return;
+                return (Position, Position);
 
             // A prompt names the poster whose lane one stands in, straight out from the sheet: a player steps in front of
             // it, across the row of posters, and then walks up to it.
+            var before = Flat(poster) + Flat(Position - poster).Normalized * 2.2f;
             if (row.Count > 1)
             {
                 var along = Vector3.Normalize(Flat(row.MaxBy(each => Flat(each - poster).Length()) - poster));
-                var front = Vector3.Cross(along, Vector3.Up);
-                front = Vector3.Dot(front, Flat(Position - poster)) < 0 ? -front : front;
-                var before = Flat(poster) + front * 2.2f;
+                var outwards = Vector3.Cross(along, Vector3.Up);
+                outwards = Vector3.Dot(outwards, Flat(Position - poster)) < 0 ? -outwards : outwards;
+                before = Flat(poster) + outwards * 2.2f;
                 Until(seen => Named(seen) is { } name && name != last || Flat(before - Position).Length() < 0.6f, 8,
                     _ => Head(Flat(before - Position).Heading, sprint: false), "the front of a poster");
                 Halt();
@@ -124,13 +142,15 @@ public sealed partial class Person
             }
 
             if (named == gang)
-                return;
+                return (poster, before with { Y = Position.Y });
             last = named ?? last;
             read.Add(poster);
             Hands.Keep(Key.S, true);
             stage.Run(0.6f);
             Hands.LetGo();
         }
+
+        return (Position, Position);
 
         Vector3? Unread(IReadOnlyList<Vector3> posters) =>
             posters.Where(each => !read.Exists(done => Flat(done - each).Length() < 0.6f))

@@ -100,13 +100,16 @@ public sealed partial class Person
             // Out of the picture nothing is known, so no swerve is tried that way; straight on is kept to.
             if (MathF.Abs(Maths.AngleBetween(seen.Yaw, way)) > seen.HalfWidth - 5)
                 return false;
+            // A stray twig or two is ridden through; it takes a few points of something upright to bar the way.
+            const int Barring = 3;
             var along = Vector3.FromHeading(way);
             var width = riding ? 0.9f : 0.45f;
+            var hits = 0;
             foreach (var point in seen.Obstacles)
             {
                 var off = (point - from).Flat;
                 var forward = Vector3.Dot(off, along);
-                if (forward > 0.2f && forward < distance && (off - along * forward).Length() < width)
+                if (forward > 0.2f && forward < distance && (off - along * forward).Length() < width && ++hits >= Barring)
                     return false;
             }
 
