@@ -99,21 +99,21 @@ public sealed partial class Person
     private (Vector3 Poster, Vector3 Front) ReadPosters(string gang)
     {
         var read = new List<Vector3>();
+        var retried = new HashSet<Vector3>();
         string? last = null;
-        for (var tries = 0; tries < 4; tries++)
+        for (var tries = 0; tries < 6; tries++)
         {
             Vector3? next = null;
             IReadOnlyList<Vector3> row = [];
             // Close up, the player's own back hides the board, so a player steps back to take it in.
-            Until(seen => Named(seen) == gang || (next = Unread(row = seen.Posters)) is not null, 8, seen =>
+            Until(seen => (next = Unread(row = seen.Posters)) is not null, 8, seen =>
             {
                 if (PinOf(seen, "poster") is { } board)
                     Hands.Turn(board.Offset.Heading, TravellingPitch);
                 Hands.Keep(Key.S, PinOf(seen, "poster") is { } near && near.Offset.Length() < 6);
             }, "a poster in view");
             Halt();
-            if (next is not { } poster)
-                return (Position, Position);
+            var poster = next!.Value;
 
             // A prompt names the poster whose lane one stands in, straight out from the sheet: a player steps in front of
             // it, across the row of posters, and then walks up to it.
@@ -143,8 +143,12 @@ public sealed partial class Person
 
             if (named == gang)
                 return (poster, before with { Y = Position.Y });
+
+            // The same prompt as before means its lane was missed, and the poster is tried once more.
+            var missed = named is null || named == last;
             last = named ?? last;
-            read.Add(poster);
+            if (!missed || !retried.Add(poster))
+                read.Add(poster);
             Hands.Keep(Key.S, true);
             stage.Run(0.6f);
             Hands.LetGo();
@@ -162,7 +166,8 @@ public sealed partial class Person
     /// <summary>Watches a cut-scene through, from its first frame, when the controls go, to its last.</summary>
     public void SitThroughCutScene()
     {
-        WaitFor(seen => seen.CutScene, 30, "a cut-scene");
+        // A day that is lost shows its panel in place of the next cut-scene.
+        WaitFor(seen => seen.CutScene || seen.LevelOver, 30, "a cut-scene");
         WaitFor(seen => !seen.CutScene, 60, "the end of a cut-scene");
     }
 
