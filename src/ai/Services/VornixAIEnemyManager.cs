@@ -55,6 +55,11 @@ public class VornixAIEnemyManager : Component
             return;
         }
 
+        // A turn lasts until the one called has struck: one called from afar may take seconds to close in, and the next,
+        // called on time from near by, would strike with him.
+        if (lastSelectedAI is { isAttacking: true, HasTarget: true, IsAlive: true, state: not VornixAI.State.death } && enemiesScheduled.Contains(lastSelectedAI))
+            return;
+
         _timer += Clock.Delta;
         if (_timer < attackTimer)
             return;
