@@ -34,13 +34,25 @@ public sealed class ActivityTests : IDisposable
         var line = level.GetInChildren<PathRenderer>()!.Require<LineRenderer>();
         Assert.NotEqual(0, line.PointCount);
 
-        // Wherever the straight way is blocked, the pointer leads along the drawn line rather than across country.
+        // Wherever the straight way is blocked, the pointer leads along the drawn line rather than across country: to a corner
+        // of it, moved out a few metres from what it turns round so that a horse clears it.
         var guide = stage.Find<ObjectiveGuide>();
         var (alongTheLine, elsewhere) = (0, 0);
+        bool IsOnTheLine(Vector3 place)
+        {
+            foreach (var point in line.Points)
+            {
+                if ((point - place).Flat.Length() < 3.5f)
+                    return true;
+            }
+
+            return false;
+        }
+
         Pilot.Ride(level.Require<Course>(), until: () =>
         {
             if (guide.IsPointing && guide.LeadsTo != Objective.Current?.Target?.Position)
-                _ = line.Points.Contains(guide.LeadsTo) ? alongTheLine++ : elsewhere++;
+                _ = IsOnTheLine(guide.LeadsTo) ? alongTheLine++ : elsewhere++;
             return IsDecided();
         });
 

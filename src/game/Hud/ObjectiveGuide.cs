@@ -26,11 +26,14 @@ public sealed class ObjectiveGuide : Component
     /// <summary>How far the middle of a ridden horse keeps from anything it passes: a horse's width.</summary>
     private const float HalfWidth = 0.9f;
 
-    /// <summary>The height of the middle of the swept horse: low enough to meet a porch's edge, a bale or a sandbag.</summary>
-    private const float SweepHeight = 0.95f;
+    /// <summary>Half of a horse's own width, at its barrel.</summary>
+    private const float FlankWidth = 0.4f;
 
-    /// <summary>How far a corner of the walking path is moved off what it turns round, so that a rider clears it too.</summary>
-    private const float Berth = 1.3f;
+    /// <summary>The height of the middle of the swept horse: its bottom, a quarter metre up, meets a porch, a bale or a sandbag.</summary>
+    private const float SweepHeight = 1.15f;
+
+    /// <summary>How far a corner of the walking path may be moved off what it turns round, so that a rider clears it too.</summary>
+    private static readonly float[] Berths = [1.3f, 2.2f, 3.2f, 0.65f];
 
     /// <summary>The last stretch to the target is not swept: a door, a board or a man stands in what he is marked on.</summary>
     private const float TargetReach = 2.5f;
@@ -45,6 +48,7 @@ public sealed class ObjectiveGuide : Component
 
     private readonly NavigationPath path = new();
     private readonly Collider[] touching = new Collider[1];
+    private readonly RayHit[] hits = new RayHit[4];
     private readonly List<MeshRenderer> bodyParts = [];
     private Vector3[] corners = new Vector3[32];
     private int cornerCount;
@@ -214,8 +218,9 @@ public sealed class ObjectiveGuide : Component
         var lead = -1;
         for (var i = 1; i < cornerCount; i++)
         {
-            var point = i == cornerCount - 1 ? corners[i] : Wide(i);
-            if (!IsClear(start, point, isLast: i == cornerCount - 1))
+            var isLast = i == cornerCount - 1;
+            var point = isLast ? corners[i] : Wide(i, start);
+            if (!IsClear(start, point, isLast))
                 break;
             (lead, corner) = (i, point);
         }
@@ -225,32 +230,55 @@ public sealed class ObjectiveGuide : Component
             lead = 1;
             while (lead < cornerCount - 1 && (corners[lead] - Player.Position).Flat.Length() <= PassingDistance)
                 lead++;
-            corner = lead == cornerCount - 1 ? corners[lead] : Wide(lead);
+            corner = lead == cornerCount - 1 ? corners[lead] : Wide(lead, start);
         }
 
         leadsToGoal = lead == cornerCount - 1;
     }
 
-    /// <summary>A corner moved out, away from what it turns round, as far as there is room for a horse.</summary>
-    private Vector3 Wide(int i)
+    /// <summary>
+    /// A corner moved out, away from what it turns round: the least of a few berths that leaves room for a horse and can
+    /// be ridden to from here, as when the walking path hugs a porch and its posts.
+    /// </summary>
+    private Vector3 Wide(int i, Vector3 start)
     {
         var outward = ((corners[i] - corners[i - 1]).Flat.Normalized + (corners[i] - corners[i + 1]).Flat.Normalized).Normalized;
-        for (var berth = Berth; berth > 0.1f; berth /= 2)
+        var roomy = corners[i];
+        var found = false;
+        foreach (var berth in Berths)
         {
             var point = corners[i] + outward * berth;
-            if (World.Physics.OverlapSphere(point + Vector3.Up * SweepHeight, HalfWidth, touching, Obstacles) == 0)
+            if (World.Physics.OverlapSphere(point + Vector3.Up * SweepHeight, HalfWidth, touching, Obstacles) > 0)
+                continue;
+            if (IsClear(start, point, isLast: false))
                 return point;
+            if (!found)
+                (roomy, found) = (point, true);
         }
 
-        return corners[i];
+        return roomy;
     }
 
     private bool IsClear(Vector3 from, Vector3 to, bool isLast)
     {
         var (start, line) = (from + Vector3.Up * SweepHeight, to - from);
         var length = line.Length() - (isLast ? TargetReach : 0);
-        return length < HalfWidth
-            || !World.Physics.SphereCast(start, HalfWidth, line, out _, length, Obstacles, skipTriggers: true);
+        if (length < HalfWidth)
+            return true;
+
+        // What the player already stands beside, such as the post of the porch he is under, does not close every way: a
+        // horse's own width must still pass it.
+        var found = World.Physics.SphereCastAll(start, HalfWidth, line, hits, length, Obstacles, skipTriggers: true);
+        var isBeside = false;
+        for (var i = 0; i < found; i++)
+        {
+            if (hits[i].Distance > 0)
+                return false;
+            isBeside = true;
+        }
+
+        return !isBeside || !World.Physics.SphereCast(start, FlankWidth, line, out var flank, length, Obstacles, skipTriggers: true)
+            || flank.Distance == 0;
     }
 
     /// <summary>How high over the target its mark stands: up its body if it has one, else at the height of a door's middle.</summary>

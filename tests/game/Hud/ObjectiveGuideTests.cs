@@ -138,7 +138,9 @@ public sealed class ObjectiveGuideTests : IDisposable
         Assert.True(Vector3.Distance(player.Position, Guide.LeadsTo) < Vector3.Distance(player.Position, backDoor));
         Assert.Equal($"{(int)Vector3.Distance(backDoor, player.Position)} m", Guide.DistanceText);
 
-        // The map's pin goes the same way as the pointer.
+        // The map's pin goes the same way as the pointer, and the way keeps the width of a horse's flank from the walls and
+        // the porch posts, but for the last few metres to a door in a wall.
+        var (touching, brushed) = (new Collider[1], 0);
         var pin = stage.World.Scenes.FindAll<MapMarker>().Single(marker => marker.Pinned && marker.IsRunning);
         var pilot = new Pilot(stage);
         pilot.Until(() => (player.Position - backDoor).Flat.Length() < 3, 40, () =>
@@ -146,7 +148,11 @@ public sealed class ObjectiveGuideTests : IDisposable
             Assert.Equal(Guide.LeadsTo, pin.Transform.Position);
             pilot.LookAt(Guide.LeadsTo + Vector3.Up * 1.5f);
             pilot.Keep(Key.W, true);
+            if ((player.Position - backDoor).Flat.Length() > 8
+                && stage.World.Physics.OverlapSphere(player.Position + Vector3.Up * 1.15f, 0.45f, touching, Layers.Scenery | Layers.Cover) > 0)
+                brushed++;
         }, "following the pointer to the back door");
+        Assert.Equal(0, brushed);
     }
 
     [Fact]
