@@ -26,6 +26,8 @@ public static class BountyRoute
             if (pilot.Rider.IsRiding)
                 pilot.Dismount();
             pilot.GoTo(poster.Position + poster.Forward * ReadingDistance, near: 0.6f, sprint: false);
+            var paper = poster.Position + Vector3.Up * 1.55f;
+            pilot.Until(() => pilot.LookAt(paper) < 2, 3, () => { }, "looking at the poster");
             stage.Tap(Key.E);
             stage.Step(2);
         }

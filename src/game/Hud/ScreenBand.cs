@@ -23,6 +23,9 @@ public static class ScreenBand
     /// <summary>The cut at the bottom left: the side ends this far down, and the bottom begins this far in.</summary>
     private static readonly Vector2 MapCorner = new(290, 390);
 
+    /// <summary>How far beside the middle third an arrow on the bottom is kept, clear of the rider and his horse.</summary>
+    private const float RiderClearance = 44;
+
     /// <summary>A mark kept this far inside the screen's edge is whole; nearer the edge, the arrow shows the way.</summary>
     private const float InViewMargin = 36;
 
@@ -50,7 +53,8 @@ public static class ScreenBand
                 return OnEdgeTowards(offset, layout);
         }
 
-        // Behind, the way to turn is all that matters: straight behind is the bottom of the path, pointing down.
+        // Behind, the way to turn is all that matters: straight behind is the bottom of the path, pointing down, beside the
+        // rider.
         var bearing = MathF.Atan2(local.X, local.Z) * Maths.ToDegrees;
         return new BandPlace(true, RimAt(bearing, layout), bearing);
     }
@@ -98,7 +102,15 @@ public static class ScreenBand
                 nearest = MathF.Min(nearest, distance);
         }
 
-        return float.IsFinite(nearest) ? way * nearest : Vector2.Zero;
+        if (!float.IsFinite(nearest))
+            return Vector2.Zero;
+
+        // The rider and his horse stand in the bottom of the middle, so an arrow there goes to the side that it turns to.
+        var point = way * nearest;
+        var clear = layout.X / 6 + RiderClearance;
+        if (point.Y > 0 && MathF.Abs(point.X) < clear)
+            point.X = way.X < 0 ? -clear : clear;
+        return point;
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;

@@ -43,11 +43,15 @@ public sealed class ObjectiveGuideTests : IDisposable
         // and off the words, the plates, the small map and the buttons.
         Assert.True(Guide.IsArrow, where);
         Assert.InRange(MathF.Abs(Maths.AngleBetween(bearing, Guide.ArrowAngle)), 0, 30);
-        Assert.Equal(MathF.Sign(aside), MathF.Sign(MathF.Round(Guide.PointerOffset.X / 10)));
+        // Straight behind, it points down from beside the rider, since he and his horse stand in the bottom of the middle.
+        if (aside != 0)
+            Assert.Equal(MathF.Sign(aside), MathF.Sign(MathF.Round(Guide.PointerOffset.X / 10)));
         var arrow = Guide.Arrow.Placement.Area;
         var screen = stage.World.Input.ScreenSize;
         var middleThird = new Rect(screen / 3, screen / 3);
         Assert.True(arrow.Overlap(middleThird).IsEmpty, $"{where}: {arrow} in the middle third {middleThird}");
+        var rider = OnScreen(MainManager.Instance.Player);
+        Assert.True(arrow.Overlap(rider).IsEmpty, $"{where}: {arrow} over the rider at {rider}");
         var blockers = stage.World.Scenes.FindAll<Button>().Where(button => button.IsRunning).Select(button => button.Placement.Area)
             .Append(Subtitle.Require<Image>().Placement.Area)
             .Append(stage.Find<SmallMap>().Land.Placement.Area)
@@ -181,6 +185,20 @@ public sealed class ObjectiveGuideTests : IDisposable
         pilot.LetGo();
         stage.Step(2);
         Assert.Equal(man.Transform.Position, Guide.LeadsTo);
+    }
+
+    /// <summary>Where a person stands on the screen: the box round his feet and the top of his hat, a shoulder's width wide.</summary>
+    private Rect OnScreen(SceneObject body)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (foot, side) = (body.Transform.Position, Camera.Transform.Right.Flat.Normalized * 0.45f);
+        foreach (var point in new[] { foot - side, foot + side, foot - side + Vector3.Up * 1.9f, foot + side + Vector3.Up * 1.9f })
+        {
+            var seen = Camera.WorldToScreen(point);
+            (low, high) = (Vector2.Min(low, new Vector2(seen.X, seen.Y)), Vector2.Max(high, new Vector2(seen.X, seen.Y)));
+        }
+
+        return new Rect(low, high - low);
     }
 
     private void AssertMarkedOver(Vector3 place, string where)
