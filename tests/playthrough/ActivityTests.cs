@@ -72,6 +72,27 @@ public sealed class ActivityTests : IDisposable
         AssertLost(level);
     }
 
+    // The clock runs out far from the start: the player's own horse is there beside him, so Ride on means riding.
+    [Fact]
+    public void A_delivery_lost_on_the_road_leaves_the_players_own_horse_beside_him()
+    {
+        var level = Begin("Delivery", 0);
+        var start = Pilot.Position;
+        Pilot.Ride(level.Require<Course>(), until: () => (Pilot.Position - start).Flat.Length() > 120);
+        Pilot.LetGo();
+        stage.RunUntil(IsDecided, within: 400);
+        stage.Step();
+        stage.Click("JobLost/RideOn");
+        stage.Run(3.1f);
+
+        var own = Hub.CurHorse!;
+        Assert.False(level.IsAlive);
+        Assert.InRange((own.Transform.Position - Pilot.Position).Flat.Length(), 0, 6);
+        Pilot.Mount();
+        Assert.Same(own, Pilot.Rider.Horse!.SceneObject);
+        Assert.True((Pilot.Position - start).Flat.Length() > 100, "the player is still out on the road");
+    }
+
     [Fact]
     public void A_delivery_is_decided_once_and_leaves_a_player_who_remounts_with_their_own_horse()
     {
