@@ -68,6 +68,10 @@ public sealed partial class Person
         var poster = stage.World.Scenes.FindAll<BountyPoster>().Single(each => each.Day == day).Transform;
         GoToSeen(() => poster.Position + poster.Forward * 2, near: 0.6f, sprint: false,
             until: () => stage.ShownTexts().Contains(Gangs[day]));
+
+        // E is offered for the poster that he looks at.
+        var paper = poster.Position + Vector3.Up * 1.55f;
+        Until(_ => stage.ShownTexts().Contains(Gangs[day]), 5, _ => Hands.LookAt(paper), "looking at the poster");
         Until(_ => stage.Shows("Wanted/Accept"), 5, _ => Hands.Keep(Key.E, stage.World.Clock.Frame % 40 == 0), "the poster");
         stage.Click("Wanted/Accept");
         stage.Step(2);

@@ -17,11 +17,12 @@ public sealed class InteractionZone : Component
 
     /// <summary>
     /// What the player must be looking at to be offered it, such as one poster of a board: the line of his look must pass
-    /// within <see cref="FacingReach"/> of it. None means that standing in the zone is enough.
+    /// within <see cref="FacingReach"/> of it, and nearer than to what any other zone that he is in faces. None means that
+    /// standing in the zone is enough.
     /// </summary>
     public Transform? Faces { get; set; }
 
-    public float FacingReach { get; set; } = 0.6f;
+    public float FacingReach { get; set; } = 1;
 
     /// <summary>What is nearer than this before the player, along his look, is beside him rather than faced.</summary>
     private const float NearestFaced = 0.3f;
