@@ -11,7 +11,7 @@ public sealed class ObjectiveGuide : Component
     /// <summary>Over a place with no body of its own, such as a door or a corner of the way: about the middle of a door.</summary>
     private const float PlaceMarkHeight = 1.2f;
 
-    /// <summary>How far up a body its mark sits: over a man's chest.</summary>
+    /// <summary>How far up a body its mark sits: on a man's chest.</summary>
     private const float BodyMarkShare = 0.75f;
 
     /// <summary>A body taller than this is a building or a whole place, not something to mark on.</summary>
@@ -281,19 +281,32 @@ public sealed class ObjectiveGuide : Component
             || flank.Distance == 0;
     }
 
-    /// <summary>How high over the target its mark stands: up its body if it has one, else at the height of a door's middle.</summary>
+    /// <summary>
+    /// How high over the target its mark stands: up the body of a man or an animal, or of a thing that is drawn, if it
+    /// has one; else at the height of a door's middle.
+    /// </summary>
     private float Lift(Transform target)
     {
         if (body.Target == target)
             return body.Lift;
 
+        // A mark may be a child of what it marks, as a foe's is.
+        var holder = target.SceneObject.Parent is { Parent: not null } parent ? parent : null;
+        if ((target.SceneObject.Get<Creature>() ?? holder?.Get<Creature>()) is { } creature)
+        {
+            var hull = creature.Hull;
+            body = (target, (MathF.Max(hull.From.Y, hull.To.Y) + hull.Radius) * BodyMarkShare + creature.Transform.Position.Y
+                - target.Position.Y);
+            return body.Lift;
+        }
+
         var bounds = BodyOf(target.SceneObject);
-        if (bounds is null && target.SceneObject.Parent is { Parent: not null } holder)
+        if (bounds is null && holder is not null)
             bounds = BodyOf(holder);
         if (bounds is not { } box || box.Size.Y > TallestBody)
             return PlaceMarkHeight;
 
-        // Kept only once a body is found: a man who is not yet shown has none.
+        // Kept only once a body is found: a thing that is not yet shown has none.
         body = (target, box.Min.Y + box.Size.Y * BodyMarkShare - target.Position.Y);
         return body.Lift;
     }

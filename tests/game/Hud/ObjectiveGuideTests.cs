@@ -90,10 +90,8 @@ public sealed class ObjectiveGuideTests : IDisposable
             stage.Step(2);
 
             Assert.False(Guide.IsArrow, $"{metres} m");
-            var parts = man.GetAllInChildren<MeshRenderer>().Where(part => part.IsRunning && part.Mesh is not null).ToList();
-            var (top, bottom) = (parts.Max(part => part.Bounds.Max.Y), parts.Min(part => part.Bounds.Min.Y));
-            var over = Camera.WorldToViewport(man.Transform.Position with { Y = top });
-            var under = Camera.WorldToViewport(man.Transform.Position with { Y = bottom });
+            var feet = man.Transform.Position;
+            var (over, under) = (Camera.WorldToViewport(feet + Vector3.Up * 1.8f), Camera.WorldToViewport(feet));
             var mark = Guide.PointerOffset / Layout + new Vector2(0.5f);
             Assert.InRange(mark.Y, over.Y, under.Y);
             Assert.InRange(mark.X, over.X - 0.03f, over.X + 0.03f);
