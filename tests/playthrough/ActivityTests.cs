@@ -40,13 +40,25 @@ public sealed class ActivityTests : IDisposable
         var line = level.GetInChildren<PathRenderer>()!.Require<LineRenderer>();
         Assert.NotEqual(0, line.PointCount);
 
-        // Wherever the straight way is blocked, the pointer leads along the drawn line rather than across country.
+        // Wherever the straight way is blocked, the pointer leads along the drawn line rather than across country: to a corner
+        // of it, moved out a few metres from what it turns round so that a horse clears it.
         var guide = stage.Find<ObjectiveGuide>();
         var (alongTheLine, elsewhere) = (0, 0);
+        bool IsOnTheLine(Vector3 place)
+        {
+            foreach (var point in line.Points)
+            {
+                if ((point - place).Flat.Length() < 3.5f)
+                    return true;
+            }
+
+            return false;
+        }
+
         Pilot.Ride(level.Require<Course>(), until: () =>
         {
             if (guide.IsPointing && guide.LeadsTo != Objective.Current?.Target?.Position)
-                _ = line.Points.Contains(guide.LeadsTo) ? alongTheLine++ : elsewhere++;
+                _ = IsOnTheLine(guide.LeadsTo) ? alongTheLine++ : elsewhere++;
             return IsDecided();
         });
 
@@ -64,6 +76,27 @@ public sealed class ActivityTests : IDisposable
         stage.RunUntil(IsDecided, within: 60);
 
         AssertLost(level);
+    }
+
+    // The clock runs out far from the start: the player's own horse is there beside him, so Ride on means riding.
+    [Fact]
+    public void A_delivery_lost_on_the_road_leaves_the_players_own_horse_beside_him()
+    {
+        var level = Begin("Delivery", 0);
+        var start = Pilot.Position;
+        Pilot.Ride(level.Require<Course>(), until: () => (Pilot.Position - start).Flat.Length() > 120);
+        Pilot.LetGo();
+        stage.RunUntil(IsDecided, within: 400);
+        stage.Step();
+        stage.Click("JobLost/RideOn");
+        stage.Run(3.1f);
+
+        var own = Hub.CurHorse!;
+        Assert.False(level.IsAlive);
+        Assert.InRange((own.Transform.Position - Pilot.Position).Flat.Length(), 0, 6);
+        Pilot.Mount();
+        Assert.Same(own, Pilot.Rider.Horse!.SceneObject);
+        Assert.True((Pilot.Position - start).Flat.Length() > 100, "the player is still out on the road");
     }
 
     [Fact]

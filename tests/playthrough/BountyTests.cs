@@ -66,6 +66,42 @@ public sealed class BountyTests : IDisposable
         Assert.InRange(new FileInfo(stage.World.Files.PathOf("game.log")).Length, 1, 200_000);
     }
 
+    // From anywhere in front of the board, E is offered for the poster that the player looks at, and names it; looking
+    // away offers nothing.
+    [Fact]
+    public void The_board_offers_the_poster_that_the_player_looks_at_and_none_when_he_looks_away()
+    {
+        var posters = stage.World.Scenes.FindAll<BountyPoster>().OrderBy(poster => poster.Day).ToList();
+        string[] names = ["The Tully Boys", "The Red Mesa Riders", "The Claim Jumpers"];
+        var board = posters[1].Transform;
+        foreach (var (aside, back) in new[] { (0f, 2.2f), (1.6f, 3.2f), (-1.4f, 1.6f) })
+        {
+            pilot.GoTo(board.Position + board.Forward * 8, near: 3);
+            if (pilot.Rider.IsRiding)
+                pilot.Dismount();
+            pilot.GoTo(board.Position + board.Forward * back + board.Right * aside, near: 0.5f, sprint: false);
+            pilot.LetGo();
+            for (var day = 0; day < 3; day++)
+            {
+                var paper = posters[day].Transform.Position + Vector3.Up * 1.55f;
+                pilot.Until(() => pilot.LookAt(paper) < 1, 3, () => { }, $"looking at {names[day]}");
+                stage.Step(2);
+                var shown = stage.ShownTexts().ToList();
+                Assert.Contains(names[day], shown);
+                Assert.DoesNotContain(names[(day + 1) % 3], shown);
+                Assert.DoesNotContain(names[(day + 2) % 3], shown);
+            }
+
+            var away = pilot.Position + board.Forward * 10 + board.Right * 6 + Vector3.Up * 1.5f;
+            pilot.Until(() => pilot.LookAt(away) < 1, 3, () => { }, "looking away from the board");
+            stage.Step(2);
+            Assert.DoesNotContain(stage.ShownTexts(), text => names.Contains(text));
+            stage.Tap(Key.E);
+            stage.Step(2);
+            Assert.DoesNotContain("Take the poster", stage.ShownTexts());
+        }
+    }
+
     [Fact]
     public void A_poster_can_be_declined_and_a_bounty_abandoned_by_riding_off()
     {

@@ -78,6 +78,28 @@ public sealed class StoryTests : IDisposable
         Assert.True(raid.IsActive);
     }
 
+    // Mara rides on while the player is within 55 m of her, so one who trails her by forty-odd metres is keeping up and is
+    // not told to go back.
+    [Fact]
+    public void Trailing_the_lead_horse_by_forty_metres_brings_no_warning()
+    {
+        stage.StartStoryDay(0);
+        stage.WatchCutScene("Meeting");
+        var mara = stage.LevelPart("MarasHorse").Transform;
+        var (from, end) = (mara.Position, stage.World.Clock.Time + 50);
+        var (warned, furthest) = (false, 0f);
+        Pilot.Follow(mara, () =>
+        {
+            warned |= Hub.GobackToFriend.IsActive;
+            furthest = MathF.Max(furthest, Pilot.DistanceTo(mara.Position));
+            return warned || stage.World.Clock.Time > end;
+        }, gap: 44, within: 60);
+
+        Assert.False(warned, $"warned {Pilot.DistanceTo(mara.Position):F0} m behind");
+        Assert.InRange(furthest, 40, 55);
+        Assert.True((mara.Position - from).Flat.Length() > 100, "Mara rode on");
+    }
+
     // Mara waits beside a player who looks about before he rides off down the road, and then keeps ahead of him, so
     // following her when he is ready brings no warning.
     [Theory]

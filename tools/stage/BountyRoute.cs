@@ -26,6 +26,9 @@ public static class BountyRoute
             if (pilot.Rider.IsRiding)
                 pilot.Dismount();
             pilot.GoTo(poster.Position + poster.Forward * ReadingDistance, near: 0.6f, sprint: false);
+            // E is offered for the poster that the player looks at.
+            var (paper, zone) = (poster.Position + Vector3.Up * 1.55f, poster.SceneObject.Require<Torvane.Creatures.InteractionZone>());
+            pilot.Until(() => zone.IsOffered, 3, () => pilot.LookAt(paper), "looking at the poster");
             stage.Tap(Key.E);
             stage.Step(2);
         }

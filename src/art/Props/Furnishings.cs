@@ -63,23 +63,89 @@ internal static class Furnishings
         plan.Block(default, new(width + 2.4f, top, 0.7f));
     }
 
-    /// <summary>A wanted poster about its origin, facing +Z.</summary>
-    public static void Poster(Plan plan)
+    /// <summary>A wanted poster about its origin, facing +Z, with no face drawn on it yet.</summary>
+    public static void Poster(Plan plan) => Poster(plan, "", Outlaw.Plain);
+
+    /// <summary>Horse thieves and card sharps: a round-crowned hat, a ginger beard and a sly grin.</summary>
+    public static void TullyPoster(Plan plan) => Poster(plan, "THE TULLY BOYS", Outlaw.Ginger);
+
+    /// <summary>Freight robbers: a wide brim and a bandana over the mouth and nose.</summary>
+    public static void RedMesaPoster(Plan plan) => Poster(plan, "RED MESA RIDERS", Outlaw.Masked);
+
+    /// <summary>Claim jumpers: a miner's battered slouch hat, a black beard and a patch over one eye.</summary>
+    public static void ClaimJumpersPoster(Plan plan) => Poster(plan, "CLAIM JUMPERS", Outlaw.Miner);
+
+    private enum Outlaw
+    {
+        Plain,
+        Ginger,
+        Masked,
+        Miner,
+    }
+
+    private static void Poster(Plan plan, string name, Outlaw outlaw)
     {
         var mesh = plan.Shell;
         var ink = Palette.DarkLeather;
         mesh.Patch(new(0, 0, 0.01f), 0.8f, 1.1f, Palette.Parchment);
         mesh.Letter("WANTED", new(0, 0.42f, 0.015f), 0.15f, 0.68f, ink);
-        mesh.Letter("REWARD", new(0, -0.44f, 0.015f), 0.1f, 0.6f, Palette.Danger);
         mesh.Patch(new(0, -0.02f, 0.014f), 0.58f, 0.62f, Paints.Burlap);
+        if (name == "")
+            mesh.Letter("REWARD", new(0, -0.44f, 0.015f), 0.1f, 0.6f, Palette.Danger);
+        else
+        {
+            mesh.Letter(name, new(0, -0.39f, 0.015f), 0.065f, 0.7f, ink);
+            mesh.Letter("REWARD", new(0, -0.47f, 0.015f), 0.07f, 0.5f, Palette.Danger);
+        }
+
+        var skin = Color.Hex(0xE0B48A);
+        var (hat, beard) = outlaw switch
+        {
+            Outlaw.Ginger => (Palette.Coal, Color.Hex(0xB8582A)),
+            Outlaw.Masked => (Color.Hex(0x9A7A52), ink),
+            Outlaw.Miner => (Color.Hex(0x6E6A62), Palette.Coal),
+            _ => (ink, ink),
+        };
+
+        // The face, and whatever covers its chin.
+        mesh.Patch(new(0, -0.03f, 0.017f), 0.22f, 0.26f, skin);
+        switch (outlaw)
+        {
+            case Outlaw.Ginger:
+                mesh.Triangle(new Vector3(-0.13f, -0.08f, 0.02f), new Vector3(0, -0.25f, 0.02f), new Vector3(0.13f, -0.08f, 0.02f), beard);
+                mesh.Patch(new(0.02f, -0.09f, 0.023f), 0.1f, 0.018f, skin);
+                break;
+            case Outlaw.Masked:
+                mesh.Triangle(new Vector3(-0.13f, -0.02f, 0.02f), new Vector3(0, -0.26f, 0.02f), new Vector3(0.13f, -0.02f, 0.02f), Palette.Danger);
+                break;
+            case Outlaw.Miner:
+                mesh.Patch(new(0, -0.12f, 0.02f), 0.24f, 0.16f, beard);
+                mesh.Patch(new(0, -0.07f, 0.023f), 0.08f, 0.02f, Palette.Danger);
+                break;
+            default:
+                mesh.Triangle(new Vector3(-0.13f, -0.05f, 0.02f), new Vector3(0, -0.28f, 0.02f), new Vector3(0.13f, -0.05f, 0.02f), Palette.Danger);
+                break;
+        }
+
         mesh.Patch(new(0, -0.26f, 0.017f), 0.46f, 0.14f, Palette.Leather);
-        mesh.Patch(new(0, -0.03f, 0.017f), 0.22f, 0.26f, Color.Hex(0xE0B48A));
-        mesh.Triangle(new Vector3(-0.13f, -0.05f, 0.02f), new Vector3(0, -0.28f, 0.02f),
-            new Vector3(0.13f, -0.05f, 0.02f), Palette.Danger);
-        mesh.Patch(new(0, 0.09f, 0.02f), 0.46f, 0.045f, ink);
-        mesh.Patch(new(0, 0.17f, 0.02f), 0.23f, 0.14f, ink);
+
+        // The hat: its brim, then its crown.
+        var brim = outlaw switch { Outlaw.Masked => 0.58f, Outlaw.Miner => 0.36f, _ => 0.46f };
+        mesh.Patch(new(0, 0.09f, 0.02f), brim, 0.045f, hat);
+        if (outlaw == Outlaw.Miner)
+            mesh.Triangle(new Vector3(-0.13f, 0.11f, 0.02f), new Vector3(0.16f, 0.11f, 0.02f), new Vector3(-0.02f, 0.25f, 0.02f), hat);
+        else
+            mesh.Patch(new(0, 0.17f, 0.02f), outlaw == Outlaw.Ginger ? 0.19f : 0.23f, 0.14f, hat);
+
+        // The eyes, one of them under a patch for the claim jumper.
         foreach (var eye in Lumber.Across(0.1f, 2))
-            mesh.Patch(new(eye, 0.01f, 0.02f), 0.045f, 0.02f, ink);
+        {
+            var patched = outlaw == Outlaw.Miner && eye < 0;
+            mesh.Patch(new(eye, 0.01f, 0.02f), patched ? 0.06f : 0.045f, patched ? 0.05f : 0.02f, ink);
+        }
+
+        if (outlaw == Outlaw.Miner)
+            mesh.Triangle(new Vector3(-0.12f, 0.07f, 0.022f), new Vector3(-0.09f, 0.07f, 0.022f), new Vector3(0.08f, 0.12f, 0.022f), ink);
     }
 
     private static void RifleRack(Plan plan)

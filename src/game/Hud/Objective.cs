@@ -13,6 +13,14 @@ public sealed class Objective : Component
     /// <summary>The line that a job draws along the way to its target, if it draws one. The pointer follows its corners.</summary>
     public LineRenderer? Way { get; set; }
 
+    /// <summary>
+    /// The middle of the ground that the target keeps to, such as an outlaws' camp. From outside it the pointer leads only
+    /// as far as its edge, <see cref="AreaRadius"/> from here; inside, it marks the target itself.
+    /// </summary>
+    public Transform? Area { get; set; }
+
+    public float AreaRadius { get; set; }
+
     public void Show(string text) => Show(text, null);
 
     public void Show(string text, Transform? target) => (Text, Target) = (text, target);

@@ -2,21 +2,41 @@ namespace Torvane.Game;
 
 /// <summary>
 /// Shows the objective in words, marks it on the map, and points the way to it: a mark with the distance over the place
-/// while it is in view, or an arrow on the oval round the middle of the screen, turned the way to go. Where buildings or
-/// fences stand in the straight way, it leads to the next corner round them.
+/// while it is on the screen, or an arrow near the screen's edge, turned the way to go. Where buildings, fences, props or
+/// a road block stand in the way, it leads to the next corner round them, wide enough for a horse; the small map's pin
+/// goes the same way.
 /// </summary>
 public sealed class ObjectiveGuide : Component
 {
-    private const float PointerHeight = 2.6f;
+    /// <summary>Over a place with no body of its own, such as a door or a corner of the way: about the middle of a door.</summary>
+    private const float PlaceMarkHeight = 1.2f;
+
+    /// <summary>How far up a body its mark sits: on a man's chest.</summary>
+    private const float BodyMarkShare = 0.75f;
+
+    /// <summary>A body taller than this is a building or a whole place, not something to mark on.</summary>
+    private const float TallestBody = 4;
 
     /// <summary>This near, the place speaks for itself.</summary>
     private const float ArrivedDistance = 3;
 
-    /// <summary>A corner this near is being passed, so the pointer moves on to the one after it.</summary>
-    private const float PassingDistance = 5;
+    /// <summary>When no corner can be seen clear, one this near is being passed, so the pointer moves on to the next.</summary>
+    private const float PassingDistance = 4;
 
-    /// <summary>How far a corner of the walking path is moved off what it turns round, so that a rider clears it too.</summary>
-    private const float Berth = 1.2f;
+    /// <summary>How far the middle of a ridden horse keeps from anything it passes: a horse's width.</summary>
+    private const float HalfWidth = 0.9f;
+
+    /// <summary>Half of a horse's own width, at its barrel.</summary>
+    private const float FlankWidth = 0.4f;
+
+    /// <summary>The height of the middle of the swept horse: its bottom, a quarter metre up, meets a porch, a bale or a sandbag.</summary>
+    private const float SweepHeight = 1.15f;
+
+    /// <summary>How far a corner of the walking path may be moved off what it turns round, so that a rider clears it too.</summary>
+    private static readonly float[] Berths = [1.3f, 2.2f, 3.2f, 0.65f];
+
+    /// <summary>The last stretch to the target is not swept: a door, a board or a man stands in what he is marked on.</summary>
+    private const float TargetReach = 2.5f;
 
     /// <summary>How far from the arrow, towards the middle, its distance is written.</summary>
     private const float CaptionInset = 50;
@@ -24,9 +44,20 @@ public sealed class ObjectiveGuide : Component
     /// <summary>The way is planned afresh this often; between plans the corners are only checked off.</summary>
     private const float PlanSeconds = 0.25f;
 
+    private const Layers Obstacles = Layers.Scenery | Layers.Cover;
+
     private readonly NavigationPath path = new();
+    private readonly Collider[] touching = new Collider[1];
+    private readonly RayHit[] hits = new RayHit[4];
+    private readonly List<MeshRenderer> bodyParts = [];
+    private Vector3[] corners = new Vector3[32];
+    private int cornerCount;
     private (Transform? Target, float Time) planned = (null, float.NegativeInfinity);
-    private bool hasPath;
+    private (Transform? Target, float Lift) body;
+    private Vector3 goal;
+    private bool goalIsTarget;
+    private bool leadsToGoal;
+    private Vector3 corner;
     private Vector2 captionOverMark;
     private int shownMetres = -1;
 
@@ -39,7 +70,7 @@ public sealed class ObjectiveGuide : Component
     /// <summary>What is shown over a place in view.</summary>
     public SceneObject Mark = null!;
 
-    /// <summary>What is shown on the rim for a place out of view; drawn pointing up, and turned.</summary>
+    /// <summary>What is shown near the edge for a place out of view; drawn pointing up, and turned.</summary>
     public Image Arrow = null!;
 
     public Label Distance = null!;
@@ -47,7 +78,7 @@ public sealed class ObjectiveGuide : Component
     /// <summary>Whether the pointer is on the screen at all.</summary>
     public bool IsPointing { get; private set; }
 
-    /// <summary>Whether it is an arrow on the rim rather than a mark over the place.</summary>
+    /// <summary>Whether it is an arrow near the edge rather than a mark over the place.</summary>
     public bool IsArrow { get; private set; }
 
     /// <summary>From the screen's middle, in layout units: x to the right and y down.</summary>
@@ -56,11 +87,17 @@ public sealed class ObjectiveGuide : Component
     /// <summary>Where the arrow points on the screen, in degrees: 0 is up, 90 is right and 180 is down. 0 for a mark.</summary>
     public float ArrowAngle { get; private set; }
 
-    /// <summary>The distance to the target itself, as written beside the pointer.</summary>
+    /// <summary>The distance written beside the pointer: to the target, or to the edge of the ground that it keeps to.</summary>
     public string DistanceText => Distance.Text;
 
-    /// <summary>The place that the pointer shows: the target, or the next corner of the way round what blocks it.</summary>
+    /// <summary>
+    /// The place that the pointer shows: the target, the edge of its ground, or the next corner of the way round what
+    /// blocks it.
+    /// </summary>
     public Vector3 LeadsTo { get; private set; }
+
+    /// <summary>Where the mark stands in the world while it is shown over a place.</summary>
+    public Vector3 MarkedPlace { get; private set; }
 
     // After the camera has moved, or the pointer would swim.
     public override int Order => 200;
@@ -74,26 +111,29 @@ public sealed class ObjectiveGuide : Component
         Words.Text = objective?.Text ?? "";
 
         var target = objective?.Target;
-        Marker.Enabled = target.IsAlive;
-        if (target.IsAlive)
-            Marker.Transform.Position = target.Position;
-
-        var placed = target.IsAlive && World.Rendering.MainCamera is { } camera ? Guide(target, objective!.Way, camera) : null;
+        var placed = target.IsAlive && World.Rendering.MainCamera is { } camera ? Guide(objective!, target, camera) : null;
         IsPointing = placed is not null;
         Pointer.SceneObject.SetActive(IsPointing);
         if (placed is { } place)
-            Show(place, (int)Vector3.Distance(target!.Position, Player.Position));
+            Show(place, (int)Vector3.Distance(goalIsTarget ? target!.Position : goal, Player.Position));
+
+        // The map's pin is where the pointer leads, so that the map and the pointer never send the player different ways.
+        Marker.Enabled = target.IsAlive;
+        if (target.IsAlive)
+            Marker.Transform.Position = IsPointing ? LeadsTo : target.Position;
     }
 
     /// <summary>Null when there is no way to show: the player is there, or the place is straight above or below, or nowhere.</summary>
-    private BandPlace? Guide(Transform target, LineRenderer? way, Camera camera)
+    private BandPlace? Guide(Objective objective, Transform target, Camera camera)
     {
-        var place = target.Position;
-        if (!((place - Player.Position).Flat.Length() >= ArrivedDistance))
+        Plan(objective, target);
+        var there = goalIsTarget ? target.Position : goal;
+        if (!((there - Player.Position).Flat.Length() >= ArrivedDistance))
             return null;
 
-        LeadsTo = NextCorner(target, way);
-        return ScreenBand.Place(camera, LeadsTo + Vector3.Up * PointerHeight, World.Interface.LayoutSize);
+        LeadsTo = leadsToGoal ? there : corner;
+        MarkedPlace = leadsToGoal && goalIsTarget ? there + Vector3.Up * Lift(target) : LeadsTo + Vector3.Up * PlaceMarkHeight;
+        return ScreenBand.Place(camera, MarkedPlace, World.Interface.LayoutSize);
     }
 
     private void Show(BandPlace place, int metres)
@@ -107,46 +147,181 @@ public sealed class ObjectiveGuide : Component
             Distance.Text = $"{shownMetres = metres} m";
     }
 
-    // The straight way is taken when the ground allows it. Otherwise the job's own line is followed if it draws one, and
-    // the way that people walk if it does not.
-    private Vector3 NextCorner(Transform target, LineRenderer? way)
+    // The way is the job's own line if it draws one, and the way that people walk if it does not. From outside the
+    // target's ground it ends where it crosses the ground's edge.
+    private void Plan(Objective objective, Transform target)
     {
-        Plan(target);
-        if (!hasPath || path.Corners.Length <= 2)
-            return target.Position;
-
-        if (way is { IsRunning: true } && FirstAhead(way.Points, endsAtTarget: false) is { } onLine)
-            return way.Points[onLine];
-        var corners = path.Corners;
-        if (FirstAhead(corners, endsAtTarget: true) is not { } turn)
-            return target.Position;
-
-        var outward = (corners[turn] - corners[turn - 1]).Flat.Normalized + (corners[turn] - corners[turn + 1]).Flat.Normalized;
-        return corners[turn] + outward.Normalized * Berth;
-    }
-
-    private void Plan(Transform target)
-    {
-        if (planned.Target == target && Clock.RealTime - planned.Time < PlanSeconds)
+        var now = Clock.RealTime;
+        var passing = !leadsToGoal && (corner - Player.Position).Flat.Length() < PassingDistance;
+        if (planned.Target == target && now - planned.Time < PlanSeconds && !passing)
             return;
 
-        planned = (target, Clock.RealTime);
+        planned = (target, now);
+        var area = objective.Area;
+        var outside = area.IsAlive && (area.Position - Player.Position).Flat.Length() > objective.AreaRadius;
+        var aim = outside ? area!.Position : target.Position;
         var navigation = World.Navigation;
-        hasPath = navigation.Sample(Player.Position, 4, out var from) && navigation.Sample(target.Position, 60, out var to)
-            && (navigation.FindPath(from, to, path, NavigationAreas.Ground) || path.Status == PathStatus.Partial);
+        var start = navigation.Sample(Player.Position, 4, out var from) ? from : Player.Position;
+
+        cornerCount = 0;
+        Add(start);
+        if (!outside && objective.Way is { IsRunning: true } way && way.Points.Length > 1)
+        {
+            foreach (var point in way.Points[1..])
+                Add(point);
+        }
+        else if (navigation.Sample(aim, 60, out var to)
+            && (navigation.FindPath(start, to, path, NavigationAreas.Ground) || path.Status == PathStatus.Partial)
+            && path.Corners.Length > 2)
+        {
+            foreach (var point in path.Corners[1..^1])
+                Add(point);
+        }
+
+        Add(aim);
+        if (outside)
+            EndAtEdge(area!.Position, objective.AreaRadius);
+        (goal, goalIsTarget) = (corners[cornerCount - 1], !outside);
+        ChooseCorner(start);
+    }
+
+    private void Add(Vector3 point)
+    {
+        if (cornerCount == corners.Length)
+            Array.Resize(ref corners, corners.Length * 2);
+        corners[cornerCount++] = point;
+    }
+
+    // Cuts the way where it first comes within the radius of the middle of the ground.
+    private void EndAtEdge(Vector3 middle, float radius)
+    {
+        for (var i = 1; i < cornerCount; i++)
+        {
+            var (a, b) = (corners[i - 1], corners[i]);
+            if ((b - middle).Flat.Length() > radius)
+                continue;
+
+            // Where the flat distance from the middle along a-b is the radius.
+            var (d, f) = ((b - a).Flat, (a - middle).Flat);
+            var (qa, qb, qc) = (Vector3.Dot(d, d), 2 * Vector3.Dot(f, d), Vector3.Dot(f, f) - radius * radius);
+            var share = qa > 0 ? (-qb - MathF.Sqrt(MathF.Max(0, qb * qb - 4 * qa * qc))) / (2 * qa) : 0;
+            corners[i] = Vector3.Lerp(a, b, Math.Clamp(share, 0, 1));
+            cornerCount = i + 1;
+            return;
+        }
+    }
+
+    // The farthest corner that a horse can be ridden to in a straight line from here. When none can, the first that is
+    // not being passed.
+    private void ChooseCorner(Vector3 start)
+    {
+        var lead = -1;
+        for (var i = 1; i < cornerCount; i++)
+        {
+            var isLast = i == cornerCount - 1;
+            var point = isLast ? corners[i] : Wide(i, start);
+            if (!IsClear(start, point, isLast))
+                break;
+            (lead, corner) = (i, point);
+        }
+
+        if (lead < 0)
+        {
+            lead = 1;
+            while (lead < cornerCount - 1 && (corners[lead] - Player.Position).Flat.Length() <= PassingDistance)
+                lead++;
+            corner = lead == cornerCount - 1 ? corners[lead] : Wide(lead, start);
+        }
+
+        leadsToGoal = lead == cornerCount - 1;
     }
 
     /// <summary>
-    /// The index of the first corner after the start that is not being passed. A path's last corner is the target's own place.
+    /// A corner moved out, away from what it turns round: the least of a few berths that leaves room for a horse and can
+    /// be ridden to from here, as when the walking path hugs a porch and its posts.
     /// </summary>
-    private int? FirstAhead(ReadOnlySpan<Vector3> corners, bool endsAtTarget)
+    private Vector3 Wide(int i, Vector3 start)
     {
-        for (var i = 1; i < corners.Length - (endsAtTarget ? 1 : 0); i++)
+        var outward = ((corners[i] - corners[i - 1]).Flat.Normalized + (corners[i] - corners[i + 1]).Flat.Normalized).Normalized;
+        var roomy = corners[i];
+        var found = false;
+        foreach (var berth in Berths)
         {
-            if ((corners[i] - Player.Position).Flat.Length() > PassingDistance)
-                return i;
+            var point = corners[i] + outward * berth;
+            if (World.Physics.OverlapSphere(point + Vector3.Up * SweepHeight, HalfWidth, touching, Obstacles) > 0)
+                continue;
+            if (IsClear(start, point, isLast: false))
+                return point;
+            if (!found)
+                (roomy, found) = (point, true);
         }
 
-        return null;
+        return roomy;
+    }
+
+    private bool IsClear(Vector3 from, Vector3 to, bool isLast)
+    {
+        var (start, line) = (from + Vector3.Up * SweepHeight, to - from);
+        var length = line.Length() - (isLast ? TargetReach : 0);
+        if (length < HalfWidth)
+            return true;
+
+        // What the player already stands beside, such as the post of the porch he is under, does not close every way: a
+        // horse's own width must still pass it.
+        var found = World.Physics.SphereCastAll(start, HalfWidth, line, hits, length, Obstacles, skipTriggers: true);
+        var isBeside = false;
+        for (var i = 0; i < found; i++)
+        {
+            if (hits[i].Distance > 0)
+                return false;
+            isBeside = true;
+        }
+
+        return !isBeside || !World.Physics.SphereCast(start, FlankWidth, line, out var flank, length, Obstacles, skipTriggers: true)
+            || flank.Distance == 0;
+    }
+
+    /// <summary>
+    /// How high over the target its mark stands: up the body of a man or an animal, or of a thing that is drawn, if it
+    /// has one; else at the height of a door's middle.
+    /// </summary>
+    private float Lift(Transform target)
+    {
+        if (body.Target == target)
+            return body.Lift;
+
+        // A mark may be a child of what it marks, as a foe's is.
+        var holder = target.SceneObject.Parent is { Parent: not null } parent ? parent : null;
+        if ((target.SceneObject.Get<Creature>() ?? holder?.Get<Creature>()) is { } creature)
+        {
+            var hull = creature.Hull;
+            body = (target, (MathF.Max(hull.From.Y, hull.To.Y) + hull.Radius) * BodyMarkShare + creature.Transform.Position.Y
+                - target.Position.Y);
+            return body.Lift;
+        }
+
+        var bounds = BodyOf(target.SceneObject);
+        if (bounds is null && holder is not null)
+            bounds = BodyOf(holder);
+        if (bounds is not { } box || box.Size.Y > TallestBody)
+            return PlaceMarkHeight;
+
+        // Kept only once a body is found: a thing that is not yet shown has none.
+        body = (target, box.Min.Y + box.Size.Y * BodyMarkShare - target.Position.Y);
+        return body.Lift;
+    }
+
+    private Bounds? BodyOf(SceneObject holder)
+    {
+        bodyParts.Clear();
+        holder.CollectInChildren(bodyParts);
+        var bounds = Bounds.Empty;
+        foreach (var part in bodyParts)
+        {
+            if (part.IsRunning && part.Mesh is not null)
+                bounds = new Bounds(Vector3.Min(bounds.Min, part.Bounds.Min), Vector3.Max(bounds.Max, part.Bounds.Max));
+        }
+
+        return bounds.Max.Y >= bounds.Min.Y ? bounds : null;
     }
 }

@@ -5,6 +5,9 @@ namespace Torvane.Missions;
 /// </summary>
 public sealed class GoodDeliveryLevel_One : Component
 {
+    /// <summary>How far to the player's side his own horse is brought when a job is lost.</summary>
+    private const float HorseBeside = 3;
+
     private bool isDecided;
 
     public Transform PlayerPosition = null!;
@@ -43,6 +46,18 @@ public sealed class GoodDeliveryLevel_One : Component
 
     private static void ReturnOwnHorse() => Hub.Player.Require<Rider>().StoredMount = Hub.CurHorse;
 
+    /// <summary>
+    /// A job lost on the road would leave the player on foot wherever the clock ran out, with his own horse back where he
+    /// took the pack horse, so his horse waits for him on the side away from the pack horse.
+    /// </summary>
+    private void BringOwnHorseAlongside()
+    {
+        var player = Hub.Player.Transform;
+        var beside = player.Position - player.Right.Flat.Normalized * HorseBeside;
+        var spot = World.Navigation.Sample(beside, HorseBeside, out var found) ? found : beside;
+        Hub.CurHorse!.Transform.SetPose(spot, Quaternion.Euler(0, player.Forward.Heading, 0));
+    }
+
     /// <summary>Only the first result counts: a later failure would take the level away under the win sequence.</summary>
     private bool Decide()
     {
@@ -73,6 +88,7 @@ public sealed class GoodDeliveryLevel_One : Component
     {
         Hub.DisMountCallButtonPress();
         ReturnOwnHorse();
+        BringOwnHorseAlongside();
         Hub.CurHorse!.SetActive(true);
 
         yield return Wait.RealSeconds(3);

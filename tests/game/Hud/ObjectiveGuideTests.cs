@@ -4,6 +4,8 @@ public sealed class ObjectiveGuideTests : IDisposable
 {
     private readonly Stage stage = new();
 
+    private Objective? errand;
+
     private ObjectiveGuide Guide => stage.Find<ObjectiveGuide>();
 
     public void Dispose() => stage.Dispose();
@@ -33,20 +35,70 @@ public sealed class ObjectiveGuideTests : IDisposable
         if (MathF.Abs(bearing) < 20)
         {
             Assert.False(Guide.IsArrow, where);
-            var over = Camera.WorldToViewport(place + Vector3.Up * 2.6f);
-            Assert.Equal(new Vector2(over.X, over.Y) - new Vector2(0.5f), Guide.PointerOffset / Layout, new Vector2Tolerance(0.01f));
+            AssertMarkedOver(place, where);
             return;
         }
 
-        // An arrow keeps to the rim, away from the crosshair where a place just ahead would be, and off the words and buttons.
+        // An arrow runs near the screen's edge: out of the middle third, where the crosshair, the rider and his horse are,
+        // and off the words, the plates, the small map and the buttons.
         Assert.True(Guide.IsArrow, where);
         Assert.InRange(MathF.Abs(Maths.AngleBetween(bearing, Guide.ArrowAngle)), 0, 30);
-        Assert.True(Guide.PointerOffset.Length() >= 145, $"{where}: {Guide.PointerOffset}");
-        Assert.Equal(MathF.Sign(aside), MathF.Sign(MathF.Round(Guide.PointerOffset.X / 10)));
+        // Straight behind, it points down from beside the rider, since he and his horse stand in the bottom of the middle.
+        if (aside != 0)
+            Assert.Equal(MathF.Sign(aside), MathF.Sign(MathF.Round(Guide.PointerOffset.X / 10)));
         var arrow = Guide.Arrow.Placement.Area;
+        var screen = stage.World.Input.ScreenSize;
+        var middleThird = new Rect(screen / 3, screen / 3);
+        Assert.True(arrow.Overlap(middleThird).IsEmpty, $"{where}: {arrow} in the middle third {middleThird}");
+        var rider = OnScreen(MainManager.Instance.Player);
+        Assert.True(arrow.Overlap(rider).IsEmpty, $"{where}: {arrow} over the rider at {rider}");
         var blockers = stage.World.Scenes.FindAll<Button>().Where(button => button.IsRunning).Select(button => button.Placement.Area)
-            .Append(Subtitle.Require<Image>().Placement.Area);
+            .Append(Subtitle.Require<Image>().Placement.Area)
+            .Append(stage.Find<SmallMap>().Land.Placement.Area)
+            .Append(Guide.Banner.Require<Image>().Placement.Area);
         Assert.All(blockers, blocker => Assert.True(arrow.Overlap(blocker).IsEmpty, $"{where}: {arrow} over {blocker}"));
+    }
+
+    [Theory]
+    [InlineData("high up the screen, as a board close by", 6, 0, 3.4f)]
+    [InlineData("near the screen's right side", 20, 8.5f, 0)]
+    [InlineData("low on the screen, at the player's feet", 4, 0.5f, -1.5f)]
+    public void A_place_on_the_screen_is_marked_over_itself_and_never_with_an_arrow(string where, float ahead, float aside, float up)
+    {
+        stage.Roam();
+        var place = PointAt(ahead, aside) + Vector3.Up * up;
+        errand!.Transform.Position = place;
+        stage.Step(2);
+
+        Assert.True(Guide.IsPointing, where);
+        Assert.False(Guide.IsArrow, where);
+        AssertMarkedOver(place, where);
+    }
+
+    [Fact]
+    public void A_man_is_marked_on_his_body_near_or_far()
+    {
+        stage.Roam();
+        var player = MainManager.Instance.Player.Transform;
+        var view = Camera.Transform;
+        foreach (var metres in new[] { 3.5f, 12f, 40f })
+        {
+            var man = stage.Place("gunman", player.Position + view.Forward.Flat.Normalized * metres, view.Forward.Heading + 180);
+            stage.Step();
+            var errand = stage.Add(new Objective(), man.Transform.Position);
+            errand.Show("Bring him in", man.Transform);
+            stage.Step(2);
+
+            Assert.False(Guide.IsArrow, $"{metres} m");
+            var feet = man.Transform.Position;
+            var (over, under) = (Camera.WorldToViewport(feet + Vector3.Up * 1.8f), Camera.WorldToViewport(feet));
+            var mark = Guide.PointerOffset / Layout + new Vector2(0.5f);
+            Assert.InRange(mark.Y, over.Y, under.Y);
+            Assert.InRange(mark.X, over.X - 0.03f, over.X + 0.03f);
+            errand.SceneObject.Destroy();
+            man.Destroy();
+            stage.Step();
+        }
     }
 
     public static TheoryData<string, Vector3> BadPlaces => new()
@@ -88,12 +140,71 @@ public sealed class ObjectiveGuideTests : IDisposable
         Assert.True(Vector3.Distance(player.Position, Guide.LeadsTo) < Vector3.Distance(player.Position, backDoor));
         Assert.Equal($"{(int)Vector3.Distance(backDoor, player.Position)} m", Guide.DistanceText);
 
+        // The map's pin goes the same way as the pointer, and the way keeps the width of a horse's flank from the walls and
+        // the porch posts, but for the last few metres to a door in a wall.
+        var (touching, brushed) = (new Collider[1], 0);
+        var pin = stage.World.Scenes.FindAll<MapMarker>().Single(marker => marker.Pinned && marker.IsRunning);
         var pilot = new Pilot(stage);
         pilot.Until(() => (player.Position - backDoor).Flat.Length() < 3, 40, () =>
         {
+            Assert.Equal(Guide.LeadsTo, pin.Transform.Position);
             pilot.LookAt(Guide.LeadsTo + Vector3.Up * 1.5f);
             pilot.Keep(Key.W, true);
+            if ((player.Position - backDoor).Flat.Length() > 8
+                && stage.World.Physics.OverlapSphere(player.Position + Vector3.Up * 1.15f, 0.45f, touching, Layers.Scenery | Layers.Cover) > 0)
+                brushed++;
         }, "following the pointer to the back door");
+        Assert.Equal(0, brushed);
+    }
+
+    [Fact]
+    public void The_way_to_a_camp_ends_at_its_edge_and_inside_it_the_pointer_marks_the_man()
+    {
+        stage.Roam();
+        var player = MainManager.Instance.Player.Transform;
+        var up = Camera.Transform.Forward.Flat.Normalized;
+        var camp = stage.Add(new Objective(), player.Position + up * 45);
+        var man = new SceneObject("Man");
+        man.Transform.Position = camp.Transform.Position + up * 6;
+        stage.World.Scenes.Add(man);
+        (camp.Area, camp.AreaRadius) = (camp.Transform, 20);
+        camp.Show("Bring them all down", man.Transform);
+        stage.Step(2);
+
+        Assert.InRange((Guide.LeadsTo - camp.Transform.Position).Flat.Length(), 19.5f, 20.5f);
+        Assert.Equal($"{(int)Vector3.Distance(Guide.LeadsTo, player.Position)} m", Guide.DistanceText);
+
+        var pilot = new Pilot(stage);
+        pilot.Until(() => (player.Position - camp.Transform.Position).Flat.Length() < 18, 20, () =>
+        {
+            pilot.LookAt(Guide.LeadsTo + Vector3.Up * 1.5f);
+            pilot.Keep(Key.W, true);
+        }, "walking where the pointer leads, into the camp");
+        pilot.LetGo();
+        stage.Step(2);
+        Assert.Equal(man.Transform.Position, Guide.LeadsTo);
+    }
+
+    /// <summary>Where a person stands on the screen: the box round his feet and the top of his hat, a shoulder's width wide.</summary>
+    private Rect OnScreen(SceneObject body)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (foot, side) = (body.Transform.Position, Camera.Transform.Right.Flat.Normalized * 0.45f);
+        foreach (var point in new[] { foot - side, foot + side, foot - side + Vector3.Up * 1.9f, foot + side + Vector3.Up * 1.9f })
+        {
+            var seen = Camera.WorldToScreen(point);
+            (low, high) = (Vector2.Min(low, new Vector2(seen.X, seen.Y)), Vector2.Max(high, new Vector2(seen.X, seen.Y)));
+        }
+
+        return new Rect(low, high - low);
+    }
+
+    private void AssertMarkedOver(Vector3 place, string where)
+    {
+        // A place with no body is marked a little above the ground, about the middle of a door.
+        var over = Camera.WorldToViewport(place + Vector3.Up * 1.2f);
+        Assert.Equal(new Vector2(over.X, over.Y) - new Vector2(0.5f), Guide.PointerOffset / Layout, new Vector2Tolerance(0.01f));
+        Assert.True(new Vector2(over.X, over.Y) is { X: > 0 and < 1, Y: > 0 and < 1 }, where);
     }
 
     private Camera Camera => stage.World.Rendering.MainCamera!;
@@ -107,7 +218,7 @@ public sealed class ObjectiveGuideTests : IDisposable
         var view = Camera.Transform;
         var place = MainManager.Instance.Player.Transform.Position + view.Forward.Flat.Normalized * ahead
             + view.Right.Flat.Normalized * aside;
-        var errand = stage.Add(new Objective(), place);
+        errand = stage.Add(new Objective(), place);
         errand.Show("Ride there", errand.Transform);
         return place;
     }

@@ -229,8 +229,10 @@ public sealed class PlayControlTests : IDisposable
         stage.Step(2);
         Assert.Contains("Fetch water", stage.ShownTexts());
         Assert.Equal(side, MathF.Sign(stage.Find<ObjectiveGuide>().Pointer.Offset.X));
+        // The map's pin shows the same way as the pointer, round the buildings if they stand in the way.
+        var way = stage.Find<ObjectiveGuide>().LeadsTo - hub.Player.Transform.Position;
         Assert.Contains(stage.Find<SmallMap>().Pins.Children, pin =>
-            Vector2.Distance(Vector2.Normalize(pin.Require<Box>().Offset), new Vector2(east, -north) / 50) < 0.01f);
+            Vector2.Distance(Vector2.Normalize(pin.Require<Box>().Offset), Vector2.Normalize(new Vector2(way.X, -way.Z))) < 0.01f);
 
         errand.SceneObject.Destroy();
         stage.Step(2);
