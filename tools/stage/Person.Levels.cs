@@ -66,22 +66,11 @@ public sealed partial class Person
             Hands.Mount();
         GoToPin("poster", near: 9);
         Hands.Dismount();
-        var (sheet, front) = ReadPosters(Gangs[day]);
+        ReadPosters(Gangs[day]);
 
-        // The prompt shows a reaction late, so the player may have walked on out of the lane; then he steps back into it.
-        Until(seen => seen.Buttons.Any(button => button.Words == TakeThePoster), 8, seen =>
-        {
-            if (seen.Texts.Contains(Gangs[day]))
-            {
-                Coast();
-                Hands.Keep(Key.E, stage.World.Clock.Frame % 40 == 0);
-            }
-            else
-            {
-                var way = Flat(front - Position).Length() > 0.5f ? front : sheet;
-                Head(Flat(way - Position).Heading, sprint: false);
-            }
-        }, "the poster");
+        // The prompt shows a reaction late; E is pressed now and then until the poster's own buttons come up.
+        Until(seen => seen.Buttons.Any(button => button.Words == TakeThePoster), 8,
+            _ => Hands.Keep(Key.E, stage.World.Clock.Frame % 40 == 0), "the poster");
         Press(TakeThePoster);
         stage.Step(2);
         Hands.Mount();
@@ -92,21 +81,17 @@ public sealed partial class Person
     }
 
     /// <summary>
-    /// Faces the board and walks up to one poster after another, as the picture shows them, until the prompt of the one
-    /// in front names the gang.
+    /// Faces the board, steps back far enough to take it in, and looks at one poster after another, as the picture shows
+    /// them, until the prompt names the gang: the board offers the poster that the look passes nearest.
     /// </summary>
-    /// <returns>The poster, and a point in front of it, in its lane, as well as they were seen.</returns>
-    private (Vector3 Poster, Vector3 Front) ReadPosters(string gang)
+    private void ReadPosters(string gang)
     {
-        var read = new List<Vector3>();
-        var retried = new HashSet<Vector3>();
-        string? last = null;
+        var (read, retried) = (new List<Vector3>(), new HashSet<Vector3>());
         for (var tries = 0; tries < 6; tries++)
         {
             Vector3? next = null;
-            IReadOnlyList<Vector3> row = [];
             // Close up, the player's own back hides the board, so a player steps back to take it in.
-            Until(seen => (next = Unread(row = seen.Posters)) is not null, 8, seen =>
+            Until(seen => (next = Unread(seen.Posters)) is not null, 8, seen =>
             {
                 if (PinOf(seen, "poster") is { } board)
                     Hands.Turn(board.Offset.Heading, TravellingPitch);
@@ -114,47 +99,27 @@ public sealed partial class Person
             }, "a poster in view");
             Halt();
             var poster = next!.Value;
+            read.Add(poster);
 
-            // A prompt names the poster whose lane one stands in, straight out from the sheet: a player steps in front of
-            // it, across the row of posters, and then walks up to it.
-            var before = Flat(poster) + Flat(Position - poster).Normalized * 2.2f;
-            if (row.Count > 1)
-            {
-                var along = Vector3.Normalize(Flat(row.MaxBy(each => Flat(each - poster).Length()) - poster));
-                var outwards = Vector3.Cross(along, Vector3.Up);
-                outwards = Vector3.Dot(outwards, Flat(Position - poster)) < 0 ? -outwards : outwards;
-                before = Flat(poster) + outwards * 2.2f;
-                Until(seen => Named(seen) is { } name && name != last || Flat(before - Position).Length() < 0.6f, 8,
-                    _ => Head(Flat(before - Position).Heading, sprint: false), "the front of a poster");
-                Halt();
-            }
-
-            Until(seen => Named(seen) is { } name && name != last || Flat(poster - Position).Length() < 0.7f, 10,
-                _ => Head(Flat(poster - Position).Heading, sprint: false), "the poster's prompt");
-            Halt();
+            Until(_ => Hands.LookAt(poster) < 1, 4, _ => { }, "looking at a poster");
+            // What the prompt said while the view swung across the board comes a reaction late, so the prompt is read
+            // once the view has been still for a little more than that.
             string? named = null;
-            try
+            var frames = 0;
+            WaitFor(seen =>
             {
-                WaitFor(seen => (named = Named(seen)) is not null && named != last, 1.5f, "a prompt");
-            }
-            catch (TimeoutException)
-            {
-            }
-
+                named = Named(seen);
+                return ++frames * Stage.FrameSeconds > Limits.ReactionSeconds + 0.2f;
+            }, 3, "a prompt");
             if (named == gang)
-                return (poster, before with { Y = Position.Y });
+                return;
 
-            // The same prompt as before means its lane was missed, and the poster is tried once more.
-            var missed = named is null || named == last;
-            last = named ?? last;
-            if (!missed || !retried.Add(poster))
-                read.Add(poster);
-            Hands.Keep(Key.S, true);
-            stage.Run(0.6f);
-            Hands.LetGo();
+            // A poster that showed no prompt, as when the view had not yet settled after getting down, is looked at again.
+            if (named is null && retried.Add(poster))
+                read.Remove(poster);
         }
 
-        return (Position, Position);
+        throw new TimeoutException($"No poster on the board named {gang}");
 
         Vector3? Unread(IReadOnlyList<Vector3> posters) =>
             posters.Where(each => !read.Exists(done => Flat(done - each).Length() < 0.6f))
