@@ -14,6 +14,12 @@ public class VornixAIEnemyManager : Component
 
     public bool callEnemies = true;
 
+    /// <summary>
+    /// Gunmen wait in the queue for their turn as the knife fighters do, rather than each firing on a clock of his own,
+    /// so that a crowd of them cannot all open up on the same moment.
+    /// </summary>
+    public bool callShooters;
+
     private readonly List<VornixAI> enemiesScheduled = [];
     private VornixAI? lastSelectedAI;
     private float _timer;

@@ -87,7 +87,7 @@ public sealed class GunmanTests : FightTest
         var first = BuildCover(0, 10);
         var second = Build(At(-7, 13), new Vector3(1.5f, 1.3f, 1.5f), Layers.Cover);
         var gunman = PlaceGunman(0, 14);
-        gunman.Require<CoverShooterBehaviour>().shootEvery = new Vector2(60);
+        Player.SceneObject.Require<VornixAIEnemyManager>().attackTimer = 60;
         Stage.RunUntil(() => gunman.tookCover);
         Stage.Run(2);
         Assert.Same(first.Transform, CoverOf(gunman));
@@ -116,11 +116,25 @@ public sealed class GunmanTests : FightTest
     }
 
     [Fact]
-    public void Standing_in_the_open_before_three_gunmen_is_deadly()
+    public void Three_gunmen_fire_in_turn_at_a_player_who_stands_in_the_open_and_still_kill_him()
     {
-        PlaceThreeGunmen();
+        var gang = PlaceThreeGunmen();
+        var bursts = new List<(float Time, VornixAI Gunman)>();
+        foreach (var gunman in gang)
+            gunman.Require<CoverShooterBehaviour>().shootEvent.Add(() => bursts.Add((Stage.World.Clock.Time, gunman)));
 
-        Assert.InRange(Stage.RunUntil(() => Player.IsDead, within: 25), 7, 25);
+        Stage.RunUntil(() => Player.Health < Player.MaxHealth, within: 15);
+        Stage.Run(5);
+        Assert.True(Player.Health > Player.MaxHealth / 3, $"{Player.Health:F0} health five seconds after the first wound");
+
+        Assert.InRange(Stage.RunUntil(() => Player.IsDead, within: 90), 10, 90);
+        var firing = bursts.Select(shot => shot.Gunman).ToList();
+        var changes = firing.Zip(firing.Skip(1)).Count(pair => pair.First != pair.Second);
+        Assert.True(changes >= 3, "The same gunman fired throughout");
+        // Whoever fires, the next gunman opens only once the last has let his burst go.
+        var overlaps = bursts.Zip(bursts.Skip(1)).Count(pair => pair.First.Gunman != pair.Second.Gunman
+            && pair.Second.Time - pair.First.Time < 0.3f);
+        Assert.True(overlaps <= 1, $"{overlaps} times two gunmen fired together");
     }
 
     [Fact]
