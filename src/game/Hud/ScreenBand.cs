@@ -41,6 +41,13 @@ public static class ScreenBand
         return new BandPlace(true, RimAt(bearing, layout), bearing);
     }
 
+    /// <summary>
+    /// The point of the rim on the line from the middle through an offset inside the oval, turned outwards. Straight under the
+    /// crosshair, where that line has no way, it is the top of the rim.
+    /// </summary>
+    public static BandPlace Towards(Vector2 offset, Vector2 layout) =>
+        offset.LengthSquared() < 1 ? new BandPlace(true, RimAt(0, layout), 0) : OnRimTowards(offset, layout);
+
     /// <summary>Whether an offset from the middle lies inside the oval.</summary>
     public static bool Holds(Vector2 offset, Vector2 layout)
     {
