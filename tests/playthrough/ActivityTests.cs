@@ -229,6 +229,27 @@ public sealed class ActivityTests : IDisposable
         Assert.InRange(Vector3.Distance(spray.Transform.Position, aimed), 0, 0.35f);
     }
 
+    /// <summary>Whatever part of the deer the crosshair crosses, automatic fire takes it for the animal.</summary>
+    [Theory]
+    [InlineData("Animal", false)]
+    [InlineData("Animal", true)]
+    [InlineData("Head", false)]
+    [InlineData("Throat", true)]
+    public void Automatic_fire_shoots_a_deer_that_the_crosshair_is_swept_over(string part, bool aims)
+    {
+        var (deer, _) = DrawOnTheNearestDeer();
+        var collider = deer.SceneObject.Parent!.SelfAndDescendants().Single(each => each.Name == part).Require<Collider>();
+        var health = deer.Health;
+        stage.Tap(Key.T);
+        stage.Step(2);
+
+        Pilot.Until(() => deer.Health < health, 6, () =>
+        {
+            Pilot.Keep(Key.MouseRight, aims);
+            Pilot.LookAt(collider.Bounds.Center);
+        }, $"automatic fire at the deer's {part}");
+    }
+
     /// <summary>Starts hunt day one in the saddle, draws the gun, and gives the nearest deer and the hit mark.</summary>
     private (Creature Deer, Group HitMark) DrawOnTheNearestDeer()
     {
