@@ -198,6 +198,30 @@ public sealed class PlayControlTests : IDisposable
     }
 
     [Fact]
+    public void A_foe_at_arms_length_behind_the_row_of_buttons_thins_it_until_he_goes()
+    {
+        stage.Roam();
+        var pilot = new Pilot(stage);
+        var view = stage.Find<ClearView>();
+        var (buttons, status) = (view.Pieces.Single(piece => piece.SceneObject.Name == "Actions"),
+            view.Pieces.Single(piece => piece.SceneObject.Name == "Status"));
+        var camera = stage.World.Rendering.MainCamera!;
+        var foe = stage.PlaceYaml("{ layer: Enemy, components: [BoxCollider: { size: [0.6, 0.8, 0.6] }] }");
+
+        // Low, just behind the player, where the bottom of the picture is: as a dog at the heels.
+        foe.Transform.Position = pilot.Position - pilot.Rider.Transform.Forward * 1.9f + Vector3.Up * 0.4f;
+        stage.Step(20);
+        var seen = camera.WorldToScreen(foe.Transform.Position);
+        Assert.True(buttons.Placement.Area.Contains(new Vector2(seen.X, seen.Y)), $"the foe is at {seen}, not behind the buttons");
+        Assert.True(view.IsThinned(buttons));
+        Assert.False(view.IsThinned(status));
+
+        foe.Transform.Position -= pilot.Rider.Transform.Forward * 4;
+        stage.Step(20);
+        Assert.False(view.IsThinned(buttons));
+    }
+
+    [Fact]
     public void Firing_the_last_round_says_where_more_are_and_the_free_pack_refills_the_gun()
     {
         var hub = stage.Roam();
