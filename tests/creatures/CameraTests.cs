@@ -208,21 +208,27 @@ public sealed class CameraTests : IDisposable
 
     /// <summary>
     /// Standing beside the winged horse and aiming past it, its folded wing lies wide of the line to the player and
-    /// well out of its collider, yet near enough to fill a quarter of the picture; aimed away, the horse is whole.
+    /// well out of its collider, yet near enough to fill a quarter of the picture. Aimed away, with the horse behind the
+    /// camera or off to the side and clear of the lens, the horse is whole.
     /// </summary>
     [Theory]
-    [InlineData(120, true)]
-    [InlineData(90, true)]
-    [InlineData(150, true)]
-    public void Aiming_beside_the_winged_horse_its_wings_never_fill_the_view(float bearing, bool inView)
+    [InlineData(120, 1.1f, 0.4f, true)]
+    [InlineData(90, 1.1f, 0.4f, true)]
+    [InlineData(150, 1.1f, 0.4f, true)]
+    [InlineData(250, 4.7f, 1.7f, false)]
+    [InlineData(340, 3.3f, 1.2f, false)]
+    public void Aiming_beside_the_winged_horse_its_wings_never_fill_the_view(float bearing, float x, float z, bool inView)
     {
-        var horse = paddock.AddOwnHorse(1.1f, 0.4f, "horse-4");
+        var horse = paddock.AddOwnHorse(x, z, "horse-4");
         paddock.Draw("rifle-0");
         paddock.Hands.SetAim(true);
         Stage.Run(0.5f);
         paddock.AimAt(Paddock.At(0, 1.5f, 0) + Vector3.FromHeading(bearing) * 30);
         Stage.Run(0.6f);
 
+        // Aimed away, the horse's middle is out of the picture, or nothing would be proved by its staying whole.
+        var middle = Stage.World.Rendering.MainCamera!.WorldToViewport(horse.Transform.Position + Vector3.Up);
+        Assert.True(inView || middle.Z < 0 || middle.X is < 0 or > 1, $"the horse shows at {middle}");
         var parts = horse.SceneObject.GetAllInChildren<Renderer>().ToList();
         Assert.NotEmpty(parts);
         Assert.All(parts, part => Assert.InRange(part.Opacity, inView ? 0 : 1, inView ? 0.5f : 1));

@@ -9,6 +9,9 @@ public sealed class HolsterTests : IDisposable
     /// <summary>No part of a worn weapon stands farther than this from a bone, as a spear propped up over the head would.</summary>
     private const float FarthestReach = 0.8f;
 
+    /// <summary>Thinner than this, a body is not drawn at all.</summary>
+    private const float Unseen = 0.02f;
+
     private static readonly string[] Sides = ["R", "L"];
 
     private readonly Paddock paddock = new();
@@ -54,16 +57,22 @@ public sealed class HolsterTests : IDisposable
         paddock.Hands.SetAim(true);
         Stage.Run(1);
         var camera = Stage.World.Rendering.MainCamera!;
-        var shown = SurfaceOf(slung, drawnOnly: true).Select(camera.WorldToViewport)
-            .Where(point => point.Z > 0 && point.X is >= 0 and <= 1 && point.Y is >= 0 and <= 1).ToList();
         var aspect = camera.World.Input.ScreenSize.X / camera.World.Input.ScreenSize.Y;
 
-        // The view's height is 1: the crosshair is at the middle, and the rider's shoulders a little below it.
-        var fromCrosshair = shown.Select(point => new Vector2((point.X - 0.5f) * aspect, point.Y - 0.5f).Length()).DefaultIfEmpty(1).Min();
-        var highest = shown.Select(point => point.Y).DefaultIfEmpty(1).Min();
-        Assert.True(fromCrosshair > 0.3f, $"{template} comes within {fromCrosshair:F2} of the crosshair");
-        Assert.True(highest > 0.4f, $"{template} rises to {highest:F2} from the top of the view");
-        Assert.True(shown.Count == 0, $"{shown.Count} drawn points of {template} lie in the aim view");
+        // Slung as it is, the weapon lies across the aim view, so each part that reaches into the view must not be drawn.
+        // The view's height is 1, and the crosshair is at its middle.
+        var inTheWay = slung.GetAllInChildren<MeshRenderer>().Where(each => each.IsRunning)
+            .Select(part => (part, points: SurfaceOf(part).Select(camera.WorldToViewport)
+                .Where(point => point.Z > 0 && point.X is >= 0 and <= 1 && point.Y is >= 0 and <= 1).ToList()))
+            .Where(each => each.points.Count > 0)
+            .ToList();
+        Assert.NotEmpty(inTheWay);
+        foreach (var (part, points) in inTheWay)
+        {
+            var nearest = points.Min(point => new Vector2((point.X - 0.5f) * aspect, point.Y - 0.5f).Length());
+            Assert.True(part.Opacity <= Unseen,
+                $"{part.SceneObject.Name} of {template} is drawn at {part.Opacity:F2} within {nearest:F2} of the crosshair");
+        }
 
         // Let go of the aim, and the slung weapon is whole again.
         paddock.Hands.SetAim(false);
@@ -87,23 +96,20 @@ public sealed class HolsterTests : IDisposable
     }
 
     /// <summary>
-    /// Points every centimetre or two along the edges of the weapon's triangles, where it is now; of those that are drawn,
-    /// if asked, for a part thinned out of sight is not seen.
+    /// Points every centimetre or two along the edges of the weapon's triangles, where it is now.
     /// </summary>
-    private static IEnumerable<Vector3> SurfaceOf(SceneObject weapon, bool drawnOnly = false)
+    private static IEnumerable<Vector3> SurfaceOf(SceneObject weapon) =>
+        weapon.GetAllInChildren<MeshRenderer>().Where(each => each.IsRunning).SelectMany(SurfaceOf);
+
+    private static IEnumerable<Vector3> SurfaceOf(MeshRenderer renderer)
     {
-        // Thinner than this, a body is not drawn at all.
-        const float Unseen = 0.02f;
-        foreach (var renderer in weapon.GetAllInChildren<MeshRenderer>().Where(each => each.IsRunning && (!drawnOnly || each.Opacity > Unseen)))
+        var corners = renderer.Mesh!.Vertices;
+        for (var i = 0; i < corners.Length; i++)
         {
-            var corners = renderer.Mesh!.Vertices;
-            for (var i = 0; i < corners.Length; i++)
-            {
-                var (from, to) = (corners[i].Position, corners[i % 3 == 2 ? i - 2 : i + 1].Position);
-                var steps = (int)MathF.Ceiling(Vector3.Distance(from, to) / 0.03f);
-                for (var step = 0; step <= steps; step++)
-                    yield return renderer.Transform.ToWorld(Vector3.Lerp(from, to, (float)step / Math.Max(steps, 1)));
-            }
+            var (from, to) = (corners[i].Position, corners[i % 3 == 2 ? i - 2 : i + 1].Position);
+            var steps = (int)MathF.Ceiling(Vector3.Distance(from, to) / 0.03f);
+            for (var step = 0; step <= steps; step++)
+                yield return renderer.Transform.ToWorld(Vector3.Lerp(from, to, (float)step / Math.Max(steps, 1)));
         }
     }
 

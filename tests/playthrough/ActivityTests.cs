@@ -19,6 +19,12 @@ public sealed class ActivityTests : IDisposable
 
     private Pilot Pilot => field ??= new Pilot(stage);
 
+    /// <summary>
+    /// Aims without a person's delay or miss, for the tests of where a shot lands on a deer: they prove the hit zones and
+    /// the marks, not what a player can hit.
+    /// </summary>
+    private Pilot SteadyHand => field ??= new Pilot(stage, Limits.None);
+
     public void Dispose() => stage.Dispose();
 
     [Theory]
@@ -193,7 +199,7 @@ public sealed class ActivityTests : IDisposable
             Pilot.Until(() => deer.Health < health, 6, () =>
             {
                 Pilot.Keep(Key.MouseRight, true);
-                var isOn = Pilot.LookAt(deer.Require<Collider>().Bounds.Center) < 0.3f;
+                var isOn = SteadyHand.LookAt(deer.Require<Collider>().Bounds.Center) < 0.3f;
                 Pilot.Keep(Key.MouseLeft, isOn && stage.World.Clock.Frame % 20 < 2);
             }, "a hit on the deer");
             Assert.Equal(shots + 1, marks);
@@ -210,7 +216,7 @@ public sealed class ActivityTests : IDisposable
         var marks = 0;
         Pilot.Weapons.TargetHit.Add(() => marks++);
 
-        // Aimed by the bones that the drawn head and neck hang on, well clear of the trunk.
+        // Aimed by the bones that the drawn head and neck hang on, well clear of the trunk, with a steady hand.
         var part = deer.SceneObject.SelfAndDescendants().Single(each => each.Name == bone).Transform;
         var aimed = Vector3.Zero;
         var health = deer.Health;
@@ -218,7 +224,7 @@ public sealed class ActivityTests : IDisposable
         {
             Pilot.Keep(Key.MouseRight, true);
             aimed = part.ToWorld(new Vector3(x, y, z));
-            var isOn = Pilot.LookAt(aimed) < 0.2f;
+            var isOn = SteadyHand.LookAt(aimed) < 0.2f;
             Pilot.Keep(Key.MouseLeft, isOn && stage.World.Clock.Frame % 20 < 2);
         }, $"a hit on the deer's {bone}");
 

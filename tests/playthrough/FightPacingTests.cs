@@ -8,7 +8,7 @@ namespace Torvane.Playthrough.Tests;
 /// <summary>
 /// Each fight of the story and of the bounties gives a player who freezes the time to take it in, at its start, at a
 /// camp's gate or in its middle: half the health is left after five seconds of standing still, and the knife fighters
-/// strike in turn.
+/// strike in turn, a second apart at least.
 /// </summary>
 public sealed class FightPacingTests : IDisposable
 {
@@ -35,7 +35,7 @@ public sealed class FightPacingTests : IDisposable
         stage.WatchCutScene("Raid");
         var raiders = stage.Find<LevelOne>().Enemies.Select(raider => raider.SceneObject).ToList();
 
-        StandStillAndThenStepIntoSight(raiders);
+        StandStillAndThenStepIntoSight(raiders, knives: true);
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class FightPacingTests : IDisposable
         stage.WatchCutScene("Ambush");
         var dogs = stage.Find<Mission_two>().AllDogs.Select(dog => dog.SceneObject).ToList();
 
-        StandStillAndThenStepIntoSight(dogs);
+        StandStillAndThenStepIntoSight(dogs, knives: false);
     }
 
     [Theory]
@@ -63,7 +63,29 @@ public sealed class FightPacingTests : IDisposable
         Pilot.Mount();
         Pilot.Until(() => IsSeen(gang), 120, () => Pilot.HeadFor(camp), "the gang to see the player");
 
-        StandStillAndThenStepIntoSight(gang);
+        StandStillAndThenStepIntoSight(gang, knives: true);
+    }
+
+    // Each camp holds two knife fighters. Walked in among the whole gang, the player is called on by both, in turn.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void In_the_middle_of_a_camp_the_knife_fighters_strike_in_turn(int day)
+    {
+        stage.OpenCountry();
+        stage.TakePoster(day);
+        var gang = stage.Wanted.ToList();
+        var camp = Objective.Current!.Target!.Position;
+        Pilot.Mount();
+        Pilot.Until(() => Pilot.DistanceTo(camp) < 40, 120, () => Pilot.HeadFor(camp), "the camp");
+        Pilot.Dismount();
+        var middle = gang.Aggregate(Vector3.Zero, (sum, man) => sum + man.Transform.Position) / gang.Count;
+        Player.Hurt.Add(NoteWound);
+        Pilot.Until(() => Pilot.DistanceTo(middle) < 3, 60, () => Pilot.HeadFor(middle, sprint: true), "the middle of the camp");
+
+        stage.RunUntil(() => knifeStrikes.Count >= 2 || Player.IsDead, within: 20, "two knife strikes");
+        AssertKnivesTookTurns(atLeast: 2);
     }
 
     /// <summary>
@@ -95,13 +117,15 @@ public sealed class FightPacingTests : IDisposable
         Assert.Equal(Player.MaxHealth, Player.Health);
         Player.Hurt.Add(NoteWound);
         StandStill();
+        AssertKnivesTookTurns(atLeast: 0);
     }
 
     /// <summary>
     /// Stands still as the controls come back. Then, having walked into sight if nobody has come, stands still again from
-    /// the first wound. Each time, half the health must be left five seconds later.
+    /// the first wound. Each time, half the health must be left five seconds later. Where knife fighters are, it then waits
+    /// on until two of their blows have landed, so that their turns are seen.
     /// </summary>
-    private void StandStillAndThenStepIntoSight(List<SceneObject> foes)
+    private void StandStillAndThenStepIntoSight(List<SceneObject> foes, bool knives)
     {
         Player.Hurt.Add(NoteWound);
         StandStill();
@@ -109,8 +133,15 @@ public sealed class FightPacingTests : IDisposable
             Pilot.Until(() => IsSeen(foes), 60, () => Pilot.HeadFor(Nearest(foes), sprint: false), "a foe to see the player");
         stage.RunUntil(() => firstWound is not null, within: 20, "the first wound");
         StandStill();
+        if (knives)
+            stage.RunUntil(() => knifeStrikes.Count >= 2 || Player.IsDead, within: 20, "two knife strikes");
+        AssertKnivesTookTurns(atLeast: knives ? 2 : 0);
+    }
 
+    private void AssertKnivesTookTurns(int atLeast)
+    {
         var strikes = string.Join(", ", knifeStrikes.Select(strike => $"{strike.Fighter.Name} at {strike.Time:F2} s"));
+        Assert.True(knifeStrikes.Count >= atLeast, $"{knifeStrikes.Count} knife strikes: {strikes}");
         var gaps = knifeStrikes.Zip(knifeStrikes.Skip(1), (first, next) => next.Time - first.Time);
         Assert.All(gaps, gap => Assert.True(gap >= 1, $"knife strikes {gap:F2} s apart: {strikes}"));
     }

@@ -12,6 +12,9 @@ public sealed record Limits(float ReactionSeconds, float TurnDegreesPerSecond, f
     /// <summary>A steady, practised player.</summary>
     public static Limits Person { get; } = new(0.3f, 360, 1.5f);
 
+    /// <summary>A new player with a mouse: slower to see, to swing round and to settle the aim.</summary>
+    public static Limits Slow { get; } = new(0.5f, 240, 3);
+
     /// <summary>No limits at all: the reach of a test that only drives the game to a place.</summary>
     public static Limits None { get; } = new(0, float.PositiveInfinity, 0);
 

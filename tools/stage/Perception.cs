@@ -7,13 +7,21 @@ namespace Torvane.Staging;
 /// <summary>What sort of thing a player takes a figure on the screen for.</summary>
 public enum Figure
 {
+    /// <summary>Marked as a foe on the small map.</summary>
     Outlaw,
+
+    /// <summary>Marked on the small map, but not as a foe.</summary>
     Friend,
+
+    /// <summary>By its shape, a beast.</summary>
     Animal,
+
+    /// <summary>A man whom nothing on the screen marks either way.</summary>
+    Stranger,
 }
 
 /// <summary>A figure on the screen: whom it is, where its body was, and what it looked like.</summary>
-/// <param name="Point">The middle of the body as drawn, which is where a player aims.</param>
+/// <param name="Point">A point of the body that shows on the screen, near the middle of what shows, where a player aims.</param>
 public readonly record struct Sighting(SceneObject Body, Vector3 Point, Figure Look);
 
 /// <summary>A pin on the small map, turned back into the ground that it stands for.</summary>
@@ -56,6 +64,22 @@ public sealed class Perception(Stage stage, Limits limits)
     /// </summary>
     private const int FramesBetweenSurveys = 15;
 
+    /// <summary>
+    /// Fewer pixels of the coarse picture than this, which are each four of the window's across, and a figure is too
+    /// small to make out.
+    /// </summary>
+    private const int FewestPixels = 2;
+
+    /// <summary>Foe pins stand for the figures that they are drawn over, within this many metres and a share of the way.</summary>
+    private const float PinSlack = 4;
+
+    private static readonly string[] FoeIcons = ["foe-pin", "skull"];
+
+    private readonly ScreenSight sight = new();
+
+    /// <summary>The figures that the last look over the picture found, each with its point in its own body's frame.</summary>
+    private List<(SceneObject Body, Vector3 Local, Figure Look)> inView = [];
+
     private readonly Queue<Glimpse> memory = [];
     private long surveyedAt = -FramesBetweenSurveys;
     private (ObjectiveGuide objective, WeaponReadout readout, HealthGauge gauge, SmallMap map)? hud;
@@ -95,9 +119,12 @@ public sealed class Perception(Stage stage, Limits limits)
         var camera = World.Rendering.MainCamera;
         var eye = camera?.Transform.Position ?? Vector3.Zero;
         var yaw = camera?.Transform.Forward.Heading ?? 0;
+        var pins = hud is null ? [] : Pins(hud.Value.map);
+        if (camera is not null && surveyedAt == World.Clock.Frame)
+            LookOver(camera, pins);
         return new Glimpse(World.Clock.Time, eye, yaw, IsCutScene(), Shown(hud?.objective.Words), Notice(),
             Rounds(hud?.readout), hud?.gauge.Bar.Fill ?? 1, HitMark(hud?.readout), Guide(hud?.objective, camera),
-            hud is null ? [] : Pins(hud.Value.map), camera is null ? [] : Seen(camera));
+            pins, Seen());
     }
 
     private void Survey()
@@ -105,6 +132,7 @@ public sealed class Perception(Stage stage, Limits limits)
         var frame = World.Clock.Frame;
         if (frame - surveyedAt < FramesBetweenSurveys && (hud is null || hud.Value.objective.IsAlive))
             return;
+        // Between two looks the eyes follow what they have found, and notice nothing new.
         surveyedAt = frame;
         hud = HudOrNull();
         bars = World.Scenes.FindAll<Image>().FindAll(bar => bar.SceneObject.Name == "TopBar");
@@ -193,41 +221,113 @@ public sealed class Perception(Stage stage, Limits limits)
         return iconNames.GetValueOrDefault(sprite, "");
     }
 
-    private List<Sighting> Seen(Camera camera)
+    /// <summary>
+    /// Looks the picture over: every figure whose own pixels reach the frame, past whatever is drawn in front of it, and
+    /// what the screen says it is.
+    /// </summary>
+    private void LookOver(Camera camera, List<Pin> pins)
     {
-        var seen = new List<Sighting>();
+        var figures = new Dictionary<SceneObject, int>();
+        var bodies = new List<(SceneObject Body, bool IsAnimal)> { (null!, false) };
         foreach (var man in men)
         {
-            if (man.IsAlive && man.alive && man.IsRunning)
-                See(man.SceneObject, man.SceneObject.Layer == Layers.Friend ? Figure.Friend : Figure.Outlaw);
+            if (man.IsAlive && man.alive && man.IsRunning && figures.TryAdd(man.SceneObject, bodies.Count))
+                bodies.Add((man.SceneObject, false));
         }
 
         foreach (var animal in animals)
         {
-            if (animal.IsAlive && animal.IsRunning && animal.SceneObject.GetInParents<Creature>() is { IsDead: false } body)
-                See(body.SceneObject, Figure.Animal);
+            if (animal.IsAlive && animal.IsRunning && animal.SceneObject.GetInParents<Creature>() is { IsDead: false } body
+                && figures.TryAdd(body.SceneObject, bodies.Count))
+                bodies.Add((body.SceneObject, true));
+        }
+
+        sight.Look(camera, World.Rendering.Renderers, renderer =>
+        {
+            for (var each = renderer.SceneObject; each is not null; each = each.Parent)
+            {
+                if (figures.TryGetValue(each, out var owner))
+                    return owner;
+            }
+
+            return ScreenSight.Nobody;
+        });
+
+        var (counts, sums) = (new int[bodies.Count], new Vector2[bodies.Count]);
+        var owners = sight.Owners;
+        for (var i = 0; i < owners.Length; i++)
+        {
+            counts[owners[i]]++;
+            sums[owners[i]] += new Vector2(i % sight.Width, i / sight.Width);
+        }
+
+        var player = hud?.map.Player.Position ?? camera.Transform.Position;
+        inView = [];
+        for (var owner = 1; owner < bodies.Count; owner++)
+        {
+            if (counts[owner] < FewestPixels)
+                continue;
+            var (body, isAnimal) = bodies[owner];
+            if (NearestPixel(owner, sums[owner] / counts[owner]) is not { } point)
+                continue;
+            var look = isAnimal ? Figure.Animal : MarkOf(point - player, pins);
+            inView.Add((body, body.Transform.ToLocal(point), look));
+        }
+    }
+
+    // The middle of what shows may fall between the legs, so a player aims at the pixel of the body nearest to it.
+    private Vector3? NearestPixel(int owner, Vector2 middle)
+    {
+        var owners = sight.Owners;
+        var (best, nearest) = (-1, float.MaxValue);
+        for (var i = 0; i < owners.Length; i++)
+        {
+            if (owners[i] != owner)
+                continue;
+            var away = Vector2.DistanceSquared(new Vector2(i % sight.Width, i / sight.Width), middle);
+            if (away < nearest)
+                (best, nearest) = (i, away);
+        }
+
+        return best < 0 ? null : sight.PointAt(best % sight.Width, best / sight.Width);
+    }
+
+    /// <summary>A man is what the pin drawn over him on the small map says; with none, nobody can tell.</summary>
+    private static Figure MarkOf(Vector3 fromPlayer, List<Pin> pins)
+    {
+        var flat = fromPlayer.Flat;
+        Pin? best = null;
+        foreach (var pin in pins)
+        {
+            var off = pin.OnRim
+                ? MathF.Abs(Maths.AngleBetween(pin.Offset.Heading, flat.Heading)) * Maths.ToRadians * flat.Length()
+                : Vector3.Distance(pin.Offset, flat);
+            if (off < PinSlack + flat.Length() * 0.05f && (pin.OnRim ? flat.Length() > pin.Offset.Length() * 0.9f : true)
+                && (best is null || FoeIcons.Contains(pin.Icon)))
+                best = pin;
+        }
+
+        return best switch
+        {
+            null => Figure.Stranger,
+            { Icon: var icon } when FoeIcons.Contains(icon) => Figure.Outlaw,
+            _ => Figure.Friend,
+        };
+    }
+
+    /// <summary>Those found at the last look, followed as they move; one that has fallen is let go.</summary>
+    private List<Sighting> Seen()
+    {
+        var seen = new List<Sighting>();
+        foreach (var (body, local, look) in inView)
+        {
+            if (body.IsAlive && !IsDown(body))
+                seen.Add(new Sighting(body, body.Transform.ToWorld(local), look));
         }
 
         return seen;
-
-        void See(SceneObject body, Figure look)
-        {
-            if (body.GetInChildren<Collider>() is not { IsRunning: true } collider)
-                return;
-            var bounds = collider.Bounds;
-            var head = bounds.Center + Vector3.Up * bounds.Extents.Y * 0.7f;
-            if (IsInSight(camera, bounds.Center, body))
-                seen.Add(new Sighting(body, bounds.Center, look));
-            else if (IsInSight(camera, head, body))
-                seen.Add(new Sighting(body, head, look));
-        }
     }
 
-    /// <summary>Inside the picture, and with nothing solid between the eye and the point.</summary>
-    private bool IsInSight(Camera camera, Vector3 point, SceneObject body)
-    {
-        var onScreen = camera.WorldToViewport(point);
-        return onScreen is { X: >= 0 and <= 1, Y: >= 0 and <= 1 } && onScreen.Z > camera.NearClip && onScreen.Z < camera.FarClip
-            && !World.Physics.Linecast(camera.Transform.Position, point, out _, Layers.Solid, body, skipTriggers: true);
-    }
+    private static bool IsDown(SceneObject body) =>
+        body.Get<Health>() is { alive: false } || body.Get<Creature>() is { IsDead: true };
 }

@@ -35,6 +35,7 @@ public sealed partial class Person
         var frame = stage.World.Clock.Frame;
         Hands.Keep(Key.Q, Hands.Weapons.InHand is null && frame % 30 == 0);
         var foes = seen.Seen.Where(isFoe).ToList();
+        MostFoesInSight = Math.Max(MostFoesInSight, foes.Count);
         var reach = (Hands.Weapons.InHand?.Range ?? 30) * ShareOfRange;
         if (Nearest(foes, seen.Eye) is { } nearest)
             lastFoe = (nearest.Point, seen.Time);

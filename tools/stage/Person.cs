@@ -33,6 +33,12 @@ public sealed partial class Person
     /// <summary>Flashes of the hit mark on the crosshair.</summary>
     public int Hits { get; private set; }
 
+    /// <summary>The lowest that the health gauge has shown.</summary>
+    public float LeastHealth { get; private set; } = 1;
+
+    /// <summary>The most foes that it has had in sight at once while fighting.</summary>
+    public int MostFoesInSight { get; private set; }
+
     /// <summary>The largest turn of the view seen in one frame, in degrees a second.</summary>
     public float FastestTurn { get; private set; }
 
@@ -65,6 +71,7 @@ public sealed partial class Person
         // While the readout is hidden the count is kept, so that a shot across the gap still shows as one.
         lastRounds = now.Rounds ?? lastRounds;
         Hits += now.HitMark ? 1 : 0;
+        LeastHealth = MathF.Min(LeastHealth, now.Health);
 
         var yaw = Hands.View.Yaw;
         if (!float.IsNaN(lastYaw) && !now.CutScene && Hands.TurnedAtFrame == stage.World.Clock.Frame - 1)

@@ -16,6 +16,10 @@ public sealed partial class Pilot(Stage stage, Limits? limits = null)
 
     public Limits Limits { get; } = limits ?? stage.Limits;
 
+    private readonly Queue<Vector3> lookedAt = [];
+    private long lookedAtFrame = -2;
+    private bool shotWhileLooking;
+
     /// <summary>The last frame in which the mouse was moved.</summary>
     public long TurnedAtFrame { get; private set; } = -1;
 
@@ -32,12 +36,28 @@ public sealed partial class Pilot(Stage stage, Limits? limits = null)
     public void Dismount() => PressUntil(Key.F, () => Rider.SceneObject.Parent is null, patience: 2);
 
     /// <summary>
-    /// Moves the mouse for one frame, towards having a point under the crosshair. Gives the degrees still to go.
+    /// Moves the mouse for one frame, towards having a point under the crosshair, as it was a reaction ago and give or
+    /// take the hand's error, which is drawn afresh after each shot. Gives the degrees still to go; until a reaction has
+    /// passed since it was first asked, the hand waits and gives an infinite turn.
     /// </summary>
     public float LookAt(Vector3 point)
     {
-        var wanted = Quaternion.Facing(point - View.Transform.Position).EulerAngles;
-        return Turn(wanted.Y, wanted.X);
+        var frame = stage.World.Clock.Frame;
+        if (lookedAtFrame != frame - 1)
+            lookedAt.Clear();
+        lookedAtFrame = frame;
+        lookedAt.Enqueue(point);
+        if (lookedAt.Count <= Limits.ReactionFrames)
+            return float.PositiveInfinity;
+        var seen = lookedAt.Dequeue();
+
+        var shooting = Input.IsDown(Key.MouseLeft);
+        if (shotWhileLooking && !shooting)
+            Hand.Miss();
+        shotWhileLooking = shooting;
+        var wanted = Quaternion.Facing(seen - View.Transform.Position).EulerAngles;
+        var off = Hand.Error;
+        return Turn(wanted.Y + off.X, wanted.X + off.Y);
     }
 
     /// <summary>Holds a key down or lets it up.</summary>

@@ -87,7 +87,7 @@ public sealed class GunmanTests : FightTest
         var first = BuildCover(0, 10);
         var second = Build(At(-7, 13), new Vector3(1.5f, 1.3f, 1.5f), Layers.Cover);
         var gunman = PlaceGunman(0, 14);
-        Player.SceneObject.Require<VornixAIEnemyManager>().attackTimer = 60;
+        Player.SceneObject.Require<VornixAIEnemyManager>().shooterTimer = 60;
         Stage.RunUntil(() => gunman.tookCover);
         Stage.Run(2);
         Assert.Same(first.Transform, CoverOf(gunman));
@@ -150,7 +150,9 @@ public sealed class GunmanTests : FightTest
         }
 
         Assert.True(Player.Health > Player.MaxHealth / 2);
-        Assert.True(Stage.Logged.Count(line => line == "Shoot for player") > 25);
+        var shots = Stage.Logged.Count(line => line == "Shoot for player");
+        // In turns, one burst at a time: some twenty shots in the half minute, and few of them tell.
+        Assert.True(shots > 15, $"{shots} shots");
     }
 
     [Fact]

@@ -38,6 +38,21 @@ public sealed class AttackerSchedulerTests : AgentTest
         Assert.Empty(scheduler.targetedBy);
     }
 
+    // One called from afar may take a while to close in; the next is not called meanwhile, or the two would strike together.
+    [Fact]
+    public void Nobody_else_is_called_until_the_one_called_has_struck()
+    {
+        VornixAI[] all = [front, side, back];
+        Stage.RunUntil(() => all.Any(agent => agent.isAttacking), within: 1.1f);
+        var first = Assert.Single(all, agent => agent.isAttacking);
+
+        Stage.Run(3 * scheduler.attackTimer);
+        Assert.Single(all, agent => agent.isAttacking);
+
+        first.StopAttack();
+        Assert.NotSame(first, NextCalled());
+    }
+
     [Fact]
     public void Nobody_is_called_while_calls_are_off()
     {

@@ -23,14 +23,15 @@ public static class PersonTrial
     ];
 
     /// <param name="only">Plays only the levels whose names hold this.</param>
-    public static string Run(int seed, string? only = null)
+    /// <param name="limits">The eyes and hands that it plays with; by default a practised player's.</param>
+    public static string Run(int seed, string? only = null, Limits? limits = null)
     {
         var lines = new List<string>();
         var (won, played) = (0, 0);
         foreach (var (name, prepare, play) in Levels.Where(level => level.Name.Contains(only ?? "")))
         {
             played++;
-            var result = Play(prepare, play, seed);
+            var result = Play(prepare, play, seed, limits);
             won += result.Won ? 1 : 0;
             lines.Add($"{name}: {result}");
             Console.Error.WriteLine(lines[^1]);
@@ -41,11 +42,11 @@ public static class PersonTrial
     }
 
     /// <summary>Plays one level on a stage of its own, and reads the result off the screen.</summary>
-    public static Outcome Play(Action<Stage> prepare, Action<Person> play, int seed = 1)
+    public static Outcome Play(Action<Stage> prepare, Action<Person> play, int seed = 1, Limits? limits = null)
     {
         using var stage = new Stage(seed);
         prepare(stage);
-        var person = new Person(stage, Limits.Person with { Seed = seed });
+        var person = new Person(stage, (limits ?? Limits.Person) with { Seed = seed });
         var start = stage.World.Clock.Time;
         string? fault = null;
         try
@@ -60,7 +61,8 @@ public static class PersonTrial
         var hub = MainManager.Instance;
         var won = fault is null && (hub.LevelWin.IsActive || stage.ShownTexts().Contains("Bounty collected"));
         var health = hub.Player.Get<Creature>() is { } body ? body.Health / body.MaxHealth : 0;
-        return new Outcome(won, stage.World.Clock.Time - start, health, person.Shots, person.Hits, person.FastestTurn, fault);
+        return new Outcome(won, stage.World.Clock.Time - start, health, MathF.Min(person.LeastHealth, health), person.MostFoesInSight,
+            person.Shots, person.Hits, person.FastestTurn, fault);
     }
 
     private static void OpenCountry(Stage stage) => stage.OpenCountry();
@@ -72,10 +74,15 @@ public static class PersonTrial
     }
 
     /// <summary>How a level went.</summary>
-    public sealed record Outcome(bool Won, float Seconds, float Health, int Shots, int Hits, float FastestTurn, string? Fault)
+    /// <param name="LeastHealth">The lowest that the health gauge showed at any time in the level.</param>
+    /// <param name="MostFoesInSight">The most foes that the person had in sight at once.</param>
+    public sealed record Outcome(
+        bool Won, float Seconds, float Health, float LeastHealth, int MostFoesInSight, int Shots, int Hits, float FastestTurn,
+        string? Fault)
     {
         public override string ToString() =>
-            $"{(Won ? "won" : "lost")}, {Seconds:F0} s, health {Health:P0}, {Shots} shots, {Hits} hits"
+            $"{(Won ? "won" : "lost")}, {Seconds:F0} s, health {Health:P0} (least {LeastHealth:P0}), {MostFoesInSight} foes in sight at most,"
+            + $" {Shots} shots, {Hits} hits"
             + $" (fastest turn {FastestTurn:F0} deg/s){(Fault is null ? "" : $": {Fault}")}";
     }
 }

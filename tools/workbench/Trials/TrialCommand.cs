@@ -18,8 +18,10 @@ internal static class TrialCommand
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var only = new Option<string>("--level") { Description = "Plays only the levels whose names hold this." };
-        var command = new Command("person", "A person with a player's limits plays each level once.") { seed, only };
-        command.SetAction(parsed => Console.WriteLine(PersonTrial.Run(parsed.GetValue(seed), parsed.GetValue(only))));
+        var slow = new Option<bool>("--slow") { Description = "Plays as a new player with a mouse, slower to see, turn and aim." };
+        var command = new Command("person", "A person with a player's limits plays each level once.") { seed, only, slow };
+        command.SetAction(parsed => Console.WriteLine(PersonTrial.Run(parsed.GetValue(seed), parsed.GetValue(only),
+            parsed.GetValue(slow) ? Limits.Slow : Limits.Person)));
         return command;
     }
 
