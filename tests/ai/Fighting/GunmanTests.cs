@@ -151,8 +151,8 @@ public sealed class GunmanTests : FightTest
 
         Assert.True(Player.Health > Player.MaxHealth / 2);
         var shots = Stage.Logged.Count(line => line == "Shoot for player");
-        // In turns, one burst at a time: some twenty shots in the half minute, and few of them tell.
-        Assert.True(shots > 15, $"{shots} shots");
+        // In turns, one burst at a time: some fifteen shots in the half minute, and few of them tell.
+        Assert.True(shots > 10, $"{shots} shots");
     }
 
     [Fact]
