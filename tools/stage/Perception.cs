@@ -1,6 +1,7 @@
 using Torvane.AI;
 using Torvane.Creatures;
 using Torvane.Game;
+using Torvane.Missions;
 
 namespace Torvane.Staging;
 
@@ -47,7 +48,26 @@ public sealed record Glimpse(
     bool HitMark,
     Guidance? Guide,
     IReadOnlyList<Pin> Pins,
-    IReadOnlyList<Sighting> Seen);
+    IReadOnlyList<Sighting> Seen)
+{
+    /// <summary>Half the picture's width, in degrees either side of <see cref="Yaw"/>.</summary>
+    public float HalfWidth { get; init; }
+
+    /// <summary>Every text on the screen, prompts and panels included.</summary>
+    public IReadOnlySet<string> Texts { get; init; } = new HashSet<string>();
+
+    /// <summary>The buttons that can be pressed, by the words on them, and where on the screen they are.</summary>
+    public IReadOnlyList<(string Words, Vector2 At)> Buttons { get; init; } = [];
+
+    /// <summary>A panel that tells the day's result, won or lost, is up.</summary>
+    public bool LevelOver { get; init; }
+
+    /// <summary>Where the posters on a board show, at a point of each in the picture.</summary>
+    public IReadOnlyList<Vector3> Posters { get; init; } = [];
+
+    /// <summary>Points of upright things, walls, trunks, rocks, that the picture shows near enough to be in the way.</summary>
+    public IReadOnlyList<Vector3> Obstacles { get; init; } = [];
+}
 
 /// <summary>
 /// A player's eyes: each frame it reads the screen, the HUD, the pointer, the map and the figures that can be seen
@@ -76,6 +96,14 @@ public sealed class Perception(Stage stage, Limits limits)
     private static readonly string[] FoeIcons = ["foe-pin", "skull"];
 
     private readonly ScreenSight sight = new();
+
+    /// <summary>Upright things farther than this, or above the head, are not yet in the way.</summary>
+    private const float ObstacleReach = 16;
+
+    private HashSet<string> texts = [];
+    private List<(string, Vector2)> buttons = [];
+    private List<Vector3> posters = [];
+    private List<Vector3> obstacles = [];
 
     /// <summary>The figures that the last look over the picture found, each with its point in its own body's frame.</summary>
     private List<(SceneObject Body, Vector3 Local, Figure Look)> inView = [];
@@ -120,11 +148,47 @@ public sealed class Perception(Stage stage, Limits limits)
         var eye = camera?.Transform.Position ?? Vector3.Zero;
         var yaw = camera?.Transform.Forward.Heading ?? 0;
         var pins = hud is null ? [] : Pins(hud.Value.map);
-        if (camera is not null && surveyedAt == World.Clock.Frame)
-            LookOver(camera, pins);
+        if (surveyedAt == World.Clock.Frame)
+        {
+            ReadTexts();
+            if (camera is not null)
+                LookOver(camera, pins);
+        }
+
+        var halfWidth = camera is null ? 0
+            : MathF.Atan(camera.HalfHeight * World.Input.ScreenSize.X / World.Input.ScreenSize.Y) * Maths.ToDegrees;
         return new Glimpse(World.Clock.Time, eye, yaw, IsCutScene(), Shown(hud?.objective.Words), Notice(),
             Rounds(hud?.readout), hud?.gauge.Bar.Fill ?? 1, HitMark(hud?.readout), Guide(hud?.objective, camera),
-            pins, Seen());
+            pins, Seen())
+        {
+            HalfWidth = halfWidth,
+            Texts = texts,
+            Buttons = buttons,
+            LevelOver = IsLevelOver(),
+            Posters = posters,
+            Obstacles = obstacles,
+        };
+    }
+
+    private static bool IsLevelOver() =>
+        MainManager.Instance is { IsAlive: true } hub
+        && (hub.LevelWin.IsActive || hub.LevelLoose.IsActive || hub.OpenWorlLevelLoose.IsActive);
+
+    // The words on the screen, and the buttons that answer a click, read at each look over it.
+    private void ReadTexts()
+    {
+        texts = [.. World.Scenes.FindAll<Label>().Where(label => label.IsRunning).Select(label => label.Text)];
+        buttons = [];
+        foreach (var control in World.Scenes.FindAll<Control>())
+        {
+            // One not yet laid out is not yet on the screen.
+            if (!control.IsRunning || !control.Interactable || control.Placement.Area.Size == Vector2.Zero)
+                continue;
+            var words = control.SceneObject.SelfAndDescendants().Select(each => each.Get<Label>())
+                .FirstOrDefault(label => label is { IsRunning: true, Text.Length: > 0 });
+            if (words is not null)
+                buttons.Add((words.Text, control.Placement.Area.Center));
+        }
     }
 
     private void Survey()
@@ -242,16 +306,28 @@ public sealed class Perception(Stage stage, Limits limits)
                 bodies.Add((body.SceneObject, true));
         }
 
+        // A poster is told by its look, the sheet pinned on a board. The player's own body, and the horse under him, are
+        // known for his own and are in nobody's way.
+        var paper = bodies.Count;
+        var self = paper + 1;
+        var own = hud?.map.Player.SceneObject.Root;
         sight.Look(camera, World.Rendering.Renderers, renderer =>
         {
             for (var each = renderer.SceneObject; each is not null; each = each.Parent)
             {
+                if (each == own)
+                    return self;
                 if (figures.TryGetValue(each, out var owner))
                     return owner;
+                if (each is { Name: "Paper", Parent: { } board } && board.Get<BountyPoster>() is not null)
+                    return paper;
             }
 
             return ScreenSight.Nobody;
         });
+        bodies.Add((null!, false));
+        bodies.Add((null!, false));
+        ReadPostersAndObstacles(paper, own?.Transform.Position ?? camera.Transform.Position);
 
         var (counts, sums) = (new int[bodies.Count], new Vector2[bodies.Count]);
         var owners = sight.Owners;
@@ -263,7 +339,7 @@ public sealed class Perception(Stage stage, Limits limits)
 
         var player = hud?.map.Player.Position ?? camera.Transform.Position;
         inView = [];
-        for (var owner = 1; owner < bodies.Count; owner++)
+        for (var owner = 1; owner < paper; owner++)
         {
             if (counts[owner] < FewestPixels)
                 continue;
@@ -275,9 +351,51 @@ public sealed class Perception(Stage stage, Limits limits)
         }
     }
 
+    /// <summary>
+    /// Each poster is a patch of the picture apart from the others; and whatever stands up within a few strides, from the
+    /// knees to a horse's back, is in the way.
+    /// </summary>
+    private void ReadPostersAndObstacles(int paper, Vector3 feet)
+    {
+        var owners = sight.Owners;
+        var upright = sight.Upright;
+        posters = [];
+        obstacles = [];
+        var columns = new List<(int Left, int Right, long SumX, long SumY, int Count)>();
+        for (var y = 0; y < sight.Height; y++)
+        {
+            for (var x = 0; x < sight.Width; x++)
+            {
+                var i = y * sight.Width + x;
+                if (owners[i] == paper)
+                {
+                    var patch = columns.FindIndex(each => x >= each.Left - 2 && x <= each.Right + 2);
+                    if (patch < 0)
+                        columns.Add((x, x, x, y, 1));
+                    else
+                    {
+                        var (left, right, sumX, sumY, count) = columns[patch];
+                        columns[patch] = (Math.Min(left, x), Math.Max(right, x), sumX + x, sumY + y, count + 1);
+                    }
+                }
+                else if (upright[i] && owners[i] == ScreenSight.Nobody && (x + y) % 2 == 0 && y > sight.Height / 4
+                    && sight.PointAt(x, y) is { } point && (point - feet).Flat.Length() < ObstacleReach
+                    && point.Y - feet.Y is > 0.35f and < 1.7f)
+                    obstacles.Add(point);
+            }
+        }
+
+        foreach (var (_, _, sumX, sumY, count) in columns)
+        {
+            if (count >= FewestPixels && NearestPixel(paper, new Vector2(sumX, sumY) / count) is { } point)
+                posters.Add(point);
+        }
+    }
+
     // The middle of what shows may fall between the legs, so a player aims at the pixel of the body nearest to it.
     private Vector3? NearestPixel(int owner, Vector2 middle)
     {
+        // Among the pixels of this owner, the nearest to the middle.
         var owners = sight.Owners;
         var (best, nearest) = (-1, float.MaxValue);
         for (var i = 0; i < owners.Length; i++)

@@ -41,18 +41,6 @@ public sealed partial class Person
         Halt();
     }
 
-    /// <summary>Heads for a point that it can see, and stops there.</summary>
-    /// <param name="until">Stops it short, as when a prompt shows.</param>
-    public void GoToSeen(Func<Vector3> place, float near, bool sprint = true, float within = 60, Func<bool>? until = null)
-    {
-        Until(_ => Flat(place() - Position).Length() < near || until?.Invoke() == true, within, _ =>
-        {
-            var way = Flat(place() - Position);
-            Head(way.Heading, sprint && way.Length() > BrakingDistance);
-        }, "a place in view");
-        Halt();
-    }
-
     /// <summary>Lets go of the keys and waits until the player has come to a stop.</summary>
     public void Halt()
     {
@@ -68,7 +56,7 @@ public sealed partial class Person
     /// <summary>One frame of going along a compass heading, round whatever the eyes see across the way.</summary>
     public void Head(float heading, bool sprint)
     {
-        var way = heading + Swerve(heading);
+        var way = heading + (eyesOnTheWay is { } seen ? Swerve(heading, seen) : 0);
         var offCourse = MathF.Abs(Maths.AngleBetween(Hands.Rider.Transform.Forward.Heading, way));
         Hands.Turn(way, TravellingPitch);
         Hands.Keep(Key.W, true);
@@ -86,30 +74,48 @@ public sealed partial class Person
     }
 
     /// <summary>
-    /// The smallest turn off the heading that leaves the way clear for a few strides, as the eyes see it: rays out at
-    /// chest height. It keeps to the side that it chose while that stays clear, or it would dither.
+    /// The smallest turn off the heading that leaves the way clear for a few strides, as the picture shows it: only a
+    /// way inside the view can be judged, and one that is clear of every upright thing seen near it. It keeps to the
+    /// side that it chose while that stays clear, or it would dither.
     /// </summary>
-    private float Swerve(float heading)
+    private float Swerve(float heading, Glimpse seen)
     {
         var riding = Hands.Rider.IsRiding;
         var ahead = riding ? 11f : 3.5f;
-        var chest = (Hands.Rider.Horse?.Transform.Position ?? Position) + Vector3.Up * (riding ? 1.2f : 1);
-        if (IsClear(chest, heading, ahead))
+        var body = Hands.Rider.Horse?.Transform.Position ?? Position;
+        if (IsClear(body, heading, ahead))
             return swerve = 0;
-        if (swerve != 0 && IsClear(chest, heading + swerve, ahead))
+        if (swerve != 0 && IsClear(body, heading + swerve, ahead))
             return swerve;
         foreach (var turn in Swerves.OrderBy(each => MathF.Abs(each - swerve) * 0.3f + MathF.Abs(each)))
         {
-            if (IsClear(chest, heading + turn, ahead))
+            if (IsClear(body, heading + turn, ahead))
                 return swerve = turn;
         }
 
         return swerve = 0;
-    }
 
-    private bool IsClear(Vector3 from, float heading, float distance) =>
-        !stage.World.Physics.Raycast(from, Vector3.FromHeading(heading), out _, distance, Layers.Scenery | Layers.Cover,
-            Hands.Rider.Horse?.SceneObject, skipTriggers: true);
+        bool IsClear(Vector3 from, float way, float distance)
+        {
+            // Out of the picture nothing is known, so no swerve is tried that way; straight on is kept to.
+            if (MathF.Abs(Maths.AngleBetween(seen.Yaw, way)) > seen.HalfWidth - 5)
+                return false;
+            // A stray twig or two is ridden through; it takes a few points of something upright to bar the way.
+            const int Barring = 3;
+            var along = Vector3.FromHeading(way);
+            var width = riding ? 0.9f : 0.45f;
+            var hits = 0;
+            foreach (var point in seen.Obstacles)
+            {
+                var off = (point - from).Flat;
+                var forward = Vector3.Dot(off, along);
+                if (forward > 0.2f && forward < distance && (off - along * forward).Length() < width && ++hits >= Barring)
+                    return false;
+            }
+
+            return true;
+        }
+    }
 
     private static Pin? PinOf(Glimpse seen, string icon) =>
         seen.Pins.Where(pin => pin.Icon == icon).Select(pin => (Pin?)pin).MinBy(pin => pin!.Value.Offset.Length());

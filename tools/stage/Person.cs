@@ -13,6 +13,9 @@ public sealed partial class Person
     private (int Loaded, int Spare)? lastRounds;
     private float lastYaw = float.NaN;
 
+    /// <summary>The glimpse that the frame's steps are taken on, which shows what stands in the way.</summary>
+    private Glimpse? eyesOnTheWay;
+
     public Person(Stage stage, Limits? limits = null)
     {
         this.stage = stage;
@@ -52,14 +55,55 @@ public sealed partial class Person
         Hands.Until(() => Take() is { } seen && done(seen), within, () =>
         {
             if (eyes.Recalled is { } seen)
+            {
+                eyesOnTheWay = seen;
                 eachFrame(seen);
+            }
         }, what);
 
     /// <summary>Watches until something shows, doing nothing.</summary>
     public void WaitFor(Func<Glimpse, bool> shown, float within, string what) => Until(shown, within, _ => { }, what);
 
+    /// <summary>The speed of a hand that moves the pointer across the screen, in the screen's pixels a second.</summary>
+    private const float PointerSpeed = 1400;
+
+    /// <summary>
+    /// Moves the pointer to the button that shows these words, at a hand's speed, and clicks it: the button is found on
+    /// the screen as it was a reaction ago.
+    /// </summary>
+    public void Press(string words, float within = 10)
+    {
+        // A panel slides into place, so the hand waits until the button has been seen at rest.
+        // The game may stand still behind the panel, so the wait is counted in frames of the screen.
+        Vector2? at = null;
+        var still = 0;
+        WaitFor(seen =>
+        {
+            var now = seen.Buttons.Where(button => button.Words == words).Select(button => (Vector2?)button.At).FirstOrDefault();
+            still = now is { } here && at is { } before && Vector2.Distance(here, before) < 1 ? still + 1 : 0;
+            at = now;
+            return at is not null && still * Stage.FrameSeconds > 0.2f;
+        }, within, $"the button \"{words}\"");
+        var input = stage.World.Input;
+        var from = input.Pointer;
+        var frames = Math.Max(6, (int)MathF.Ceiling(Vector2.Distance(from, at!.Value) / PointerSpeed / Stage.FrameSeconds));
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            // Quick at first and slowing as it comes onto the button, as a hand does.
+            var share = 1 - MathF.Pow(1 - frame / (float)frames, 2);
+            input.Pointer = Vector2.Lerp(from, at.Value, share);
+            stage.Step();
+        }
+
+        stage.Tap(Key.MouseLeft);
+    }
+
     /// <summary>After a cover or a load nothing on the screen is where it was.</summary>
-    public void Forget() => eyes.Forget();
+    public void Forget()
+    {
+        eyes.Forget();
+        eyesOnTheWay = null;
+    }
 
     // One frame's look at the screen, and the tally of what the HUD showed in it.
     private Glimpse? Take()

@@ -24,6 +24,7 @@ public sealed class ScreenSight
     private readonly DrawQueue queue = new();
     private readonly int[] owners;
     private readonly float[] nearness;
+    private readonly bool[] upright;
     private Vector3[] corners = new Vector3[3 * 1024];
     private Matrix4x4 viewProjection;
     private Camera? camera;
@@ -36,6 +37,7 @@ public sealed class ScreenSight
         (Width, Height) = (width, height);
         owners = new int[width * height];
         nearness = new float[width * height];
+        upright = new bool[width * height];
     }
 
     public int Width { get; }
@@ -46,6 +48,12 @@ public sealed class ScreenSight
     public ReadOnlySpan<int> Owners => owners;
 
     /// <summary>
+    /// Whether each pixel shows a surface that stands up, a wall, a trunk, a rock face, rather than ground or the grass
+    /// on it, which can be walked over.
+    /// </summary>
+    public ReadOnlySpan<bool> Upright => upright;
+
+    /// <summary>
     /// Lays down the frame that a camera sees.
     /// </summary>
     /// <param name="ownerOf">The number that a renderer's pixels are to carry, or <see cref="Nobody"/>.</param>
@@ -53,6 +61,7 @@ public sealed class ScreenSight
     {
         Array.Clear(owners);
         Array.Clear(nearness);
+        Array.Clear(upright);
         this.camera = camera;
         eye = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
@@ -76,10 +85,11 @@ public sealed class ScreenSight
             if (renderer.Material.IsBlended || renderer.Opacity < SeenThrough)
                 continue;
             var owner = ownerOf(renderer);
-            var twoSided = renderer.Material is { TwoSided: true } or { Look: Engine.Look.Grass };
+            var grass = renderer.Material.Look == Engine.Look.Grass;
+            var twoSided = grass || renderer.Material.TwoSided;
             var count = Place(item);
             for (var i = 0; i + 2 < count; i += 3)
-                Triangle(corners[i], corners[i + 1], corners[i + 2], twoSided, owner);
+                Triangle(corners[i], corners[i + 1], corners[i + 2], twoSided, grass, owner);
         }
     }
 
@@ -144,16 +154,19 @@ public sealed class ScreenSight
             corners = new Vector3[Math.Max(count, corners.Length * 2)];
     }
 
-    private void Triangle(Vector3 a, Vector3 b, Vector3 c, bool twoSided, int owner)
+    private void Triangle(Vector3 a, Vector3 b, Vector3 c, bool twoSided, bool grass, int owner)
     {
-        if (!twoSided && Vector3.Dot(Vector3.Cross(b - a, c - a), eye - a) <= 0)
+        var facing = Vector3.Cross(b - a, c - a);
+        if (!twoSided && Vector3.Dot(facing, eye - a) <= 0)
             return;
+        // Steeper than about 45 degrees, a face is something to go round.
+        var stands = !grass && MathF.Abs(facing.Y) < 0.7f * facing.Length();
         var (ca, cb, cc) = (Clip(a), Clip(b), Clip(c));
         const float Near = 0.05f;
         var inside = (ca.W > Near ? 1 : 0) + (cb.W > Near ? 1 : 0) + (cc.W > Near ? 1 : 0);
         if (inside == 3)
         {
-            Fill(ca, cb, cc, owner);
+            Fill(ca, cb, cc, owner, stands);
             return;
         }
 
@@ -173,14 +186,14 @@ public sealed class ScreenSight
                 kept[n++] = Vector4.Lerp(from, to, (Near - from.W) / (to.W - from.W));
         }
 
-        Fill(kept[0], kept[1], kept[2], owner);
+        Fill(kept[0], kept[1], kept[2], owner, stands);
         if (n == 4)
-            Fill(kept[0], kept[2], kept[3], owner);
+            Fill(kept[0], kept[2], kept[3], owner, stands);
     }
 
     private Vector4 Clip(Vector3 point) => Vector4.Transform(new Vector4(point, 1), viewProjection);
 
-    private void Fill(Vector4 a, Vector4 b, Vector4 c, int owner)
+    private void Fill(Vector4 a, Vector4 b, Vector4 c, int owner, bool stands)
     {
         var (pa, pb, pc) = (ToPixels(a), ToPixels(b), ToPixels(c));
         var area = Edge(pa, pb, pc);
@@ -212,6 +225,7 @@ public sealed class ScreenSight
                     continue;
                 nearness[row + x] = near;
                 owners[row + x] = owner;
+                upright[row + x] = stands;
             }
         }
     }

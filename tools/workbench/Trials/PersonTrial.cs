@@ -60,8 +60,9 @@ public static class PersonTrial
 
         var hub = MainManager.Instance;
         var won = fault is null && (hub.LevelWin.IsActive || stage.ShownTexts().Contains("Bounty collected"));
+        var lost = hub.LevelLoose.IsActive || hub.OpenWorlLevelLoose.IsActive;
         var health = hub.Player.Get<Creature>() is { } body ? body.Health / body.MaxHealth : 0;
-        return new Outcome(won, stage.World.Clock.Time - start, health, MathF.Min(person.LeastHealth, health), person.MostFoesInSight,
+        return new Outcome(won, won || lost, stage.World.Clock.Time - start, health, MathF.Min(person.LeastHealth, health), person.MostFoesInSight,
             person.Shots, person.Hits, person.FastestTurn, fault);
     }
 
@@ -74,10 +75,11 @@ public static class PersonTrial
     }
 
     /// <summary>How a level went.</summary>
+    /// <param name="Ended">The screen showed the level's end, won or lost.</param>
     /// <param name="LeastHealth">The lowest that the health gauge showed at any time in the level.</param>
     /// <param name="MostFoesInSight">The most foes that the person had in sight at once.</param>
     public sealed record Outcome(
-        bool Won, float Seconds, float Health, float LeastHealth, int MostFoesInSight, int Shots, int Hits, float FastestTurn,
+        bool Won, bool Ended, float Seconds, float Health, float LeastHealth, int MostFoesInSight, int Shots, int Hits, float FastestTurn,
         string? Fault)
     {
         public override string ToString() =>
