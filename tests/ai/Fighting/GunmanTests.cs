@@ -137,6 +137,31 @@ public sealed class GunmanTests : FightTest
         Assert.True(overlaps <= 1, $"{overlaps} times two gunmen fired together");
     }
 
+    /// <summary>A gunman far off is a few pixels, so the flame of his shot has to keep its size on the screen.</summary>
+    [Fact]
+    public void A_gunmans_flash_is_plain_on_the_screen_at_sixty_metres()
+    {
+        Stage.Step(2);
+        var camera = Stage.World.Rendering.MainCamera!;
+        var muzzle = camera.Transform.Position + camera.Transform.Forward * 60;
+        var flame = Stage.Place("muzzle-flash", muzzle).SelfAndDescendants().Single(each => each.Name == "Flame")
+            .Require<ParticleEmitter>();
+        var (widest, shownFor) = (0f, 0f);
+
+        Watch(0.4f, () =>
+        {
+            var pixels = flame.Particles.Select(speck => Pixels(flame.SizeOf(speck))).DefaultIfEmpty(0).Max();
+            widest = MathF.Max(widest, pixels);
+            shownFor += pixels >= 8 ? Staging.Stage.FrameSeconds : 0;
+        });
+
+        Assert.True(widest >= 12, $"the flame is {widest:F1} pixels across at its widest");
+        Assert.True(shownFor >= 0.06f, $"the flame is plain for {shownFor:F2} s");
+
+        float Pixels(float metres) =>
+            MathF.Abs(camera.WorldToScreen(muzzle + camera.Transform.Up * metres).Y - camera.WorldToScreen(muzzle).Y);
+    }
+
     [Fact]
     public void A_player_who_keeps_moving_outlives_three_gunmen()
     {
