@@ -181,6 +181,10 @@ public sealed class ActivityTests : IDisposable
         Assert.True(Pilot.Rider.IsRiding);
         Assert.True(hitMark.Opacity > 0.5f, $"the hit mark shows at {hitMark.Opacity}");
 
+        // It is still there for a player who looks for it a moment after the shot.
+        stage.Run(0.5f);
+        Assert.True(hitMark.Opacity > 0.3f, $"half a second on, the hit mark shows at {hitMark.Opacity}");
+
         // Wounded, it bolts, but not out of reach of a shot from the same place.
         var farthest = 0f;
         for (var frame = 0; frame < 8 * 60; frame++)
