@@ -214,6 +214,10 @@ public sealed class ActivityTests : IDisposable
         Assert.True(Pilot.Rider.IsRiding);
         Assert.True(hitMark.Opacity > 0.5f, $"the hit mark shows at {hitMark.Opacity}");
 
+        // It is still there for a player who looks for it a moment after the shot.
+        stage.Run(0.5f);
+        Assert.True(hitMark.Opacity > 0.3f, $"half a second on, the hit mark shows at {hitMark.Opacity}");
+
         // Wounded, it bolts, but not out of reach of a shot from the same place.
         var farthest = 0f;
         for (var frame = 0; frame < 8 * 60; frame++)
@@ -266,6 +270,27 @@ public sealed class ActivityTests : IDisposable
         Assert.True(hitMark.Opacity > 0.5f, $"the hit mark shows at {hitMark.Opacity}");
         var spray = stage.World.Scenes.FindAll<ParticleEmitter>().Single(each => each.SceneObject.Name == "WoundSpray");
         Assert.InRange(Vector3.Distance(spray.Transform.Position, aimed), 0, 0.35f);
+    }
+
+    /// <summary>Whatever part of the deer the crosshair crosses, automatic fire takes it for the animal.</summary>
+    [Theory]
+    [InlineData("Animal", false)]
+    [InlineData("Animal", true)]
+    [InlineData("Head", false)]
+    [InlineData("Throat", true)]
+    public void Automatic_fire_shoots_a_deer_that_the_crosshair_is_swept_over(string part, bool aims)
+    {
+        var (deer, _) = DrawOnTheNearestDeer();
+        var collider = deer.SceneObject.Parent!.SelfAndDescendants().Single(each => each.Name == part).Require<Collider>();
+        var health = deer.Health;
+        stage.Tap(Key.T);
+        stage.Step(2);
+
+        Pilot.Until(() => deer.Health < health, 6, () =>
+        {
+            Pilot.Keep(Key.MouseRight, aims);
+            Pilot.LookAt(collider.Bounds.Center);
+        }, $"automatic fire at the deer's {part}");
     }
 
     /// <summary>Starts hunt day one in the saddle, draws the gun, and gives the nearest deer and the hit mark.</summary>

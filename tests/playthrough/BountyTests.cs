@@ -1,4 +1,5 @@
 using Torvane.AI;
+using Torvane.Creatures;
 using Torvane.Game;
 using Torvane.Missions;
 
@@ -133,8 +134,15 @@ public sealed class BountyTests : IDisposable
     {
         var before = Purse;
         stage.TakePoster(0);
+        SceneObject? lastWound = null;
+        MainManager.Instance.Player.Require<Creature>().Hurt.Add(blow => lastWound = blow.Source);
         stage.RideUpToGang(shortBy: 8);
         stage.RunUntil(() => stage.Shows("StoryLost/Restart"), within: 90);
+
+        // The panel says which of them it was.
+        var killer = lastWound!.GetInParents<VornixAI>()!;
+        var how = killer.Get<KnifeBlow>() is null ? "Shot down" : "Knifed";
+        Assert.Contains(stage.ShownTexts(), text => text.StartsWith($"{how} by {killer.SceneObject.Name} of the Tully Boys.\n"));
         stage.Click("StoryLost/Restart");
         stage.RunUntil(() => Handler.IsAlive && Handler.CanStart, within: 20);
         stage.RunUntil(() => MainManager.Instance.AllMissionCheckPoints[0].IsActive);

@@ -6,12 +6,16 @@ using Torvane.Missions;
 namespace Torvane.Playthrough.Tests;
 
 /// <summary>
-/// Each fight of the story and of the bounties gives a player who freezes at its start the time to take it in: half the
-/// health is left after five seconds of standing still, and the knife fighters strike in turn, a second apart at least.
+/// Each fight of the story and of the bounties gives a player who freezes the time to take it in, at its start, at a
+/// camp's gate or in its middle: half the health is left after five seconds of standing still, and the knife fighters
+/// strike in turn, a second apart at least.
 /// </summary>
 public sealed class FightPacingTests : IDisposable
 {
     private const float Freeze = 5;
+
+    /// <summary>Where the way in to each camp passes its gate.</summary>
+    private static readonly Vector3[] Gates = [new(545, 0, 187.5f), new(722, 0, 336), new(670, 0, 564)];
 
     private readonly Stage stage = new();
     private readonly List<(float Time, SceneObject Fighter)> knifeStrikes = [];
@@ -82,6 +86,38 @@ public sealed class FightPacingTests : IDisposable
 
         stage.RunUntil(() => knifeStrikes.Count >= 2 || Player.IsDead, within: 20, "two knife strikes");
         AssertKnivesTookTurns(atLeast: 2);
+    }
+
+    /// <summary>
+    /// Rides unharmed to a camp's gate or to its middle and gets down beside the horse. Once the gang is up in arms, the
+    /// player is open to harm again, at full health, and stands still.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "gate")]
+    [InlineData(0, "middle")]
+    [InlineData(1, "gate")]
+    [InlineData(1, "middle")]
+    [InlineData(2, "gate")]
+    [InlineData(2, "middle")]
+    public void A_camp_leaves_time_to_react_at_its_gate_and_in_its_middle(int day, string place)
+    {
+        stage.OpenCountry();
+        stage.TakePoster(day);
+        var gang = stage.Wanted.ToList();
+        var spot = place == "gate" ? Gates[day] : Objective.Current!.Target!.Position;
+        Player.IsInvulnerable = true;
+        Pilot.Mount();
+        Pilot.GoTo(spot, near: 2.5f);
+        Pilot.Dismount();
+        Pilot.Until(() => IsSeen(gang), 60, () => Pilot.HeadFor(Nearest(gang), sprint: false), "a foe to see the player");
+        Pilot.LetGo();
+        stage.Run(4);
+
+        Player.IsInvulnerable = false;
+        Assert.Equal(Player.MaxHealth, Player.Health);
+        Player.Hurt.Add(NoteWound);
+        StandStill();
+        AssertKnivesTookTurns(atLeast: 0);
     }
 
     /// <summary>

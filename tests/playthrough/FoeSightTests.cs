@@ -73,7 +73,7 @@ public sealed class FoeSightTests : IDisposable
     }
 
     [Fact]
-    public void A_shot_from_behind_shows_its_way_at_the_edge_until_the_player_turns_to_the_gunman()
+    public void A_shot_from_behind_shows_its_way_at_the_edge_and_still_points_at_the_gunman_once_he_is_in_view()
     {
         var marks = stage.Find<HitDirection>();
         var gunman = stage.Place("gunman", Street(ahead: -14)).Require<VornixAI>();
@@ -87,15 +87,20 @@ public sealed class FoeSightTests : IDisposable
         Assert.True(marks.IsShowing);
         Assert.InRange(MathF.Abs(marks.Angle), 140, 180);
 
-        // It goes because he is in view now, long before it would have faded.
-        stage.RunUntil(() =>
-        {
-            pilot.LookAt(gunman.Transform.Position + Vector3.Up);
-            return !marks.IsShowing;
-        }, within: 1, "turning to face him");
+        // In view, it stays on the rim on his side of the crosshair, until it fades.
         var camera = stage.World.Rendering.MainCamera!;
         var layout = stage.World.Interface.LayoutSize;
-        Assert.False(ScreenBand.Place(camera, gunman.Transform.Position + Vector3.Up * 1.2f, layout)!.Value.IsOnRim);
+        var aside = gunman.Transform.Position + Vector3.Up + gunman.Transform.Right * 3;
+        stage.RunUntil(() =>
+        {
+            pilot.LookAt(aside);
+            return !ScreenBand.Place(camera, gunman.Transform.Position + Vector3.Up * 1.2f, layout)!.Value.IsOnRim;
+        }, within: 1, "turning to face him");
+        var seen = ScreenBand.Place(camera, gunman.Transform.Position + Vector3.Up * 1.2f, layout)!.Value.Offset;
+        Assert.True(marks.IsShowing);
+        Assert.InRange(MathF.Abs(marks.Angle - MathF.Atan2(seen.X, -seen.Y) * Maths.ToDegrees), 0, 5);
+        player.SceneObject.Require<Creature>().IsInvulnerable = true;
+        stage.RunUntil(() => !marks.IsShowing, within: 1.6f, "the mark to fade");
     }
 
     /// <summary>A place on the street, metres ahead of where the player first stands.</summary>

@@ -339,7 +339,7 @@ public sealed class StoryTests : IDisposable
         stage.WatchCutScene("Bolt");
         stage.ChaseMare();
 
-        stage.RunUntil(() => IsLost, within: 60);
+        stage.RunUntil(() => IsLost, within: 90);
 
         Assert.Equal("storyl_2fails_playerdeath", Events[^1]);
         Assert.Contains(stage.ShownTexts(), text => text.StartsWith("The pack brought you down"));

@@ -11,7 +11,7 @@ public partial class CoverShooterBehaviour
     /// <summary>One frame of fighting a target. With the pass, a waiting agent does not think of cover.</summary>
     public virtual void Engage(Transform target, bool foundNoCoverPass)
     {
-        KeepTrackOf(target, waitsForTurn: false);
+        KeepTrackOf(target, waitsForTurn: target.SceneObject.Get<VornixAIEnemyManager>() is { callShooters: true });
         var (keep, backup) = SetDistances();
         if (StepOffForbiddenLink())
             return;

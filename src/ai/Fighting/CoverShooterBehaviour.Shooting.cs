@@ -27,6 +27,9 @@ public partial class CoverShooterBehaviour
     public bool alwaysPlayOnMoveToShoot;
 
     private float? _timeUntilAttack;
+
+    /// <summary>The choices that go with an attack have been made for the one under way.</summary>
+    private bool hasAnsweredCall;
     private float timeUntilAttackElapsed;
 
     /// <summary>A burst has begun. The agent's own flag of this name is set earlier, as soon as it has resolved on one.</summary>
@@ -42,10 +45,18 @@ public partial class CoverShooterBehaviour
     private float _singleShotTimer;
     private float raisingTimer;
 
+    /// <summary>Whether the target's scheduler calls this gunman, so that he keeps no clock of his own.</summary>
+    private bool WaitsForTurn => vornix.enemyManager is { callShooters: true };
+
     /// <summary>One frame of the wait before the next burst. It runs in cover too.</summary>
     public void TimeUntilAttack()
     {
-        if (!vornix.HasTarget || vornix.isAttacking)
+        if (!vornix.isAttacking)
+            hasAnsweredCall = false;
+        else if (!hasAnsweredCall)
+            AnswerCall();
+
+        if (!vornix.HasTarget || vornix.isAttacking || WaitsForTurn)
             (_timeUntilAttack, timeUntilAttackElapsed) = (null, 0);
         else if (MayAttack && RunsOut(ref timeUntilAttackElapsed, _timeUntilAttack ??= DrawSeconds(shootEvery)))
             TurnToAttack();
@@ -74,6 +85,20 @@ public partial class CoverShooterBehaviour
         (_timeUntilAttack, timeUntilAttackElapsed) = (null, 0);
         AttackCoverDecision();
         vornix.Attack();
+        hasAnsweredCall = true;
+        PlayMoveToShootAudio();
+    }
+
+    /// <summary>The target's scheduler has given this gunman his turn.</summary>
+    private void AnswerCall()
+    {
+        hasAnsweredCall = true;
+        AttackCoverDecision();
+        PlayMoveToShootAudio();
+    }
+
+    private void PlayMoveToShootAudio()
+    {
         if (playAudioOnMoveToShoot && (alwaysPlayOnMoveToShoot || TossCoin()))
             vornix.Speak(AudioScriptable.AudioType.MoveToShoot);
     }

@@ -76,7 +76,7 @@ public partial class CoverShooterBehaviour : FightingBehaviour
     {
         var isFirstFailure = !isFoundNoCoverFired;
         isFoundNoCoverFired = true;
-        if (noCoverShootChance >= Certain || (isFirstFailure && ChancesInTen(noCoverShootChance)))
+        if (!WaitsForTurn && (noCoverShootChance >= Certain || (isFirstFailure && ChancesInTen(noCoverShootChance))))
         {
             vornix.ResetVisionPosition();
             vornix.Attack();
@@ -182,6 +182,8 @@ public partial class CoverShooterBehaviour : FightingBehaviour
         if (firstSightDecision == FirstSightDecision.TakeCover
             || (firstSightDecision == FirstSightDecision.Randomize && TossCoin()))
             vornix.SetState(VornixAI.State.goingToCover);
+        else if (WaitsForTurn)
+            braveWait = true;
         else
             TurnToAttack();
     }

@@ -14,7 +14,20 @@ public class VornixAIEnemyManager : Component
 
     public bool callEnemies = true;
 
+    /// <summary>
+    /// Gunmen wait for their turns as the knife fighters do, rather than each firing on a clock of his own, so that a crowd
+    /// of them cannot all open up on the same moment. They keep a queue of their own beside the blades', and are called one
+    /// after another, the one who has waited longest first.
+    /// </summary>
+    public bool callShooters;
+
+    /// <summary>Seconds between the end of one gunman's turn and the call of the next.</summary>
+    public float shooterTimer = 2;
+
     private readonly List<VornixAI> enemiesScheduled = [];
+    private readonly List<VornixAI> shootersScheduled = [];
+    private VornixAI? lastSelectedShooter;
+    private float _shooterTimer;
     private VornixAI? lastSelectedAI;
     private float _timer;
     private int attackDir = -1;
@@ -31,7 +44,7 @@ public class VornixAIEnemyManager : Component
     {
         Enabled = true;
         AddTarget(enemy);
-        AddOnce(enemiesScheduled, enemy);
+        AddOnce(callShooters && enemy.coverShooterMode ? shootersScheduled : enemiesScheduled, enemy);
     }
 
     public virtual void AddPotentialEnemy(VornixAI enemy) => AddOnce(potentialEnemies, enemy);
@@ -40,8 +53,9 @@ public class VornixAIEnemyManager : Component
     {
         targetedBy.Remove(enemy);
         enemiesScheduled.Remove(enemy);
+        shootersScheduled.Remove(enemy);
         potentialEnemies.Remove(enemy);
-        if (enemiesScheduled.Count == 0)
+        if (enemiesScheduled.Count == 0 && shootersScheduled.Count == 0)
             Enabled = false;
     }
 
@@ -49,6 +63,7 @@ public class VornixAIEnemyManager : Component
 
     protected override void OnFrame()
     {
+        CallNextShooter();
         if (enemiesScheduled.Count == 0)
         {
             lastSelectedAI = null;
@@ -57,7 +72,7 @@ public class VornixAIEnemyManager : Component
 
         // A turn lasts until the one called has struck: one called from afar may take seconds to close in, and the next,
         // called on time from near by, would strike with him.
-        if (lastSelectedAI is { isAttacking: true, HasTarget: true, IsAlive: true, state: not VornixAI.State.death } && enemiesScheduled.Contains(lastSelectedAI))
+        if (IsTakingTurn(lastSelectedAI, enemiesScheduled))
             return;
 
         _timer += Clock.Delta;
@@ -65,7 +80,7 @@ public class VornixAIEnemyManager : Component
             return;
 
         _timer = 0;
-        DropThoseOutOfTheFight();
+        DropThoseOutOfTheFight(enemiesScheduled);
         if (callEnemies && enemiesScheduled.Count > 0)
             CallNext();
     }
@@ -82,15 +97,48 @@ public class VornixAIEnemyManager : Component
             list.Add(agent);
     }
 
-    private void DropThoseOutOfTheFight()
+    private static bool IsTakingTurn(VornixAI? called, List<VornixAI> queue) =>
+        called is { isAttacking: true, HasTarget: true, IsAlive: true, state: not VornixAI.State.death } && queue.Contains(called);
+
+    private void DropThoseOutOfTheFight(List<VornixAI> queue)
     {
-        for (var i = enemiesScheduled.Count - 1; i >= 0; i--)
+        for (var i = queue.Count - 1; i >= 0; i--)
         {
-            var agent = enemiesScheduled[i];
+            var agent = queue[i];
             var isAfterThis = agent.HasTarget && agent.enemyToAttack.IsUnder(SceneObject);
             if (!isAfterThis || !agent.IsAlive || agent.state == VornixAI.State.death)
                 RemoveEnemy(agent);
         }
+    }
+
+    /// <summary>The gunmen's own queue: the same clock and clean-up, and the one who has waited longest goes next.</summary>
+    private void CallNextShooter()
+    {
+        if (shootersScheduled.Count == 0)
+        {
+            lastSelectedShooter = null;
+            return;
+        }
+
+        if (IsTakingTurn(lastSelectedShooter, shootersScheduled))
+            return;
+
+        _shooterTimer += Clock.Delta;
+        if (_shooterTimer < shooterTimer)
+            return;
+
+        _shooterTimer = 0;
+        DropThoseOutOfTheFight(shootersScheduled);
+        var next = shootersScheduled.Count == 1
+            ? shootersScheduled[0]
+            : shootersScheduled.Find(agent => agent != lastSelectedShooter && agent.HasTarget);
+        if (!callEnemies || next is null)
+            return;
+
+        next.Attack();
+        lastSelectedShooter = next;
+        shootersScheduled.Remove(next);
+        shootersScheduled.Add(next);
     }
 
     private void CallNext()

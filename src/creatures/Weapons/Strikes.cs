@@ -86,6 +86,10 @@ public sealed class Strikes : Component
         return isBlocked;
     }
 
+    /// <summary>The distance to the first target along a stretch of a line, when no scenery stands before it.</summary>
+    internal float? DistanceToTarget(Sight sight, float length) =>
+        Trace(sight, length, out var first) && IsTarget(first.Collider) ? Vector3.Distance(sight.Origin, first.Point) : null;
+
     /// <summary>Deals a weapon's damage to what was hit, and says whether that was a target rather than scenery.</summary>
     internal bool Land(Weapon weapon, RayHit hit)
     {

@@ -142,6 +142,14 @@ public sealed partial class WeaponHandler
         }
     }
 
+    /// <summary>
+    /// How far the target under the crosshair stands from the view that shots are aimed along, when one is within this many
+    /// metres with no scenery in front of it.
+    /// </summary>
+    public float? DistanceToAimedTarget(float farthest) => strikes.DistanceToTarget(AimedSight, farthest);
+
+    private Sight AimedSight => new(View.Transform.Position, View.Rotation * Vector3.Forward);
+
     private void Shoot(Weapon weapon)
     {
         spent[weapon] = spent.GetValueOrDefault(weapon) + 1;
@@ -149,8 +157,7 @@ public sealed partial class WeaponHandler
         Gesture(ArmStates.Of(weapon).Fire, RecoilSeconds);
         this.Sound(weapon.Sound, pitch: World.Audio.VariedPitch());
 
-        var sight = new Sight(View.Transform.Position, View.Rotation * Vector3.Forward);
-        strikes.Shoot(weapon, sight, props.MuzzleOf(weapon));
+        strikes.Shoot(weapon, AimedSight, props.MuzzleOf(weapon));
         View.Jolt();
         Changed.Invoke();
     }

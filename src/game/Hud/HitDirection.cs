@@ -1,8 +1,9 @@
 namespace Torvane.Game;
 
 /// <summary>
-/// A red crescent on the oval round the middle of the screen, towards whoever struck the player from out of view. It follows
-/// the attacker as the player turns, fades within a second and a half, and goes once the attacker is in view.
+/// A red crescent on the oval round the middle of the screen, towards whoever struck the player, whether he is out of view
+/// or in it: a gunman at sixty metres is a few pixels, and the crescent says which of them it was. It follows the attacker
+/// as the player turns and fades within a second and a half.
 /// </summary>
 public sealed class HitDirection : Component
 {
@@ -41,13 +42,15 @@ public sealed class HitDirection : Component
         if (attacker.IsAlive)
             struckFrom = attacker.Position;
 
+        var layout = World.Interface.LayoutSize;
         var shown = strength > 0 && World.Rendering.MainCamera is { } camera
-            ? ScreenBand.Place(camera, struckFrom + Vector3.Up * ChestHeight, World.Interface.LayoutSize)
+            ? ScreenBand.Place(camera, struckFrom + Vector3.Up * ChestHeight, layout)
             : null;
-        IsShowing = shown is { IsOnRim: true };
+        var rim = shown is { IsOnRim: false } inView ? ScreenBand.Towards(inView.Offset, layout) : shown;
+        IsShowing = rim is not null;
         Mark.Opacity = IsShowing ? strength : 0;
-        if (shown is { IsOnRim: true } rim)
-            (place.Offset, picture.Angle, Angle) = (rim.Offset, rim.Angle, rim.Angle);
+        if (rim is { } mark)
+            (place.Offset, picture.Angle, Angle) = (mark.Offset, mark.Angle, mark.Angle);
     }
 
     // A blow that nobody dealt, such as a fall, has no direction to show.

@@ -63,6 +63,13 @@ public static class ScreenBand
     public static bool Holds(Vector2 offset, Vector2 layout) =>
         MathF.Abs(offset.X) <= layout.X / 2 - InViewMargin && MathF.Abs(offset.Y) <= layout.Y / 2 - InViewMargin;
 
+    /// <summary>
+    /// The point of the edge path on the line from the middle through an offset, turned outwards. Straight under the
+    /// crosshair, where that line has no way, it is the top of the path.
+    /// </summary>
+    public static BandPlace Towards(Vector2 offset, Vector2 layout) =>
+        offset.LengthSquared() < 1 ? new BandPlace(true, RimAt(0, layout), 0) : OnEdgeTowards(offset, layout);
+
     /// <summary>The point of the edge path at an angle: 0 is the top, and it goes clockwise.</summary>
     public static Vector2 RimAt(float degrees, Vector2 layout)
     {

@@ -3,7 +3,8 @@ namespace Torvane.Game;
 /// <summary>The weapon in hand with its rounds, and the mark that flashes on the crosshair when it hits.</summary>
 public sealed class WeaponReadout : Component
 {
-    private const float MarkSeconds = 0.3f;
+    /// <summary>Long enough to be read by a player who looks for it half a second after the shot.</summary>
+    private const float MarkSeconds = 0.8f;
 
     private (Weapon? Weapon, int Loaded, int Spare, bool IsReloading) shown;
 

@@ -87,7 +87,7 @@ public sealed class GunmanTests : FightTest
         var first = BuildCover(0, 10);
         var second = Build(At(-7, 13), new Vector3(1.5f, 1.3f, 1.5f), Layers.Cover);
         var gunman = PlaceGunman(0, 14);
-        gunman.Require<CoverShooterBehaviour>().shootEvery = new Vector2(60);
+        Player.SceneObject.Require<VornixAIEnemyManager>().shooterTimer = 60;
         Stage.RunUntil(() => gunman.tookCover);
         Stage.Run(2);
         Assert.Same(first.Transform, CoverOf(gunman));
@@ -116,11 +116,50 @@ public sealed class GunmanTests : FightTest
     }
 
     [Fact]
-    public void Standing_in_the_open_before_three_gunmen_is_deadly()
+    public void Three_gunmen_fire_in_turn_at_a_player_who_stands_in_the_open_and_still_kill_him()
     {
-        PlaceThreeGunmen();
+        var gang = PlaceThreeGunmen();
+        var bursts = new List<(float Time, VornixAI Gunman)>();
+        foreach (var gunman in gang)
+            gunman.Require<CoverShooterBehaviour>().shootEvent.Add(() => bursts.Add((Stage.World.Clock.Time, gunman)));
 
-        Assert.InRange(Stage.RunUntil(() => Player.IsDead, within: 25), 7, 25);
+        Stage.RunUntil(() => Player.Health < Player.MaxHealth, within: 15);
+        Stage.Run(5);
+        Assert.True(Player.Health > Player.MaxHealth / 3, $"{Player.Health:F0} health five seconds after the first wound");
+
+        Assert.InRange(Stage.RunUntil(() => Player.IsDead, within: 90), 10, 90);
+        var firing = bursts.Select(shot => shot.Gunman).ToList();
+        var changes = firing.Zip(firing.Skip(1)).Count(pair => pair.First != pair.Second);
+        Assert.True(changes >= 3, "The same gunman fired throughout");
+        // Whoever fires, the next gunman opens only once the last has let his burst go.
+        var overlaps = bursts.Zip(bursts.Skip(1)).Count(pair => pair.First.Gunman != pair.Second.Gunman
+            && pair.Second.Time - pair.First.Time < 0.3f);
+        Assert.True(overlaps <= 1, $"{overlaps} times two gunmen fired together");
+    }
+
+    /// <summary>A gunman far off is a few pixels, so the flame of his shot has to keep its size on the screen.</summary>
+    [Fact]
+    public void A_gunmans_flash_is_plain_on_the_screen_at_sixty_metres()
+    {
+        Stage.Step(2);
+        var camera = Stage.World.Rendering.MainCamera!;
+        var muzzle = camera.Transform.Position + camera.Transform.Forward * 60;
+        var flame = Stage.Place("muzzle-flash", muzzle).SelfAndDescendants().Single(each => each.Name == "Flame")
+            .Require<ParticleEmitter>();
+        var (widest, shownFor) = (0f, 0f);
+
+        Watch(0.4f, () =>
+        {
+            var pixels = flame.Particles.Select(speck => Pixels(flame.SizeOf(speck))).DefaultIfEmpty(0).Max();
+            widest = MathF.Max(widest, pixels);
+            shownFor += pixels >= 8 ? Staging.Stage.FrameSeconds : 0;
+        });
+
+        Assert.True(widest >= 12, $"the flame is {widest:F1} pixels across at its widest");
+        Assert.True(shownFor >= 0.06f, $"the flame is plain for {shownFor:F2} s");
+
+        float Pixels(float metres) =>
+            MathF.Abs(camera.WorldToScreen(muzzle + camera.Transform.Up * metres).Y - camera.WorldToScreen(muzzle).Y);
     }
 
     [Fact]
@@ -136,7 +175,9 @@ public sealed class GunmanTests : FightTest
         }
 
         Assert.True(Player.Health > Player.MaxHealth / 2);
-        Assert.True(Stage.Logged.Count(line => line == "Shoot for player") > 25);
+        var shots = Stage.Logged.Count(line => line == "Shoot for player");
+        // In turns, one burst at a time: some fifteen shots in the half minute, and few of them tell.
+        Assert.True(shots > 10, $"{shots} shots");
     }
 
     [Fact]

@@ -192,6 +192,57 @@ public sealed class PlayControlTests : IDisposable
     }
 
     [Fact]
+    public void The_crosshair_tells_a_target_beyond_the_guns_reach_before_the_shot()
+    {
+        stage.Roam();
+        var pilot = new Pilot(stage);
+        stage.GiveWeapons("pistol-0");
+        var sign = stage.Find<RangeSign>();
+        var street = pilot.Position + Vector3.Up * 1.2f;
+        var near = stage.PlaceYaml($"{{ tag: Enemy, layer: Enemy, at: [{street.X}, {street.Y}, {street.Z + 25}], components: [SphereCollider: {{ radius: 1 }}] }}");
+        var far = stage.PlaceYaml($"{{ tag: Enemy, layer: Enemy, at: [{street.X}, {street.Y}, {street.Z - 70}], components: [SphereCollider: {{ radius: 1 }}] }}");
+        stage.Step();
+        stage.Tap(Key.Q);
+        Assert.InRange(pilot.Weapons.InHand!.Range, 26, 69);
+
+        foreach (var (target, isBeyond) in new[] { (near, false), (far, true), (near, false) })
+        {
+            var (steady, told, said) = (0, false, false);
+            pilot.Until(() =>
+            {
+                steady = pilot.LookAt(target.Transform.Position) < 0.3f && pilot.Weapons.IsAiming ? steady + 1 : 0;
+                (told, said) = (sign.IsOutOfRange, stage.ShownTexts().Any(text => text.StartsWith("Out of range: 7")));
+                return steady > 2;
+            }, 3, () => pilot.Keep(Key.MouseRight, true), "aiming");
+            Assert.Equal((isBeyond, isBeyond), (told, said));
+        }
+    }
+
+    [Fact]
+    public void A_foe_at_arms_length_behind_the_row_of_buttons_thins_it_until_he_goes()
+    {
+        stage.Roam();
+        var pilot = new Pilot(stage);
+        var view = stage.Find<ClearView>();
+        var (buttons, status) = (view.Pieces.Single(piece => piece.SceneObject.Name == "Actions"),
+            view.Pieces.Single(piece => piece.SceneObject.Name == "Status"));
+        var camera = stage.World.Rendering.MainCamera!;
+        var foe = stage.PlaceYaml("{ layer: Enemy, components: [BoxCollider: { size: [0.6, 0.8, 0.6] }] }");
+
+        // Low, just behind the player, where the bottom of the picture is: as a dog at the heels.
+        foe.Transform.Position = pilot.Position - pilot.Rider.Transform.Forward * 1.9f + Vector3.Up * 0.4f;
+        stage.Step(20);
+        var seen = camera.WorldToScreen(foe.Transform.Position);
+        Assert.True(buttons.Placement.Area.Contains(new Vector2(seen.X, seen.Y)), $"the foe is at {seen}, not behind the buttons");
+        Assert.True(view.IsThinned(buttons));
+        Assert.False(view.IsThinned(status));
+
+        foe.Transform.Position -= pilot.Rider.Transform.Forward * 4;
+        stage.Step(20);
+        Assert.False(view.IsThinned(buttons));
+    }
+
+    [Fact]
     public void Firing_the_last_round_says_where_more_are_and_the_free_pack_refills_the_gun()
     {
         var hub = stage.Roam();
