@@ -53,7 +53,13 @@ public sealed class ThirdPersonCamera : Vantage
         Transform.SetPose(position, Target.Transform.Rotation);
         FieldOfView = Target.Framing.FieldOfView;
         Sight = eye;
-        fades.Update(World.Physics, position, -back, eye, FieldOfView, Clock.RealDelta);
+
+        // Bodies are cleared out of the way only in the picture that the player plays in: not in a cut-scene's, nor behind
+        // a panel that holds the game still.
+        if (IsShown && Clock.Scale > 0)
+            fades.Update(World.Physics, position, -back, eye, FieldOfView, Clock.RealDelta, Target.Transform.Parent?.SceneObject);
+        else
+            fades.Clear();
     }
 
     /// <summary>Back from the eye by <paramref name="distance"/>, raised as far as a roof or a bough allows.</summary>
