@@ -224,6 +224,18 @@ public sealed class CameraTests : IDisposable
         Assert.All(horse.SceneObject.GetAllInChildren<Renderer>(), part => Assert.Equal(1, part.Opacity));
     }
 
+    [Theory]
+    [InlineData("horse-0")]
+    [InlineData("horse-4")]
+    public void Riding_on_the_horse_under_the_rider_is_drawn_whole_however_its_wings_stand(string template)
+    {
+        var horse = paddock.Ride(template);
+        paddock.Gallop();
+        Stage.Run(2);
+
+        Assert.All(horse.SceneObject.GetAllInChildren<Renderer>(), part => Assert.Equal(1, part.Opacity));
+    }
+
     [Fact]
     public void A_horse_that_stands_between_the_camera_and_the_player_is_seen_through()
     {

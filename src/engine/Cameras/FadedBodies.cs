@@ -30,7 +30,7 @@ internal sealed class FadedBodies
     /// A body in front of this share of the player's picture begins to thin, and is seen through from the second share.
     /// A horse's muzzle over the player's boots leaves the player in plain sight.
     /// </summary>
-    private const float HidesFrom = 0.2f, HidesFully = 0.4f;
+    private const float HidesFrom = 0.1f, HidesFully = 0.25f;
 
     /// <summary>
     /// A body hides the crosshair only this much nearer the camera than the player: one closer stands beside the player,
@@ -40,19 +40,24 @@ internal sealed class FadedBodies
 
     /// <summary>
     /// The ridden horse's neck and head stand this far past the rider's eye, and hide the crosshair when the rider aims
-    /// low from the saddle.
+    /// low from the saddle. Riding on, with the view following the horse, the crosshair aims at nothing, and the ridden
+    /// horse, wings and all, is drawn whole.
     /// </summary>
     private const float RiddenReach = 1.5f;
 
     private const float FadeSharpness = 14;
 
     /// <summary>The picture is judged as a coarse grid of cells, as wide as the window is shaped.</summary>
-    private const int Columns = 48, Rows = 27;
+    private const int Columns = 96, Rows = 54;
 
     private const float Aspect = 16f / 9;
 
-    /// <summary>The two cells in the middle of the picture, under the crosshair.</summary>
-    private static readonly int[] Crosshair = [Rows / 2 * Columns + Columns / 2 - 1, Rows / 2 * Columns + Columns / 2];
+    /// <summary>The four cells in the middle of the picture, under the crosshair.</summary>
+    private static readonly int[] Crosshair =
+    [
+        (Rows / 2 - 1) * Columns + Columns / 2 - 1, (Rows / 2 - 1) * Columns + Columns / 2,
+        Rows / 2 * Columns + Columns / 2 - 1, Rows / 2 * Columns + Columns / 2,
+    ];
 
     private readonly Dictionary<SceneObject, float> opacities = [];
     private readonly Dictionary<SceneObject, float> wanted = [];
@@ -67,11 +72,11 @@ internal sealed class FadedBodies
 
     /// <summary>
     /// Fades for a camera at <paramref name="camera"/> that looks along <paramref name="forward"/> past the eye of
-    /// <paramref name="player"/>.
+    /// <paramref name="player"/>, who may be <paramref name="aiming"/> rather than letting the view follow the horse.
     /// </summary>
     public void Update(
         PhysicsWorld physics, Vector3 camera, Vector3 forward, Vector3 eye, float fieldOfView, float seconds,
-        SceneObject? player)
+        SceneObject? player, bool aiming)
     {
         var lens = Lens.Looking(camera, forward, fieldOfView);
         wanted.Clear();
@@ -107,8 +112,7 @@ internal sealed class FadedBodies
             // The horse under the rider always stands before the rider's legs.
             if (playerCells > 0 && body != ridden)
                 opacity = MathF.Min(opacity, Maths.Lerp(1, SeenThrough, Maths.SmoothStep(HidesFrom, HidesFully, hidden / (float)playerCells)));
-
-            var crosshairDepth = eyeDepth + (body == ridden ? RiddenReach : -BesidePlayer);
+            var crosshairDepth = body != ridden ? eyeDepth - BesidePlayer : aiming ? eyeDepth + RiddenReach : 0;
             foreach (var cell in Crosshair)
             {
                 if (bodyDepth[cell] < crosshairDepth)

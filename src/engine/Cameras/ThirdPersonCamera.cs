@@ -57,7 +57,8 @@ public sealed class ThirdPersonCamera : Vantage
         // Bodies are cleared out of the way only in the picture that the player plays in: not in a cut-scene's, nor behind
         // a panel that holds the game still.
         if (IsShown && Clock.Scale > 0)
-            fades.Update(World.Physics, position, -back, eye, FieldOfView, Clock.RealDelta, Target.Transform.Parent?.SceneObject);
+            fades.Update(World.Physics, position, -back, eye, FieldOfView, Clock.RealDelta, Target.Transform.Parent?.SceneObject,
+                aiming: !Target.FollowsHeading);
         else
             fades.Clear();
     }
