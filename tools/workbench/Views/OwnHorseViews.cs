@@ -17,7 +17,8 @@ internal sealed class OwnHorseViews : IViews
         new("own-horse-whistled", ShowWhistled),
         new("own-horse-day-two-gate", ShowDayTwoGate),
         new("own-horse-winged-saddle", ShowWingedSaddle),
-        new("own-horse-spear-slung", ShowSpearSlung),
+        new("own-horse-spear-slung", studio => ShowSlung(studio, "spear-1")),
+        new("own-horse-bow-slung", studio => ShowSlung(studio, "bow-2")),
     ];
 
     /// <summary>Off the horse after a short ride; then with the rifle aimed across its back.</summary>
@@ -73,10 +74,10 @@ internal sealed class OwnHorseViews : IViews
     /// <summary>In the winged horse's saddle, through the game's camera, and from the left, the right and behind.</summary>
     private static void ShowWingedSaddle(Studio studio) => Beside(studio, 4, () => { });
 
-    /// <summary>In the saddle with the spear slung on the back, from the same places.</summary>
-    private static void ShowSpearSlung(Studio studio) => Beside(studio, 0, () =>
+    /// <summary>In the saddle with a long weapon slung on the back, from the same places.</summary>
+    private static void ShowSlung(Studio studio, string weapon) => Beside(studio, 0, () =>
     {
-        studio.Stage.GiveWeapons("spear-1");
+        studio.Stage.GiveWeapons(weapon);
         studio.Stage.Step();
     });
 
