@@ -17,6 +17,12 @@ public sealed class ThirdPersonCamera : Vantage
     /// </summary>
     private const float PressedRise = 0.7f;
 
+    /// <summary>
+    /// A wall nearer the camera than this on one side pushes it over towards the other, as far as there is room, so that
+    /// the wall does not fill that side of the picture.
+    /// </summary>
+    private const float SideRoom = 1.5f;
+
     private readonly FadedBodies fades = new();
     private float shareOfDistance = 1;
 
@@ -49,7 +55,7 @@ public sealed class ThirdPersonCamera : Vantage
 
         // Looking up, the ground is what presses in from below, and rising would only bring the camera into it.
         var rise = PressedRise * (1 - shareOfDistance) * Maths.SmoothStep(-0.5f, -0.2f, back.Y);
-        var position = Placed(eye, back, wanted * shareOfDistance, rise);
+        var position = KeptFromSides(Placed(eye, back, wanted * shareOfDistance, rise), Target.Transform.Right.Flat.Normalized);
         Transform.SetPose(position, Target.Transform.Rotation);
         FieldOfView = Target.Framing.FieldOfView;
         Sight = eye;
@@ -81,6 +87,21 @@ public sealed class ThirdPersonCamera : Vantage
             distance = hit.Distance;
         return distance > 0 ? raised + back * distance : straight;
     }
+
+    private Vector3 KeptFromSides(Vector3 position, Vector3 right)
+    {
+        if (right == Vector3.Zero)
+            return position;
+        var (rightRoom, leftRoom) = (Room(position, right), Room(position, -right));
+        var push = MathF.Max(0, SideRoom - rightRoom) - MathF.Max(0, SideRoom - leftRoom);
+        var leftward = push > 0 ? MathF.Min(push, leftRoom) : -MathF.Min(-push, rightRoom);
+        return position - right * leftward;
+    }
+
+    private float Room(Vector3 position, Vector3 way) =>
+        World.Physics.SphereCast(position, Clearance, way, out var hit, SideRoom, Layers.Solid, skipTriggers: true)
+            ? hit.Distance
+            : SideRoom;
 
     private float FreeDistance(Vector3 eye, Vector3 back, float wanted)
     {
