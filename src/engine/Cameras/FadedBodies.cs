@@ -81,17 +81,19 @@ internal sealed class FadedBodies
         var lens = Lens.Looking(camera, forward, fieldOfView);
         wanted.Clear();
 
-        var playerCells = 0;
+        // The picture of the player is only drawn up when some body may stand in front of them: riding on over open
+        // country, nothing does, and the frame is spared that work.
+        var playerCells = -1;
+        var playerFarthest = float.NegativeInfinity;
         var ridden = default(SceneObject);
         Array.Fill(playerDepth, float.PositiveInfinity);
         if (player.IsAlive)
         {
             player = BodyOf(player);
-            var distance = Skin(player, lens, playerDepth);
-            foreach (var depth in playerDepth)
-                playerCells += float.IsFinite(depth) ? 1 : 0;
-            Want(player, Maths.SmoothStep(PlayerGoneWithin, PlayerWholeBeyond, distance));
             ridden = player.Parent is { } seat ? Ridden(seat) : null;
+            var roughly = Extent(player, lens, out _, out playerFarthest);
+            if (roughly < PlayerWholeBeyond)
+                Want(player, Maths.SmoothStep(PlayerGoneWithin, PlayerWholeBeyond, DrawPlayer(player, lens, out playerCells)));
         }
 
         var eyeDepth = Vector3.Dot(eye - camera, forward);
@@ -102,17 +104,27 @@ internal sealed class FadedBodies
             var body = BodyOf(near[i].SceneObject);
             if (wanted.ContainsKey(body))
                 continue;
+            Want(body, 1);
+
+            var crosshairDepth = body != ridden ? eyeDepth - BesidePlayer : aiming ? eyeDepth + RiddenReach : 0;
+            var roughly = MathF.Min(Vector3.Distance(camera, near[i].ClosestPoint(camera)), Extent(body, lens, out var nearest, out _));
+            var mayHidePlayer = body != ridden && player.IsAlive && nearest < playerFarthest;
+            if (roughly >= WholeBeyond && !mayHidePlayer && nearest >= crosshairDepth)
+                continue;
+
             Array.Fill(bodyDepth, float.PositiveInfinity);
             var distance = MathF.Min(Vector3.Distance(camera, near[i].ClosestPoint(camera)), Skin(body, lens, bodyDepth));
             var opacity = Maths.SmoothStep(GoneWithin, WholeBeyond, distance);
 
+            if (mayHidePlayer && playerCells < 0)
+                DrawPlayer(player!, lens, out playerCells);
             var hidden = 0;
-            for (var cell = 0; cell < bodyDepth.Length; cell++)
+            for (var cell = 0; mayHidePlayer && cell < bodyDepth.Length; cell++)
                 hidden += bodyDepth[cell] < playerDepth[cell] && float.IsFinite(playerDepth[cell]) ? 1 : 0;
+
             // The horse under the rider always stands before the rider's legs.
-            if (playerCells > 0 && body != ridden)
+            if (mayHidePlayer && playerCells > 0)
                 opacity = MathF.Min(opacity, Maths.Lerp(1, SeenThrough, Maths.SmoothStep(HidesFrom, HidesFully, hidden / (float)playerCells)));
-            var crosshairDepth = body != ridden ? eyeDepth - BesidePlayer : aiming ? eyeDepth + RiddenReach : 0;
             foreach (var cell in Crosshair)
             {
                 if (bodyDepth[cell] < crosshairDepth)
@@ -150,6 +162,46 @@ internal sealed class FadedBodies
         }
 
         opacities.Clear();
+    }
+
+    /// <summary>Draws up the player's picture, and tells how near the camera comes to their skin.</summary>
+    private float DrawPlayer(SceneObject player, in Lens lens, out int cells)
+    {
+        Array.Fill(playerDepth, float.PositiveInfinity);
+        var distance = Skin(player, lens, playerDepth);
+        cells = 0;
+        foreach (var depth in playerDepth)
+            cells += float.IsFinite(depth) ? 1 : 0;
+        return distance;
+    }
+
+    /// <summary>
+    /// How near the camera comes to the boxes round a body's meshes, and how near and far in front of it they reach: a
+    /// body whose boxes keep their distance need not be looked at more closely.
+    /// </summary>
+    private float Extent(SceneObject body, in Lens lens, out float nearest, out float farthest)
+    {
+        renderers.Clear();
+        Collect(body, body.Layer);
+        var distance = float.PositiveInfinity;
+        (nearest, farthest) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var renderer in renderers)
+        {
+            if (renderer is not MeshRenderer { IsRunning: true, Mesh: not null } shape)
+                continue;
+            var box = shape.Bounds;
+            distance = MathF.Min(distance, Vector3.Distance(lens.Position, box.ClosestPoint(lens.Position)));
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                    (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+                var depth = Vector3.Dot(point - lens.Position, lens.Forward);
+                (nearest, farthest) = (MathF.Min(nearest, depth), MathF.Max(farthest, depth));
+            }
+        }
+
+        return distance;
     }
 
     private void Want(SceneObject body, float opacity) => wanted[body] = MathF.Min(opacity, wanted.GetValueOrDefault(body, 1));

@@ -22,16 +22,27 @@ public sealed class ClearsUndergrowth : Component
 
         if (covers.Count == 0)
             return;
-        var area = covers.Aggregate((all, each) => new Bounds(Vector3.Min(all.Min, each.Min), Vector3.Max(all.Max, each.Max)));
+        var area = covers[0];
+        foreach (var cover in covers)
+            area = new Bounds(Vector3.Min(area.Min, cover.Min), Vector3.Max(area.Max, cover.Max));
+        var isCovered = (Instance tuft) => IsCovered(covers, tuft);
         foreach (var renderer in World.Rendering.Renderers)
         {
             if (renderer is InstancedRenderer { Material.Look: Look.Grass } undergrowth)
-                undergrowth.Remove(area.Grown(0.1f), IsCovered);
+                undergrowth.Remove(area.Grown(0.1f), isCovered);
+        }
+    }
+
+    private static bool IsCovered(List<Bounds> covers, Instance tuft)
+    {
+        var foot = tuft.Position;
+        foreach (var cover in covers)
+        {
+            if (foot.X >= cover.Min.X && foot.X <= cover.Max.X && foot.Z >= cover.Min.Z && foot.Z <= cover.Max.Z
+                && cover.Min.Y <= foot.Y + LowestClearance && cover.Max.Y >= foot.Y)
+                return true;
         }
 
-        bool IsCovered(Instance tuft) => covers.Exists(cover =>
-            tuft.Position.X >= cover.Min.X && tuft.Position.X <= cover.Max.X && tuft.Position.Z >= cover.Min.Z
-            && tuft.Position.Z <= cover.Max.Z && cover.Min.Y <= tuft.Position.Y + LowestClearance
-            && cover.Max.Y >= tuft.Position.Y);
+        return false;
     }
 }
