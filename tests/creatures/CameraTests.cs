@@ -137,6 +137,24 @@ public sealed class CameraTests : IDisposable
         Assert.True(above > 0.1f, $"{above} m over the line of sight");
     }
 
+    // In an alley the walls push the camera off the line of sight; it still looks at where a shot along that line goes.
+    [Fact]
+    public void Aiming_down_an_alley_the_crosshair_stays_on_where_the_shot_goes()
+    {
+        paddock.AddWall(1.3f, -3, new Vector3(0.3f, 4, 8));
+        paddock.AddWall(-2.2f, -3, new Vector3(0.3f, 4, 8));
+        paddock.Draw("rifle-0");
+        paddock.Hands.SetAim(true);
+        Stage.Run(1);
+
+        var (eye, camera) = (paddock.View.Transform, Director.Transform);
+        var offLine = Vector3.Cross(camera.Position - eye.Position, eye.Forward).Length();
+        Assert.True(offLine > 0.2f, $"the camera stands only {offLine:F2} m off the line, so the wall does not push it");
+        var shot = eye.Position + eye.Forward * 30;
+        var seen = camera.Position + camera.Forward * Vector3.Distance(camera.Position, shot);
+        Assert.True(Vector3.Distance(seen, shot) < 0.1f, $"30 m out, the crosshair is {Vector3.Distance(seen, shot):F2} m off the shot");
+    }
+
     [Fact]
     public void After_mounting_a_horse_that_faces_the_camera_the_view_swings_round_behind_it()
     {

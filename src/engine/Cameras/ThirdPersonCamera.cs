@@ -23,6 +23,12 @@ public sealed class ThirdPersonCamera : Vantage
     /// </summary>
     private const float SideRoom = 1.5f;
 
+    /// <summary>
+    /// A camera pushed off the line of sight, up over the shoulder or away from a wall, turns to look at the point this far
+    /// along the line, so that the crosshair still lies on where a shot goes.
+    /// </summary>
+    private const float AimRange = 30;
+
     private readonly FadedBodies fades = new();
     private float shareOfDistance = 1;
 
@@ -56,14 +62,15 @@ public sealed class ThirdPersonCamera : Vantage
         // Looking up, the ground is what presses in from below, and rising would only bring the camera into it.
         var rise = PressedRise * (1 - shareOfDistance) * Maths.SmoothStep(-0.5f, -0.2f, back.Y);
         var position = KeptFromSides(Placed(eye, back, wanted * shareOfDistance, rise), Target.Transform.Right.Flat.Normalized);
-        Transform.SetPose(position, Target.Transform.Rotation);
+        var aimedAt = eye - back * AimRange;
+        Transform.SetPose(position, Quaternion.Facing(aimedAt - position));
         FieldOfView = Target.Framing.FieldOfView;
         Sight = eye;
 
         // Bodies are cleared out of the way only in the picture that the player plays in: not in a cut-scene's, nor behind
         // a panel that holds the game still.
         if (IsShown && Clock.Scale > 0)
-            fades.Update(World.Physics, position, -back, eye, FieldOfView, Clock.RealDelta, Target.Transform.Parent?.SceneObject,
+            fades.Update(World.Physics, position, Vector3.Normalize(aimedAt - position), eye, FieldOfView, Clock.RealDelta, Target.Transform.Parent?.SceneObject,
                 aiming: !Target.FollowsHeading);
         else
             fades.Clear();
