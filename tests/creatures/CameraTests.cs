@@ -137,6 +137,24 @@ public sealed class CameraTests : IDisposable
         Assert.True(above > 0.1f, $"{above} m over the line of sight");
     }
 
+    // In an alley the walls push the camera off the line of sight; it still looks at where a shot along that line goes.
+    [Fact]
+    public void Aiming_down_an_alley_the_crosshair_stays_on_where_the_shot_goes()
+    {
+        paddock.AddWall(1.3f, -3, new Vector3(0.3f, 4, 8));
+        paddock.AddWall(-2.2f, -3, new Vector3(0.3f, 4, 8));
+        paddock.Draw("rifle-0");
+        paddock.Hands.SetAim(true);
+        Stage.Run(1);
+
+        var (eye, camera) = (paddock.View.Transform, Director.Transform);
+        var offLine = Vector3.Cross(camera.Position - eye.Position, eye.Forward).Length();
+        Assert.True(offLine > 0.2f, $"the camera stands only {offLine:F2} m off the line, so the wall does not push it");
+        var shot = eye.Position + eye.Forward * 30;
+        var seen = camera.Position + camera.Forward * Vector3.Distance(camera.Position, shot);
+        Assert.True(Vector3.Distance(seen, shot) < 0.1f, $"30 m out, the crosshair is {Vector3.Distance(seen, shot):F2} m off the shot");
+    }
+
     [Fact]
     public void After_mounting_a_horse_that_faces_the_camera_the_view_swings_round_behind_it()
     {
@@ -191,6 +209,82 @@ public sealed class CameraTests : IDisposable
         Assert.All(horseParts, part => Assert.Equal(1, part.Opacity));
     }
 
+    /// <summary>
+    /// One's own horse a few metres off, filling a good part of the picture or standing in the crosshair past the player,
+    /// hides neither the player nor what the crosshair is on, and is drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData("just dismounted", 0f, 0f, false)]
+    [InlineData("beside the player, side on", 1.6f, 0.8f, false)]
+    [InlineData("ahead, across the crosshair", 0.3f, 1.6f, true)]
+    public void The_own_horse_in_plain_view_is_drawn_whole(string where, float x, float z, bool aimed)
+    {
+        var horse = paddock.Ride();
+        paddock.Rider.Dismount();
+        Stage.RunUntil(() => paddock.Player.Parent is null);
+        if (where != "just dismounted")
+        {
+            horse.Transform.SetPose(Paddock.At(x, 0, z), Quaternion.Euler(0, 90, 0));
+            paddock.Player.Transform.Position = Paddock.At(0, 0, 0);
+        }
+
+        paddock.View.Turn(new Vector2(Maths.AngleBetween(paddock.View.Yaw, 0), 0));
+        if (aimed)
+        {
+            paddock.Draw("rifle-0");
+            paddock.Hands.SetAim(true);
+            paddock.AimAt(horse.Transform.Position + Vector3.Up * 1.4f);
+        }
+
+        Stage.Run(1);
+        var seen = Director.Require<Camera>().WorldToViewport(horse.Transform.Position + Vector3.Up);
+        Assert.True(seen is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }, $"the horse, {where}, is out of view at {seen}");
+        Assert.All(horse.SceneObject.GetAllInChildren<Renderer>(), part => Assert.Equal(1, part.Opacity));
+    }
+
+    [Theory]
+    [InlineData("horse-0")]
+    [InlineData("horse-4")]
+    public void Riding_on_the_horse_under_the_rider_is_drawn_whole_however_its_wings_stand(string template)
+    {
+        var horse = paddock.Ride(template);
+        paddock.Gallop();
+        Stage.Run(2);
+
+        Assert.All(horse.SceneObject.GetAllInChildren<Renderer>(), part => Assert.Equal(1, part.Opacity));
+    }
+
+    [Fact]
+    public void A_horse_that_stands_between_the_camera_and_the_player_is_seen_through()
+    {
+        // Side on, two metres back: its back is below the line to the player's head, and it hides the rest of the player.
+        var horse = paddock.AddOwnHorse(0, -1.9f);
+        horse.Transform.Rotation = Quaternion.Euler(0, 90, 0);
+        Stage.Run(1);
+
+        Assert.All(horse.SceneObject.GetAllInChildren<Renderer>(), part => Assert.InRange(part.Opacity, 0, 0.5f));
+        Assert.All(paddock.Player.GetAllInChildren<Renderer>(), part => Assert.Equal(1, part.Opacity));
+    }
+
+    [Theory]
+    [InlineData("a cut-scene")]
+    [InlineData("a panel that holds the game")]
+    public void Nothing_fades_in_a_picture_that_the_player_does_not_play_in(string shown)
+    {
+        paddock.Controls.Look(new Vector2(0, 9 * Maths.ToRadians));
+        var stranger = paddock.Add("horse-1", 0.2f, -4.6f, heading: 90);
+        Stage.Run(0.5f);
+        var parts = stranger.SceneObject.GetAllInChildren<Renderer>().ToList();
+        Assert.All(parts, part => Assert.True(part.Opacity < 0.05f));
+
+        if (shown == "a cut-scene")
+            Director.TakeOver(Stage.Add(new Vantage(), Paddock.At(-0.5f, 1.5f, -5.5f)), blendSeconds: 0.5f);
+        else
+            Stage.World.Clock.Scale = 0;
+        Stage.Run(0.5f);
+        Assert.All(parts, part => Assert.Equal(1, part.Opacity));
+    }
+
     [Fact]
     public void The_own_horse_across_the_line_to_the_player_is_seen_through_while_the_rider_stays_whole()
     {
@@ -207,17 +301,20 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
-    /// Standing beside the winged horse and aiming past it, its folded wing lies wide of the line to the player and
-    /// well out of its collider, yet near enough to fill a quarter of the picture. Aimed away, with the horse behind the
-    /// camera or off to the side and clear of the lens, the horse is whole.
+    /// Standing beside the winged horse and aiming past it, its folded wing may fill a quarter of the picture and is still
+    /// drawn whole, for it hides neither the player nor the crosshair; aimed the other way, the horse stands between the
+    /// camera and the player, and is seen through. Aimed away with the horse behind the camera or off to the side and clear
+    /// of the lens, the horse is whole.
     /// </summary>
     [Theory]
-    [InlineData(120, 1.1f, 0.4f, true)]
-    [InlineData(90, 1.1f, 0.4f, true)]
-    [InlineData(150, 1.1f, 0.4f, true)]
-    [InlineData(250, 4.7f, 1.7f, false)]
-    [InlineData(340, 3.3f, 1.2f, false)]
-    public void Aiming_beside_the_winged_horse_its_wings_never_fill_the_view(float bearing, float x, float z, bool inView)
+    [InlineData(120, 1.1f, 0.4f, false, true)]
+    [InlineData(90, 1.1f, 0.4f, false, true)]
+    [InlineData(150, 1.1f, 0.4f, false, true)]
+    [InlineData(250, 1.1f, 0.4f, true, true)]
+    [InlineData(250, 4.7f, 1.7f, false, false)]
+    [InlineData(340, 3.3f, 1.2f, false, false)]
+    public void Aiming_beside_the_winged_horse_it_thins_only_while_it_hides_the_player(float bearing, float x, float z,
+        bool hides, bool inView)
     {
         var horse = paddock.AddOwnHorse(x, z, "horse-4");
         paddock.Draw("rifle-0");
@@ -231,7 +328,7 @@ public sealed class CameraTests : IDisposable
         Assert.True(inView || middle.Z < 0 || middle.X is < 0 or > 1, $"the horse shows at {middle}");
         var parts = horse.SceneObject.GetAllInChildren<Renderer>().ToList();
         Assert.NotEmpty(parts);
-        Assert.All(parts, part => Assert.InRange(part.Opacity, inView ? 0 : 1, inView ? 0.5f : 1));
+        Assert.All(parts, part => Assert.InRange(part.Opacity, hides ? 0 : 1, hides ? 0.5f : 1));
         Assert.All(paddock.Player.GetAllInChildren<Renderer>(), part => Assert.Equal(1, part.Opacity));
     }
 }

@@ -42,6 +42,38 @@ public sealed class HolsterTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Slung on the back, a long weapon stands no farther out of the player's own round than the hat's brim and the
+    /// elbows, so it never pokes into a wall or a bale that the player brushes past; and in the saddle no part of it passes
+    /// into the horse's barrel.
+    /// </summary>
+    [Theory]
+    [InlineData("spear-0")]
+    [InlineData("spear-1")]
+    [InlineData("spear-2")]
+    [InlineData("rifle-2")]
+    public void What_is_on_the_back_keeps_inside_the_players_round_and_out_of_the_horse(string template)
+    {
+        const float AsFarAsTheElbows = 0.12f;
+
+        // The blanket and the fender stand about this far out of the barrel.
+        const float AgainstTheFlank = 0.06f;
+        var slung = Holster(template);
+        Stage.Run(0.5f);
+        var round = paddock.Player.Require<CapsuleCollider>();
+        var axis = paddock.Player.Transform.Position;
+        var widest = SurfaceOf(slung).Max(point => (point - axis).Flat.Length());
+
+        var horse = paddock.Ride();
+        Stage.Run(0.5f);
+        var barrel = horse.SceneObject.Require<CapsuleCollider>();
+        var inside = SurfaceOf(slung).Select(point => Vector3.Distance(barrel.ClosestPoint(point), point))
+            .Count(distance => distance < AgainstTheFlank);
+        Assert.True(
+            widest <= round.Radius + AsFarAsTheElbows && inside == 0,
+            $"on foot, {template} stands {widest:F2} m out from the middle of the player; in the saddle, {inside} of its points lie in or against the horse");
+    }
+
     // The player aims the revolver from the saddle with the longest of each kind that is slung on the back.
     [Theory]
     [InlineData("spear-0")]

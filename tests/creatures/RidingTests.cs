@@ -262,3 +262,61 @@ public sealed class RidingTests : IDisposable
         Assert.True(animator.CurrentState().NormalizedTime >= 1, $"the fall is at {animator.CurrentState().NormalizedTime}");
     }
 }
+
+/// <summary>A spare horse led on a rope while the rider gallops and turns.</summary>
+public sealed class LeadRopeTests : IDisposable
+{
+    private readonly Paddock paddock = new();
+
+    private Stage Stage => paddock.Stage;
+
+    public void Dispose() => paddock.Dispose();
+
+    // Turning hard one way and then the other swings the led horse's place across the rider's horse; she goes round it.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_led_horse_never_walks_through_the_riders_horse(float turn)
+    {
+        var horse = paddock.Ride();
+        var mare = paddock.Add("horse-3", 2.3f, -2.4f).SceneObject;
+        var rope = new SceneObject("Rope");
+        rope.Add(new LineRenderer());
+        rope.Add(new LeadRope { Holder = paddock.Player, Led = mare, Length = 5.5f });
+        Stage.World.Scenes.Add(rope);
+        Stage.Run(1);
+
+        var closest = float.PositiveInfinity;
+        foreach (var (stick, seconds) in ((Vector2, float)[])[(new(0, 1), 2), (new(turn, 0.3f), 2.5f), (Vector2.Zero, 1.5f), (new(-turn, 0), 3), (new(0, -1), 2), (Vector2.Zero, 2)])
+        {
+            paddock.Controls.Move(stick);
+            for (var frame = 0f; frame < seconds; frame += Stage.FrameSeconds)
+            {
+                Stage.Step();
+                closest = MathF.Min(closest, Apart(horse.Transform, mare.Transform));
+            }
+        }
+
+        // Two horses' barrels side by side are this far apart from spine to spine.
+        Assert.True(closest >= 0.8f, $"the led horse came within {closest:F2} m of the rider's horse, spine to spine");
+    }
+
+    /// <summary>How near the two spines come, each from croup to chest at the height of the back.</summary>
+    private static float Apart(Transform one, Transform other)
+    {
+        const int Steps = 12;
+        var nearest = float.PositiveInfinity;
+        for (var i = 0; i <= Steps; i++)
+        {
+            var along = float.Lerp(-1.1f, 1.1f, i / (float)Steps);
+            for (var j = 0; j <= Steps; j++)
+            {
+                var otherAlong = float.Lerp(-1.1f, 1.1f, j / (float)Steps);
+                var (a, b) = (one.Position + one.Forward.Flat.Normalized * along, other.Position + other.Forward.Flat.Normalized * otherAlong);
+                nearest = MathF.Min(nearest, (a - b).Flat.Length());
+            }
+        }
+
+        return nearest;
+    }
+}

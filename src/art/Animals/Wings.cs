@@ -9,10 +9,13 @@ internal static class Wings
 
     private static readonly Color Down = Color.Hex(0xE9E6E0), Quill = Color.Hex(0xB9C3D6), Gilt = Color.Hex(0xD6B46A);
 
-    /// <summary>How each bone lies when folded: half raised like a swan's, clear of the rider's leg.</summary>
+    /// <summary>
+    /// How each bone lies when folded: the inner wing drapes over the shoulder ahead of the rider's knee, and the outer wing
+    /// is half raised like a swan's beside the leg, so no feather passes through the leg, the saddle, its fender or stirrup.
+    /// </summary>
     private static readonly Quaternion[] Lie =
     [
-        Lying(span: new(0.72f, 0.66f, -0.2f), leadingEdge: new(0.15f, 0.35f, 1)),
+        Lying(span: new(0.72f, 0.66f, -0.2f), leadingEdge: new(-0.45f, 1, 0.1f)),
         Lying(span: new(0.3f, 0.5f, -0.8f), leadingEdge: new(0, 0.85f, 0.55f)),
         Lying(span: new(0.2f, 0.3f, -0.95f), leadingEdge: new(-0.05f, 0.95f, 0.3f)),
     ];

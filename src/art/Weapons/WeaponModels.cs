@@ -44,12 +44,15 @@ public sealed class WeaponModels : IAssetSource
         var muzzle = draw(builder);
         var mesh = builder.Build();
         var (place, turn) = carry.InSocket(heldAt);
+        var riding = carry.InSocketRiding(heldAt);
         return new Model(root =>
         {
             var renderer = isStrung ? Bowstring.Fit(root) : root.Add(new MeshRenderer());
             (renderer.Mesh, renderer.DrawDistance) = (mesh, DrawDistance);
             root.AddChild("Muzzle", muzzle);
             root.AddChild("Holstered", place).Transform.LocalRotation = turn;
+            if (riding is var (placeRiding, turnRiding))
+                root.AddChild("HolsteredRiding", placeRiding).Transform.LocalRotation = turnRiding;
         });
     }
 }

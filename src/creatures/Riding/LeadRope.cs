@@ -36,6 +36,17 @@ public sealed class LeadRope : Component
     /// <summary>Slower than this, the led horse would only shuffle, so it stands.</summary>
     private const float Standstill = 0.4f;
 
+    /// <summary>From croup to chest, a horse's spine runs this far either way of its middle.</summary>
+    private const float HalfSpine = 1.1f;
+
+    /// <summary>
+    /// The led horse's spine keeps this far from that of the rider's horse: two barrels side by side, and a little room.
+    /// </summary>
+    private const float KeepClear = 1.1f;
+
+    /// <summary>How quickly a led horse that has come too close is moved out again, per second.</summary>
+    private const float Shy = 4;
+
     private LineRenderer line = null!;
     private Creature led = null!;
     private Vector3 heldAt;
@@ -44,6 +55,7 @@ public sealed class LeadRope : Component
     public override int Order => -5;
     private Transform? hand;
     private Transform? halter;
+    private Rider? rider;
 
     protected override void OnWake()
     {
@@ -58,6 +70,7 @@ public sealed class LeadRope : Component
         hand = Holder.Find("HandR")?.Transform ?? Holder.Transform;
         halter = Led.Find("Jaw")?.Transform ?? Led.Transform;
         heldAt = Holder.Transform.Position;
+        rider = Holder.Get<Rider>();
         Hang();
     }
 
@@ -72,8 +85,59 @@ public sealed class LeadRope : Component
         if (outOfPlace.Length() > Reach)
             return;
         var velocity = moved / Clock.Delta + outOfPlace * Pull;
-        if (velocity.Length() > Standstill)
+        var isCrowding = KeepOut(ref velocity);
+        if (velocity.Length() > Standstill || isCrowding)
             led.Steer(velocity.Normalized * MathF.Min(velocity.Length(), led.Handling.SprintSpeed));
+
+        // Close by, she keeps in line with the rider's horse and steps aside or back, for turning about there would swing
+        // her head or her quarters through it.
+        if (isCrowding && rider?.Horse is { } mount)
+            led.Face(mount.Transform.Forward.Heading);
+    }
+
+    /// <summary>
+    /// Bends the led horse's way round the rider's horse, as its place swings across it in a turn or the rider backs
+    /// into it: no nearer than it is, and out again if it has come too near. Tells whether it is near enough to mind.
+    /// </summary>
+    private bool KeepOut(ref Vector3 velocity)
+    {
+        const float Wary = KeepClear + HalfSpine / 2;
+        if (rider?.Horse is not { } mount || mount.SceneObject == Led)
+            return false;
+
+        var (near, fromMount) = NearestAlongSpines(mount.Transform, led.Transform);
+        if (near >= Wary)
+            return false;
+        var away = near > 0.01f ? fromMount / near : mount.Transform.Right.Flat.Normalized;
+        var inward = Vector3.Dot(velocity, away);
+        // Slide round rather than stop: what is left of the way runs along the horse's side.
+        if (inward < 0)
+            velocity -= away * inward;
+
+        if (near < KeepClear)
+            velocity += away * ((KeepClear - near) * Shy * led.Handling.CruiseSpeed / 2);
+        return true;
+    }
+
+    /// <summary>How near the two spines come, and the way from the one to the other there.</summary>
+    private static (float Distance, Vector3 Way) NearestAlongSpines(Transform one, Transform other)
+    {
+        const int Steps = 6;
+        var (best, way) = (float.PositiveInfinity, Vector3.Zero);
+        var (forward, otherForward) = (one.Forward.Flat.Normalized, other.Forward.Flat.Normalized);
+        for (var i = 0; i <= Steps; i++)
+        {
+            var here = one.Position + forward * float.Lerp(-HalfSpine, HalfSpine, i / (float)Steps);
+            for (var j = 0; j <= Steps; j++)
+            {
+                var there = other.Position + otherForward * float.Lerp(-HalfSpine, HalfSpine, j / (float)Steps);
+                var between = (there - here).Flat;
+                if (between.Length() < best)
+                    (best, way) = (between.Length(), between);
+            }
+        }
+
+        return (best, way);
     }
 
     protected override void OnLateFrame() => Hang();

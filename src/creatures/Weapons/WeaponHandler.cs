@@ -77,6 +77,7 @@ public sealed partial class WeaponHandler : Component
     protected override void OnLateFrame()
     {
         props.ShowNockedArrow(InHand?.Family == WeaponFamily.Bow && IsRaised && Loaded > 0);
+        props.Seat(rider.IsRiding);
 
         // From the saddle the camera sits low behind the rider's back, and whatever is slung there would run across the
         // aim: it thins out of the way while the player aims, and fills in again once the aim is let go.

@@ -8,6 +8,7 @@ internal sealed class WeaponProps(SceneObject owner)
     private readonly Dictionary<Holster, (Weapon Weapon, SceneObject Model)> shown = [];
     private SceneObject? arrow;
     private float backShown = 1;
+    private bool isRiding;
 
     public void Arrange(Inventory inventory, Weapon? inHand)
     {
@@ -47,6 +48,22 @@ internal sealed class WeaponProps(SceneObject owner)
     }
 
     /// <summary>
+    /// Wears each holstered weapon the way that suits the saddle, or the ground: a long one that hangs low on the back on
+    /// foot would pass into the horse.
+    /// </summary>
+    public void Seat(bool riding)
+    {
+        if (riding == isRiding)
+            return;
+        isRiding = riding;
+        foreach (var (_, model) in shown.Values)
+        {
+            if (model.Parent?.Name.StartsWith("Holster", StringComparison.Ordinal) == true)
+                Wear(model);
+        }
+    }
+
+    /// <summary>
     /// Thins out the weapon slung on the back, which would lie across the aim from the saddle; one in hand stays whole.
     /// </summary>
     public void ShowBack(float opacity)
@@ -83,9 +100,16 @@ internal sealed class WeaponProps(SceneObject owner)
                 backShown = 1;
         }
 
-        if (isHolstered && model.Find("Holstered") is { } worn)
-            model.Transform.SetLocalPose(worn.Transform.LocalPosition, worn.Transform.LocalRotation);
+        if (isHolstered)
+            Wear(model);
         else
             model.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+    }
+
+    private void Wear(SceneObject model)
+    {
+        var worn = (isRiding ? model.Find("HolsteredRiding") : null) ?? model.Find("Holstered");
+        if (worn is not null)
+            model.Transform.SetLocalPose(worn.Transform.LocalPosition, worn.Transform.LocalRotation);
     }
 }

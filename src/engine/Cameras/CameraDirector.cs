@@ -26,7 +26,12 @@ public sealed class CameraDirector : Component
     // A parked camera may be anywhere, so taking it back is always a cut.
     protected override void OnEnable() => Live = null;
 
-    protected override void OnDisable() => camera.Sight = null;
+    protected override void OnDisable()
+    {
+        camera.Sight = null;
+        if (Live is not null)
+            Live.IsShown = false;
+    }
 
     protected override void OnLateFrame()
     {
@@ -56,7 +61,11 @@ public sealed class CameraDirector : Component
         blendFrom = new Viewpoint(Transform.Position, Transform.Rotation, camera.FieldOfView);
         blendSeconds = Live is null ? 0 : orderedBlend ?? next?.BlendSeconds ?? 0;
         sinceChange = 0;
+        if (Live is not null)
+            Live.IsShown = false;
         Live = next;
+        if (Live is not null)
+            Live.IsShown = true;
     }
 
     private Vantage? HighestRanking()

@@ -35,7 +35,16 @@ public sealed class CameraTarget : Component
     /// <summary>A subject that moves farther than this in one frame has been put there.</summary>
     private const float LongestStride = 4;
 
+    /// <summary>
+    /// A wall nearer than the shoulder and this much on the camera's side, with more room on the other, sends the view
+    /// over the other shoulder, so that the wall does not fill the picture.
+    /// </summary>
+    private const float SideRoom = 0.4f;
+
+    private const float ShoulderSwapSharpness = 6;
+
     private Vector3 lastFeet;
+    private float side = 1;
     private Vector3 lag;
     private bool startsAfresh;
     private bool isSwinging;
@@ -118,7 +127,7 @@ public sealed class CameraTarget : Component
 
     private void SwingBehindSubject()
     {
-        (startsAfresh, isSwinging) = (false, false);
+        (startsAfresh, isSwinging, side) = (false, false, 1);
         (Yaw, Pitch, Lift) = (Subject?.Forward.Heading ?? 0, RestingPitch, 0);
         (Framing, lag) = (Wanted, Vector3.Zero);
     }
@@ -152,10 +161,18 @@ public sealed class CameraTarget : Component
     private Vector3 BesideHead(Vector3 head)
     {
         var right = Vector3.FromHeading(Yaw + 90);
-        var isTight = World.Physics.SphereCast(
-            head, WallClearance, right, out var wall, Framing.Shoulder, Layers.Solid, skipTriggers: true);
-        return head + right * (isTight ? wall.Distance : Framing.Shoulder);
+        var reach = Framing.Shoulder + SideRoom;
+        var (rightRoom, leftRoom) = (Room(head, right, reach), Room(head, -right, reach));
+        var wanted = rightRoom < reach && leftRoom > rightRoom ? -1 : 1;
+        side = Maths.Lerp(side, wanted, Maths.Ease(ShoulderSwapSharpness, Clock.Delta));
+        var offset = side * Framing.Shoulder;
+        return head + right * (offset >= 0 ? MathF.Min(offset, rightRoom) : -MathF.Min(-offset, leftRoom));
     }
+
+    private float Room(Vector3 head, Vector3 way, float reach) =>
+        World.Physics.SphereCast(head, WallClearance, way, out var wall, reach, Layers.Solid, skipTriggers: true)
+            ? wall.Distance
+            : reach;
 
     /// <summary>
     /// How far the line of sight must tilt down for the camera behind it to stand over the ground rather than be pulled in

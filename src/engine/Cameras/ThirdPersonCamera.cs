@@ -17,6 +17,18 @@ public sealed class ThirdPersonCamera : Vantage
     /// </summary>
     private const float PressedRise = 0.7f;
 
+    /// <summary>
+    /// A wall nearer the camera than this on one side pushes it over towards the other, as far as there is room, so that
+    /// the wall does not fill that side of the picture.
+    /// </summary>
+    private const float SideRoom = 1.5f;
+
+    /// <summary>
+    /// A camera pushed off the line of sight, up over the shoulder or away from a wall, turns to look at the point this far
+    /// along the line, so that the crosshair still lies on where a shot goes.
+    /// </summary>
+    private const float AimRange = 30;
+
     private readonly FadedBodies fades = new();
     private float shareOfDistance = 1;
 
@@ -49,11 +61,19 @@ public sealed class ThirdPersonCamera : Vantage
 
         // Looking up, the ground is what presses in from below, and rising would only bring the camera into it.
         var rise = PressedRise * (1 - shareOfDistance) * Maths.SmoothStep(-0.5f, -0.2f, back.Y);
-        var position = Placed(eye, back, wanted * shareOfDistance, rise);
-        Transform.SetPose(position, Target.Transform.Rotation);
+        var position = KeptFromSides(Placed(eye, back, wanted * shareOfDistance, rise), Target.Transform.Right.Flat.Normalized);
+        var aimedAt = eye - back * AimRange;
+        Transform.SetPose(position, Quaternion.Facing(aimedAt - position));
         FieldOfView = Target.Framing.FieldOfView;
         Sight = eye;
-        fades.Update(World.Physics, position, -back, eye, FieldOfView, Clock.RealDelta);
+
+        // Bodies are cleared out of the way only in the picture that the player plays in: not in a cut-scene's, nor behind
+        // a panel that holds the game still.
+        if (IsShown && Clock.Scale > 0)
+            fades.Update(World.Physics, position, Vector3.Normalize(aimedAt - position), eye, FieldOfView, Clock.RealDelta, Target.Transform.Parent?.SceneObject,
+                aiming: !Target.FollowsHeading);
+        else
+            fades.Clear();
     }
 
     /// <summary>Back from the eye by <paramref name="distance"/>, raised as far as a roof or a bough allows.</summary>
@@ -74,6 +94,21 @@ public sealed class ThirdPersonCamera : Vantage
             distance = hit.Distance;
         return distance > 0 ? raised + back * distance : straight;
     }
+
+    private Vector3 KeptFromSides(Vector3 position, Vector3 right)
+    {
+        if (right == Vector3.Zero)
+            return position;
+        var (rightRoom, leftRoom) = (Room(position, right), Room(position, -right));
+        var push = MathF.Max(0, SideRoom - rightRoom) - MathF.Max(0, SideRoom - leftRoom);
+        var leftward = push > 0 ? MathF.Min(push, leftRoom) : -MathF.Min(-push, rightRoom);
+        return position - right * leftward;
+    }
+
+    private float Room(Vector3 position, Vector3 way) =>
+        World.Physics.SphereCast(position, Clearance, way, out var hit, SideRoom, Layers.Solid, skipTriggers: true)
+            ? hit.Distance
+            : SideRoom;
 
     private float FreeDistance(Vector3 eye, Vector3 back, float wanted)
     {

@@ -19,6 +19,9 @@ public class Vantage : Component
     /// <summary>A point that must stay in sight, such as the player's head: leaves and thin things before it thin out.</summary>
     public Vector3? Sight { get; protected set; }
 
+    /// <summary>Whether the director shows this view, or blends to it.</summary>
+    public bool IsShown { get; internal set; }
+
     public Viewpoint View => new(
         Transform.Position,
         LookAt.IsAlive ? Quaternion.Facing(LookAt.Position - Transform.Position) : Transform.Rotation,
@@ -26,5 +29,9 @@ public class Vantage : Component
 
     protected override void OnEnable() => World.Vantages.Add(this);
 
-    protected override void OnDisable() => World.Vantages.Remove(this);
+    protected override void OnDisable()
+    {
+        World.Vantages.Remove(this);
+        IsShown = false;
+    }
 }

@@ -85,7 +85,12 @@ internal sealed partial class ValueReader
         var overloads = target.GetType().GetMethods().Where(method => method.Name == name && !method.IsGenericMethod).ToList();
         var taker = overloads.Find(method => method.GetParameters() is [var only] && only.ParameterType.IsAssignableFrom(passed));
         if (taker is not null && !binding.Has("with"))
-            return Taking(passed!, target, value => Call(taker, [value]));
+        {
+            // Called straight, the value is neither boxed nor wrapped: a stick hands one on every frame.
+            return !taker.IsStatic && taker.ReturnType == typeof(void) && taker.GetParameters()[0].ParameterType == passed
+                ? Direct(passed, target, taker)
+                : Taking(passed!, target, value => Call(taker, [value]));
+        }
 
         // A text fits nearly anything, so the overloads with the pickiest parameters get the first try.
         var fault = binding.Fault($"{target.GetType().Name} has no operation '{name}'");
@@ -131,6 +136,21 @@ internal sealed partial class ValueReader
         .GetMethod(nameof(TakingValue), BindingFlags.NonPublic | BindingFlags.Static)!
         .MakeGenericMethod(passed)
         .Invoke(null, [target, call])!;
+
+    private static Delegate Direct(Type passed, object target, MethodInfo method) => (Delegate)typeof(ValueReader)
+        .GetMethod(nameof(DirectValue), BindingFlags.NonPublic | BindingFlags.Static)!
+        .MakeGenericMethod(passed)
+        .Invoke(null, [target, method])!;
+
+    private static Action<T> DirectValue<T>(object target, MethodInfo method)
+    {
+        var call = method.CreateDelegate<Action<T>>(target);
+        return value =>
+        {
+            if (target is not ISceneMember { IsDestroyed: true })
+                call(value);
+        };
+    }
 
     private static Action<T> TakingValue<T>(object target, Action<object?> call) =>
         value => WhileAlive(target, () => call(value))();

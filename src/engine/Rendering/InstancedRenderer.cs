@@ -10,6 +10,40 @@ public sealed class InstancedRenderer : ShapeRenderer
     public void SetInstances(IEnumerable<Instance> instances) =>
         Cells = [.. instances.GroupBy(SquareOf).Select(square => CellOf([.. square]))];
 
+    /// <summary>
+    /// Takes away the copies within an area that <paramref name="isCovered"/> picks, as grass under a floor. Cells that
+    /// lose none are kept as they are, so doing it again costs no memory.
+    /// </summary>
+    public void Remove(Bounds area, Func<Instance, bool> isCovered)
+    {
+        InstanceCell[]? changed = null;
+        for (var i = 0; i < Cells.Length; i++)
+        {
+            var cell = Cells[i];
+            if (!cell.Feet.Intersects(area))
+                continue;
+            var covered = 0;
+            foreach (var instance in cell.Instances)
+                covered += area.Contains(instance.Position) && isCovered(instance) ? 1 : 0;
+            if (covered == 0)
+                continue;
+
+            var kept = new Instance[cell.Instances.Length - covered];
+            var next = 0;
+            foreach (var instance in cell.Instances)
+            {
+                if (!(area.Contains(instance.Position) && isCovered(instance)))
+                    kept[next++] = instance;
+            }
+
+            changed ??= [.. Cells];
+            changed[i] = kept.Length > 0 ? CellOf(kept) : cell with { Instances = [] };
+        }
+
+        if (changed is not null)
+            Cells = [.. changed.Where(cell => cell.Instances.Length > 0)];
+    }
+
     private static (int, int) SquareOf(Instance instance) =>
         ((int)MathF.Floor(instance.Position.X / CellSize), (int)MathF.Floor(instance.Position.Z / CellSize));
 

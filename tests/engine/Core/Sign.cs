@@ -16,6 +16,10 @@ public sealed class Sign : Component
     public EventList<int> Counted = new();
     public List<string> Heard { get; } = [];
 
+    public int Tallied { get; private set; }
+
+    public void Tally(int number) => Tallied += number;
+
     public void Say(string text) => Heard.Add($"text {text}");
 
     public void Say(int number) => Heard.Add($"number {number}");

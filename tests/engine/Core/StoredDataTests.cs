@@ -44,6 +44,25 @@ public sealed class StoredDataTests : IDisposable
         Assert.Equal(3, stage.World.Assets.Get<Template>("post").Get<Sign>()!.size);
     }
 
+    // A stick hands its tilt on every frame, so a call bound to take the value must leave no garbage behind.
+    [Fact]
+    public void A_bound_call_that_takes_the_value_handed_on_is_made_without_garbage()
+    {
+        using var stage = new Stage(content: Content(("scenes/Road", """
+            objects:
+              - { name: Post, components: [Sign: { Counted: [{ call: Sign.Tally }] }] }
+            """)));
+        stage.Load("Road");
+        var sign = stage.World.Scenes.FindAll<Sign>().Single();
+        sign.Counted.Invoke(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            sign.Counted.Invoke(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(201, sign.Tallied);
+    }
+
     [Theory]
     [InlineData("components: [Sgn]", "Sgn", "unknown class")]
     [InlineData("components: [Sign: { colour: 1 }]", "Sign.colour", "no field")]

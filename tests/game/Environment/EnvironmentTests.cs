@@ -75,3 +75,43 @@ public sealed class EnvironmentTests : IDisposable
         Assert.False(mesh.Enabled);
     }
 }
+
+public sealed class UndergrowthTests : IDisposable
+{
+    private readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    // Looked at from just over each tuft: nothing solid lies between its top and the ground that it grows from.
+    [Theory]
+    [InlineData("DryFork", 440, 280, 560, 470)]
+    [InlineData("LarkspurRanch", 290, 550, 390, 650)]
+    public void No_grass_grows_under_a_porch_or_a_floor(string settlement, float west, float south, float east, float north)
+    {
+        const float TuftHeight = 0.5f;
+        stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
+        if (!stage.World.Scenes.IsLoaded(settlement))
+        {
+            stage.Find<Creatures.Rider>().Transform.Position = new Vector3((west + east) / 2, 60, (south + north) / 2);
+            stage.RunUntil(() => stage.World.Scenes.IsLoaded(settlement), within: 30);
+        }
+
+        stage.Run(1);
+        var physics = stage.World.Physics;
+        var through = new List<Vector3>();
+        foreach (var renderer in stage.World.Rendering.Renderers.OfType<InstancedRenderer>().Where(each => each.Material.Look == Look.Grass))
+        {
+            foreach (var tuft in renderer.Cells.SelectMany(cell => cell.Instances))
+            {
+                var (x, z) = (tuft.Position.X, tuft.Position.Z);
+                if (x < west || x > east || z < south || z > north)
+                    continue;
+                var top = tuft.Position + Vector3.UnitY * TuftHeight;
+                if (physics.Raycast(top, -Vector3.UnitY, out var hit, TuftHeight - 0.02f, Layers.Solid, skipTriggers: true) && hit.Distance > 0)
+                    through.Add(tuft.Position);
+            }
+        }
+
+        Assert.True(through.Count == 0, $"{through.Count} tufts grow through floors, as at {string.Join(", ", through.Take(3))}");
+    }
+}
