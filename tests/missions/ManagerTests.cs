@@ -53,16 +53,7 @@ public sealed class ManagerTests : MissionTest
     {
         StartActivity("Hunt");
         var atStart = Hub.Pistol.Value;
-        Stage.Tap(Key.Q);
-        Stage.Run(1);
-        Stage.World.Input.Press(Key.MouseRight);
-        for (var shot = 0; shot < 2; shot++)
-        {
-            Stage.Tap(Key.MouseLeft);
-            Stage.Run(0.6f);
-        }
-
-        Stage.World.Input.Release(Key.MouseRight);
+        Stage.DrawAndFire(shots: 2);
         Assert.Equal(atStart - 2, Hub.Pistol.Value);
         Stage.RunUntil(() => Hub.OpenWorlLevelLoose.IsActive, within: 130);
 

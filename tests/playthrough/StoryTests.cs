@@ -183,16 +183,7 @@ public sealed class StoryTests : IDisposable
         {
             stage.RideToLarkspur();
             stage.WatchCutScene("Raid");
-            stage.Tap(Key.Q);
-            stage.Run(1);
-            stage.World.Input.Press(Key.MouseRight);
-            for (var shot = 0; shot < 3; shot++)
-            {
-                stage.Tap(Key.MouseLeft);
-                stage.Run(0.6f);
-            }
-
-            stage.World.Input.Release(Key.MouseRight);
+            stage.DrawAndFire(shots: 3);
             Assert.Equal(atStart - 3, Hub.Pistol.Value);
             stage.RunUntil(() => IsLost, within: 180);
 

@@ -87,6 +87,21 @@ public sealed class Stage : IDisposable
 
     public void Tap(Key key) => Hold(key, FrameSeconds);
 
+    /// <summary>Draws the gun in the left holster, raises it and fires a few rounds wherever it points.</summary>
+    public void DrawAndFire(int shots)
+    {
+        Tap(Key.Q);
+        Run(1);
+        World.Input.Press(Key.MouseRight);
+        for (var shot = 0; shot < shots; shot++)
+        {
+            Tap(Key.MouseLeft);
+            Run(0.6f);
+        }
+
+        World.Input.Release(Key.MouseRight);
+    }
+
     /// <summary>Loads a scene and runs its first frame.</summary>
     public void Load(string scene)
     {
