@@ -8,7 +8,6 @@ namespace Torvane.Engine;
 public sealed class CameraTarget : Component
 {
     private const float HighestPitch = -55;
-    private const float LowestPitch = 70;
     private const float RestingPitch = 9;
     private const float ReframeSharpness = 9;
     private const float RiseSharpness = 10;
@@ -75,6 +74,20 @@ public sealed class CameraTarget : Component
     /// Lets the view drift back behind the subject while it moves and the mouse rests, so that turning a horse turns the view.
     /// </summary>
     public bool FollowsHeading { get; set; }
+
+    /// <summary>
+    /// Degrees below the horizon that the view may be turned. From a saddle a foe at the horse's legs lies almost straight
+    /// down from the rider's eye, so that view may go steeper than one on foot.
+    /// </summary>
+    public float LowestPitch
+    {
+        get;
+        set
+        {
+            field = value;
+            Pitch = MathF.Min(Pitch, value);
+        }
+    } = 70;
 
     public float Yaw { get; private set; }
 
