@@ -79,15 +79,7 @@ public sealed class CameraTarget : Component
     /// Degrees below the horizon that the view may be turned. From a saddle a foe at the horse's legs lies almost straight
     /// down from the rider's eye, so that view may go steeper than one on foot.
     /// </summary>
-    public float LowestPitch
-    {
-        get;
-        set
-        {
-            field = value;
-            Pitch = MathF.Min(Pitch, value);
-        }
-    } = 70;
+    public float LowestPitch { get; set; } = 70;
 
     public float Yaw { get; private set; }
 
@@ -107,7 +99,7 @@ public sealed class CameraTarget : Component
     public void Turn(Vector2 degrees)
     {
         Yaw = Maths.Repeat(Yaw + degrees.X, 360);
-        Pitch = Math.Clamp(Pitch - degrees.Y, HighestPitch, LowestPitch);
+        Pitch = Math.Clamp(Pitch - degrees.Y, HighestPitch, MathF.Max(LowestPitch, Pitch));
         if (degrees != Vector2.Zero)
             (stillSeconds, isSwinging) = (0, false);
     }
@@ -130,6 +122,10 @@ public sealed class CameraTarget : Component
         }
 
         lastFeet = feet;
+
+        // A view looking down further than is now allowed, as when the rider stops aiming at a dog below, eases back up.
+        if (Pitch > LowestPitch)
+            Pitch = Maths.Lerp(Pitch, LowestPitch, Maths.Ease(ReframeSharpness, Clock.Delta));
 
         var head = feet + lag + Vector3.Up * Framing.Height;
         var eye = BesideHead(head);

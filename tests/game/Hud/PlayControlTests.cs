@@ -248,6 +248,7 @@ public sealed class PlayControlTests : IDisposable
     [InlineData(0, 1.7f)]
     [InlineData(-1.1f, 0.2f)]
     [InlineData(1.1f, -0.3f)]
+    [InlineData(-0.9f, -0.2f)]
     public void A_dog_at_the_horses_legs_aimed_at_from_the_saddle_is_in_the_picture_above_the_buttons(float aside, float ahead)
     {
         stage.Roam(new GamePrefData { SelectedHorseIndex = 0, UnlockedHorses = [0] });
@@ -273,6 +274,14 @@ public sealed class PlayControlTests : IDisposable
             Assert.True(seen.Z > 0 && picture.Contains(new Vector2(seen.X, seen.Y)), $"the dog's body at {seen} is out of the picture");
             Assert.True(seen.Y < buttons.Y, $"the dog's body at {seen} is below the buttons' top edge at {buttons.Y}");
         }
+
+        // Let go of the aim, and the riding view comes back up within its own limit, without a jolt.
+        var aimed = pilot.View.Pitch;
+        pilot.Keep(Key.MouseRight, false);
+        stage.Step();
+        Assert.True(aimed - pilot.View.Pitch is >= 0 and < 3, $"the view jolted from {aimed} to {pilot.View.Pitch} degrees");
+        stage.Run(1);
+        Assert.InRange(pilot.View.Pitch, 0, 70.5f);
     }
 
     [Fact]
