@@ -99,6 +99,29 @@ public sealed class ActivityTests : IDisposable
         Assert.True((Pilot.Position - start).Flat.Length() > 100, "the player is still out on the road");
     }
 
+    // A job that ends by its clock says so on the panel, and the clock only began to run when the job did.
+    [Theory]
+    [InlineData("Delivery", "The goods are late.")]
+    [InlineData("Race", "The judges have gone home.")]
+    [InlineData("Hunt", "Time is up, and the bag is short.")]
+    public void A_job_left_to_run_out_its_clock_is_lost_and_the_panel_says_why(string activity, string cause)
+    {
+        var level = Begin(activity, 0);
+        var clock = level.Require<ReverseTimer>();
+        var length = activity == "Hunt" ? level.Require<HuntingMissionLevel>().LevelTime : clock.totalTime;
+        Assert.InRange(clock.TimeLeft, length - 1, length);
+
+        stage.RunUntil(IsDecided, within: length + 40);
+
+        Assert.True(Hub.OpenWorlLevelLoose.IsActive);
+        Assert.Contains(stage.ShownTexts(), text => text.StartsWith(cause + "\n", StringComparison.Ordinal));
+        stage.Step();
+        stage.Click("JobLost/RideOn");
+        stage.Run(3.1f);
+        Assert.False(level.IsAlive);
+        Assert.Equal($"openworldl_{activity}1_fails", stage.Events.Last(name => name.StartsWith("openworldl_")));
+    }
+
     [Fact]
     public void A_delivery_is_decided_once_and_leaves_a_player_who_remounts_with_their_own_horse()
     {
@@ -139,6 +162,7 @@ public sealed class ActivityTests : IDisposable
         Pilot.Ride(level.Require<Course>(), until: IsDecided);
 
         Assert.InRange(race.EnemyCount, 3, 4);
+        Assert.Contains(stage.ShownTexts(), text => text.StartsWith("Only the first three are paid.\n", StringComparison.Ordinal));
         AssertLost(level);
     }
 

@@ -120,6 +120,7 @@ public sealed class BountyTests : IDisposable
         pilot.Mount();
         pilot.Until(() => !Handler.LevelSpawn, 30, () => pilot.HeadFor(new Vector3(490, 20, 230)), "the trail to go cold");
         stage.Step();
+        Assert.Contains(stage.ShownTexts(), text => text.StartsWith("The trail has gone cold.", StringComparison.Ordinal));
         Assert.Empty(stage.World.Scenes.FindAll<Health>());
         Assert.Equal(before, Purse);
         Assert.False(stage.Find<StableDoor>().IsLocked);

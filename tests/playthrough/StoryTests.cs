@@ -17,6 +17,14 @@ public sealed class StoryTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
+    /// <summary>Gives, from now on, whatever dealt the player's latest wound.</summary>
+    private static Func<SceneObject?> LastWound()
+    {
+        SceneObject? source = null;
+        Hub.Player.Require<Creature>().Hurt.Add(blow => source = blow.Source);
+        return () => source;
+    }
+
     [Fact]
     public void A_new_player_gets_from_an_empty_folder_to_the_open_country()
     {
@@ -156,10 +164,16 @@ public sealed class StoryTests : IDisposable
     public void Standing_among_the_raiders_is_deadly_and_the_restarted_day_can_be_skipped_through_and_won()
     {
         ReachTheRaid();
+        var lastWound = LastWound();
         Pilot.GoTo(stage.Find<LevelOne>().Enemies[2].Transform.Position, near: 6);
         stage.RunUntil(() => IsLost, within: 90);
         Assert.Equal("storyl_1fails_playerdeath", Events[^1]);
-        Assert.Contains(stage.ShownTexts(), text => text.StartsWith("The raiders brought you down"));
+
+        // The panel says how, and which of them it was: one of the raiders.
+        var raider = lastWound()!.GetInParents<VornixAI>()!;
+        var how = raider.Get<KnifeBlow>() is null ? "Shot down" : "Knifed";
+        Assert.StartsWith("Raider", raider.SceneObject.Name, StringComparison.Ordinal);
+        Assert.Contains($"{how} by a raider.\nKeep moving, and fight from behind the crates.", stage.ShownTexts());
 
         RestartFromThePanel();
         Skip("Meeting");
@@ -329,11 +343,13 @@ public sealed class StoryTests : IDisposable
         stage.StartStoryDay(1);
         stage.WatchCutScene("Bolt");
         stage.ChaseMare();
+        var lastWound = LastWound();
 
         stage.RunUntil(() => IsLost, within: 90);
 
         Assert.Equal("storyl_2fails_playerdeath", Events[^1]);
-        Assert.Contains(stage.ShownTexts(), text => text.StartsWith("The pack brought you down"));
+        Assert.StartsWith("Dog", lastWound()!.GetInParents<Creature>()!.SceneObject.Parent!.Name, StringComparison.Ordinal);
+        Assert.Contains("Brought down by a dog.\nKeep moving, and shoot the nearest dog first.", stage.ShownTexts());
     }
 
     [Fact]

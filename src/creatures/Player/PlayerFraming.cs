@@ -24,6 +24,11 @@ public sealed class PlayerFraming : Component
 
     public Framing AimingFromSaddle { get; set; }
 
+    /// <summary>How far below the horizon the player may look: on foot, and aiming from the saddle at what is at the horse's legs.</summary>
+    public float LowestPitch { get; set; } = 70;
+
+    public float LowestPitchFromSaddle { get; set; } = 70;
+
     public override int Order => 30;
 
     protected override void OnWake() =>
@@ -34,6 +39,7 @@ public sealed class PlayerFraming : Component
         // The horse itself, not the seat, which bobs with every stride.
         View.Subject = rider.Carrier;
         View.FollowsHeading = rider.Carrier is not null && !weapons.IsAiming;
+        View.LowestPitch = rider.Carrier is not null && weapons.IsAiming ? LowestPitchFromSaddle : LowestPitch;
         View.Wanted = (IsMounted: rider.Carrier is not null, weapons.IsAiming) switch
         {
             (IsMounted: true, IsAiming: true) => AimingFromSaddle,

@@ -8,7 +8,6 @@ namespace Torvane.Engine;
 public sealed class CameraTarget : Component
 {
     private const float HighestPitch = -55;
-    private const float LowestPitch = 70;
     private const float RestingPitch = 9;
     private const float ReframeSharpness = 9;
     private const float RiseSharpness = 10;
@@ -76,6 +75,12 @@ public sealed class CameraTarget : Component
     /// </summary>
     public bool FollowsHeading { get; set; }
 
+    /// <summary>
+    /// Degrees below the horizon that the view may be turned. From a saddle a foe at the horse's legs lies almost straight
+    /// down from the rider's eye, so that view may go steeper than one on foot.
+    /// </summary>
+    public float LowestPitch { get; set; } = 70;
+
     public float Yaw { get; private set; }
 
     /// <summary>Degrees below the horizon, as the player has turned the view.</summary>
@@ -94,7 +99,7 @@ public sealed class CameraTarget : Component
     public void Turn(Vector2 degrees)
     {
         Yaw = Maths.Repeat(Yaw + degrees.X, 360);
-        Pitch = Math.Clamp(Pitch - degrees.Y, HighestPitch, LowestPitch);
+        Pitch = Math.Clamp(Pitch - degrees.Y, HighestPitch, MathF.Max(LowestPitch, Pitch));
         if (degrees != Vector2.Zero)
             (stillSeconds, isSwinging) = (0, false);
     }
@@ -117,6 +122,10 @@ public sealed class CameraTarget : Component
         }
 
         lastFeet = feet;
+
+        // A view looking down further than is now allowed, as when the rider stops aiming at a dog below, eases back up.
+        if (Pitch > LowestPitch)
+            Pitch = Maths.Lerp(Pitch, LowestPitch, Maths.Ease(ReframeSharpness, Clock.Delta));
 
         var head = feet + lag + Vector3.Up * Framing.Height;
         var eye = BesideHead(head);

@@ -12,10 +12,17 @@ public sealed class LossCause : Component
     public Creature Player = null!;
     public Label Reason = null!;
 
+    /// <summary>What to try next time, in place of the advice that goes with the cause, when a day has better of its own.</summary>
+    public string Advice = "";
+
     private SceneObject? lastSource;
 
     /// <summary>Writes the cause of the player's death on the panel.</summary>
-    public void Tell() => Reason.Text = Describe(lastSource);
+    public void Tell()
+    {
+        var told = Describe(lastSource);
+        Reason.Text = Advice == "" ? told : $"{told[..told.IndexOf('\n', StringComparison.Ordinal)]}\n{Advice}";
+    }
 
     /// <summary>The two lines that the panel shows for a death at the hands of this source, or by a fall when none.</summary>
     public static string Describe(SceneObject? source)
@@ -39,6 +46,9 @@ public sealed class LossCause : Component
     }
 
     protected override void OnWake() => Player.Hurt.Add(Remember);
+
+    // The story days come and go, and the player outlives them.
+    protected override void OnDestroy() => Player.Hurt.Remove(Remember);
 
     private void Remember(Blow blow) => lastSource = blow.Source;
 

@@ -242,6 +242,48 @@ public sealed class PlayControlTests : IDisposable
         Assert.False(view.IsThinned(buttons));
     }
 
+    // From the saddle a dog at the horse's legs is below the rider's head, and aiming down at it used to leave it under the
+    // row of buttons or out of the picture, with a view of grass.
+    [Theory]
+    [InlineData(0, 1.7f)]
+    [InlineData(-1.1f, 0.2f)]
+    [InlineData(1.1f, -0.3f)]
+    [InlineData(-0.9f, -0.2f)]
+    public void A_dog_at_the_horses_legs_aimed_at_from_the_saddle_is_in_the_picture_above_the_buttons(float aside, float ahead)
+    {
+        stage.Roam(new GamePrefData { SelectedHorseIndex = 0, UnlockedHorses = [0] });
+        var pilot = new Pilot(stage, Limits.None);
+        pilot.Mount();
+        var horse = pilot.Rider.Horse!.Transform;
+        var dog = stage.Place("dog", horse.Position + horse.Right * aside + horse.Forward * ahead, horse.Forward.Heading + 90);
+        dog.Find("Navigation")!.SetActive(false);
+        var body = dog.Find("Animal")!.Require<CapsuleCollider>();
+        pilot.Until(() => pilot.Weapons.InHand is not null, 3, () => pilot.Keep(Key.Q, stage.World.Clock.Frame % 30 == 0), "a gun");
+        pilot.Keep(Key.MouseRight, true);
+        pilot.Until(() => pilot.LookAt(body.Bounds.Center) < 1, 3, () => { }, "the aim on the dog");
+        pilot.Keep(Key.MouseRight, true);
+        stage.Step(30);
+
+        var camera = stage.World.Rendering.MainCamera!;
+        var buttons = stage.Find<ClearView>().Pieces.Single(piece => piece.SceneObject.Name == "Actions").Placement.Area;
+        var picture = new Rect(Vector2.Zero, stage.World.Input.ScreenSize);
+        var (low, high) = (body.Bounds.Min, body.Bounds.Max);
+        foreach (var corner in new[] { low, high, low with { Y = high.Y }, high with { Y = low.Y } })
+        {
+            var seen = camera.WorldToScreen(corner);
+            Assert.True(seen.Z > 0 && picture.Contains(new Vector2(seen.X, seen.Y)), $"the dog's body at {seen} is out of the picture");
+            Assert.True(seen.Y < buttons.Y, $"the dog's body at {seen} is below the buttons' top edge at {buttons.Y}");
+        }
+
+        // Let go of the aim, and the riding view comes back up within its own limit, without a jolt.
+        var aimed = pilot.View.Pitch;
+        pilot.Keep(Key.MouseRight, false);
+        stage.Step();
+        Assert.True(aimed - pilot.View.Pitch is >= 0 and < 3, $"the view jolted from {aimed} to {pilot.View.Pitch} degrees");
+        stage.Run(1);
+        Assert.InRange(pilot.View.Pitch, 0, 70.5f);
+    }
+
     [Fact]
     public void Firing_the_last_round_says_where_more_are_and_the_free_pack_refills_the_gun()
     {

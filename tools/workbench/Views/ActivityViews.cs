@@ -15,6 +15,7 @@ internal sealed class ActivityViews : IViews
         .. EachDay("Hunt", ShowHunt),
         new("hunt-hit", ShowHit),
         new("hunt-head-shot", ShowHeadShot),
+        new("hunt-hit-at-45", ShowHitAtRange),
         new("race-won", ShowRaceWon),
     ];
 
@@ -96,6 +97,46 @@ internal sealed class ActivityViews : IViews
         });
         pilot.LetGo();
         studio.Strip(Frames, SecondsApart, Beside);
+    }
+
+    /// <summary>
+    /// A deer hit from the saddle at the first revolver's full reach, 45 m, as the player sees it: the moment of the hit and
+    /// then every 0.2 s while the crosshair's mark lasts.
+    /// </summary>
+    private static void ShowHitAtRange(Studio studio)
+    {
+        const float Reach = 44.5f;
+        var stage = studio.Stage;
+        stage.OpenCountry();
+        var pilot = new Pilot(stage, Limits.None);
+        pilot.SeekOffer("Hunt");
+        var hunt = pilot.AcceptOffer().Require<HuntingMissionLevel>();
+        studio.Columns = 3;
+        pilot.Until(() => pilot.Weapons.InHand is not null, 3, () => pilot.Keep(Key.Q, stage.World.Clock.Frame % 30 == 0), "a gun");
+        stage.RunUntil(() => hunt.Quarry.Any());
+        var deer = hunt.Quarry.MinBy(each => pilot.DistanceTo(each.Transform.Position))!.Require<Creature>();
+
+        // The horse is set down on the line from the deer through where it stood, facing the deer.
+        var horse = pilot.Rider.Horse!.Transform;
+        var away = (pilot.Position - deer.Transform.Position).Flat.Normalized;
+        var place = deer.Transform.Position + away * Reach;
+        if (stage.World.Physics.Raycast(place + Vector3.Up * 60, -Vector3.Up, out var ground, 120, Layers.Ground, skipTriggers: true))
+            place = ground.Point;
+        horse.SetPose(place, Quaternion.Euler(0, (-away).Heading, 0));
+        stage.Run(1);
+
+        var health = deer.Health;
+        var body = deer.Require<Collider>();
+        pilot.Until(() => deer.Health < health, 6, () =>
+        {
+            pilot.Keep(Key.MouseRight, true);
+            var isOn = pilot.LookAt(body.Bounds.Center) < 0.2f;
+            pilot.Keep(Key.MouseLeft, isOn && stage.World.Clock.Frame % 20 < 2);
+        }, "a hit on the deer");
+        Console.WriteLine($"The deer was hit at {pilot.DistanceTo(deer.Transform.Position):F1} m.");
+        pilot.Keep(Key.MouseRight, true);
+        studio.Strip(6, 0.2f, () => pilot.Keep(Key.MouseRight, true));
+        pilot.LetGo();
     }
 
     /// <summary>A deer shot in the head from the saddle, seen from beside the shooter's line as the spray leaves the head.</summary>

@@ -1,3 +1,6 @@
+using Torvane.Game;
+using Torvane.Missions;
+
 namespace Torvane.Workbench;
 
 /// <summary>The cut-scenes and fights of the first two story days, each reached by playing up to it.</summary>
@@ -14,7 +17,24 @@ internal sealed class StoryViews : IViews
         new("story-ambush", studio => Film(studio, ReachMeadow(studio), "Ambush", 0.5f, 2, 3.8f, 4.8f, 6, 8)),
         new("story-roped", ShowRoping),
         new("story-home", ShowWayHome),
+        new("story-lost-raid", studio => ShowLoss(studio, day: 0)),
+        new("story-lost-pack", studio => ShowLoss(studio, day: 1)),
     ];
+
+    /// <summary>The lose panel of a day, for a player who stood still among the raiders or among the pack.</summary>
+    private static void ShowLoss(Studio studio, int day)
+    {
+        var stage = day == 0 ? ReachRanch(studio) : ReachMeadow(studio);
+        if (day == 0)
+        {
+            stage.WatchCutScene("Raid");
+            new Pilot(stage).GoTo(stage.Find<LevelOne>().Enemies[2].Transform.Position, near: 6);
+        }
+
+        stage.RunUntil(() => MainManager.Instance.LevelLoose.IsActive, within: 180);
+        stage.Step(30);
+        studio.Snap();
+    }
 
     private static Stage Start(Studio studio, int day)
     {
