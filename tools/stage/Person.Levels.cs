@@ -106,9 +106,7 @@ public sealed partial class Person
             read.Add(poster);
             StandBefore(poster, board);
 
-            // At arm's length the view swings about the shoulder and never settles to a degree; a look that holds the
-            // poster within a hand's error is on it, as the posters stand a hand's width apart.
-            Until(_ => Hands.LookAt(poster) < Limits.AimErrorDegrees + 1, 4, _ => { }, "looking at a poster");
+            Until(_ => Hands.LookAt(poster) < 1, 4, _ => { }, "looking at a poster");
             // What the prompt said while the view swung across the board comes a reaction late, so the prompt is read
             // once the view has been still for a little more than that.
             string? named = null;
