@@ -106,7 +106,15 @@ public sealed partial class Person
             read.Add(poster);
             StandBefore(poster, board);
 
-            Until(_ => Hands.LookAt(poster) < 1, 4, _ => { }, "looking at a poster");
+            // Close to the board the view, which swings about the shoulder, may hunt round the poster without settling to
+            // a degree; held within a hand's error for a second, it is on the poster.
+            var held = 0;
+            Until(_ =>
+            {
+                var off = Hands.LookAt(poster);
+                held = off < Limits.AimErrorDegrees + 1 ? held + 1 : 0;
+                return off < 1 || held * Stage.FrameSeconds > 1;
+            }, 4, _ => { }, "looking at a poster");
             // What the prompt said while the view swung across the board comes a reaction late, so the prompt is read
             // once the view has been still for a little more than that.
             string? named = null;
@@ -149,11 +157,21 @@ public sealed partial class Person
             facing = Vector3.Dot(across, facing) < 0 ? -across : across;
         }
 
-        var spot = Flat(poster) + facing.Normalized * ReadingDistance;
-        Until(_ => Flat(spot - Position).Length() < 0.6f, 8,
+        // One already before it is read from where he stands.
+        facing = facing.Normalized;
+        if (Across() < 1.5f)
+            return;
+        var spot = Flat(poster) + facing * ReadingDistance;
+        Until(_ => Across() < 1, 8,
             _ => Head(Flat(spot - Position).Heading, sprint: false, goal: Flat(spot - Position).Length() + GoalReach),
             "a place before the poster");
         Halt();
+
+        float Across()
+        {
+            var off = Flat(Position - poster);
+            return (off - facing * Vector3.Dot(off, facing)).Length();
+        }
     }
 
     /// <summary>Watches a cut-scene through, from its first frame, when the controls go, to its last.</summary>
