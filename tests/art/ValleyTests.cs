@@ -64,6 +64,28 @@ public sealed class ValleyTests
 
     private static Vector3 OnGround(Vector2 point) => new(point.X, Land.HeightAt(point.X, point.Y), point.Y);
 
+    /// <summary>Props that stand about the streets, low enough to be ridden into, and so solid to their tops.</summary>
+    [Theory]
+    [InlineData("bench")]
+    [InlineData("trough")]
+    [InlineData("hitching-rail")]
+    [InlineData("woodpile")]
+    public void A_low_prop_is_solid_nearly_to_its_top_from_either_side(string model)
+    {
+        using var stage = new Stage();
+        var prop = stage.PlaceYaml($"name: {model}\nmodel: {model}");
+        var top = prop.SelfAndDescendants().Select(each => each.Get<MeshRenderer>()).OfType<MeshRenderer>()
+            .Max(renderer => renderer.Bounds.Max.Y);
+        stage.Step();
+
+        foreach (var side in (ReadOnlySpan<float>)[1, -1])
+        {
+            var from = new Vector3(0, top * 0.85f, 5 * side);
+            Assert.True(stage.World.Physics.Raycast(from, Vector3.UnitZ * -side, out var hit, 10), $"{model}, from {from}");
+            Assert.Equal(prop, hit.Collider.SceneObject.Parent);
+        }
+    }
+
     private static IEnumerable<Vector2> Between(Vector2 from, Vector2 to) =>
         Enumerable.Range(0, 30).Select(step => Vector2.Lerp(from, to, step / 30f));
 

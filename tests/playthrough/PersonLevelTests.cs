@@ -3,9 +3,8 @@ using Torvane.Workbench;
 namespace Torvane.Playthrough.Tests;
 
 /// <summary>
-/// Each level of the person trial, from a fresh folder: a person who knows only the screen plays it through to the end
-/// that the screen shows, won or lost, never stuck and never past a hand's limits. Which levels are won is the trial's
-/// to tell, for the fights are tuned by it.
+/// Each level of the person trial, from a fresh folder: a person who knows only the screen wins it at the first try,
+/// never past a hand's limits, and comes out of every fight with more than a third of its health at the worst.
 /// </summary>
 public sealed class PersonLevelTests
 {
@@ -13,13 +12,14 @@ public sealed class PersonLevelTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void A_person_plays_each_level_through_to_its_end(string level)
+    public void A_person_wins_each_level_at_the_first_try(string level)
     {
         var (_, prepare, play) = PersonTrial.Levels.Single(each => each.Name == level);
 
         var outcome = PersonTrial.Play(prepare, play);
 
-        Assert.True(outcome.Fault is null && outcome.Ended, $"{level}: {outcome}");
+        Assert.True(outcome.Fault is null && outcome.Won, $"{level}: {outcome}");
+        Assert.True(outcome.LeastHealth > 1 / 3f, $"{level}: {outcome}");
         Assert.InRange(outcome.FastestTurn, 0, Limits.Person.TurnDegreesPerSecond);
     }
 }

@@ -47,6 +47,9 @@ public sealed partial class Person
     /// <summary>The words on the button of a job's offer that takes it.</summary>
     private const string TakeTheJob = "Ride out";
 
+    /// <summary>How far before a poster a player stands to read it.</summary>
+    private const float ReadingDistance = 2.5f;
+
     /// <summary>And on a poster's.</summary>
     private const string TakeThePoster = "Take the poster";
 
@@ -90,8 +93,9 @@ public sealed partial class Person
         for (var tries = 0; tries < 6; tries++)
         {
             Vector3? next = null;
+            IReadOnlyList<Vector3> board = [];
             // Close up, the player's own back hides the board, so a player steps back to take it in.
-            Until(seen => (next = Unread(seen.Posters)) is not null, 8, seen =>
+            Until(seen => (next = Unread(board = seen.Posters)) is not null, 8, seen =>
             {
                 if (PinOf(seen, "poster") is { } board)
                     Hands.Turn(board.Offset.Heading, TravellingPitch);
@@ -100,8 +104,17 @@ public sealed partial class Person
             Halt();
             var poster = next!.Value;
             read.Add(poster);
+            StandBefore(poster, board);
 
-            Until(_ => Hands.LookAt(poster) < 1, 4, _ => { }, "looking at a poster");
+            // Close to the board the view, which swings about the shoulder, may hunt round the poster without settling to
+            // a degree; held within a hand's error for a second, it is on the poster.
+            var held = 0;
+            Until(_ =>
+            {
+                var off = Hands.LookAt(poster);
+                held = off < Limits.AimErrorDegrees + 1 ? held + 1 : 0;
+                return off < 1 || held * Stage.FrameSeconds > 1;
+            }, 4, _ => { }, "looking at a poster");
             // What the prompt said while the view swung across the board comes a reaction late, so the prompt is read
             // once the view has been still for a little more than that.
             string? named = null;
@@ -126,6 +139,39 @@ public sealed partial class Person
                 .Select(each => (Vector3?)each).MinBy(each => Flat(each!.Value - Position).Length());
 
         static string? Named(Glimpse seen) => Gangs.FirstOrDefault(seen.Texts.Contains);
+    }
+
+    /// <summary>
+    /// Walks along the board to stand a few steps before the poster that it means to read, as each is offered only to
+    /// somebody in front of it. The board's face runs through the posters that the picture shows.
+    /// </summary>
+    private void StandBefore(Vector3 poster, IReadOnlyList<Vector3> board)
+    {
+        var facing = Flat(Position - poster);
+        var (a, b) = board.SelectMany(one => board, (one, other) => (one, other))
+            .MaxBy(pair => Flat(pair.one - pair.other).Length());
+        if (Flat(a - b).Length() > 0.6f)
+        {
+            var along = Flat(b - a).Normalized;
+            var across = new Vector3(-along.Z, 0, along.X);
+            facing = Vector3.Dot(across, facing) < 0 ? -across : across;
+        }
+
+        // One already before it is read from where he stands.
+        facing = facing.Normalized;
+        if (Across() < 1.5f)
+            return;
+        var spot = Flat(poster) + facing * ReadingDistance;
+        Until(_ => Across() < 1, 8,
+            _ => Head(Flat(spot - Position).Heading, sprint: false, goal: Flat(spot - Position).Length() + GoalReach),
+            "a place before the poster");
+        Halt();
+
+        float Across()
+        {
+            var off = Flat(Position - poster);
+            return (off - facing * Vector3.Dot(off, facing)).Length();
+        }
     }
 
     /// <summary>Watches a cut-scene through, from its first frame, when the controls go, to its last.</summary>

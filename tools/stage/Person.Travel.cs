@@ -11,6 +11,12 @@ public sealed partial class Person
 
     private float swerve;
 
+    /// <summary>Within this of the place gone to, whatever stands is the place itself: the mare to be roped, a board.</summary>
+    private const float GoalReach = 3;
+
+    /// <summary>How far a man's shoulder stands out from the point of him that is seen.</summary>
+    private const float BodyRadius = 0.5f;
+
     /// <summary>Goes the way that the objective pointer shows until the screen says it is done.</summary>
     /// <param name="keepBack">Holds back this many metres from what it points at, as when following somebody.</param>
     public void FollowPointer(Func<Glimpse, bool> until, float within, string what, float keepBack = 0, bool gallop = true) =>
@@ -21,7 +27,7 @@ public sealed partial class Person
             else if (guide.Metres < keepBack && guide.InView)
                 Coast(guide.Heading);
             else
-                Head(guide.Heading, gallop && guide.Metres > BrakingDistance + keepBack);
+                Head(guide.Heading, gallop && guide.Metres > BrakingDistance + keepBack, guide.Metres);
         }, what);
 
     /// <summary>Rides or walks to a place that a pin on the small map stands for, and stops there.</summary>
@@ -34,7 +40,7 @@ public sealed partial class Person
         Until(until, within, seen =>
         {
             if (PinOf(seen, icon) is { } pin)
-                Head(pin.Offset.Heading, pin.Offset.Length() > BrakingDistance);
+                Head(pin.Offset.Heading, pin.Offset.Length() > BrakingDistance, pin.Offset.Length());
             else
                 Coast();
         }, $"the {icon} on the map");
@@ -54,9 +60,11 @@ public sealed partial class Person
     }
 
     /// <summary>One frame of going along a compass heading, round whatever the eyes see across the way.</summary>
-    public void Head(float heading, bool sprint)
+    /// <param name="goal">How far off the place gone to is, when it is known: what stands there is what is gone up to,
+    /// and is in nobody's way.</param>
+    public void Head(float heading, bool sprint, float goal = float.PositiveInfinity)
     {
-        var way = heading + (eyesOnTheWay is { } seen ? Swerve(heading, seen) : 0);
+        var way = heading + (eyesOnTheWay is { } seen ? Swerve(heading, seen, goal) : 0);
         var offCourse = MathF.Abs(Maths.AngleBetween(Hands.Rider.Transform.Forward.Heading, way));
         Hands.Turn(way, TravellingPitch);
         Hands.Keep(Key.W, true);
@@ -78,10 +86,10 @@ public sealed partial class Person
     /// way inside the view can be judged, and one that is clear of every upright thing seen near it. It keeps to the
     /// side that it chose while that stays clear, or it would dither.
     /// </summary>
-    private float Swerve(float heading, Glimpse seen)
+    private float Swerve(float heading, Glimpse seen, float goal)
     {
         var riding = Hands.Rider.IsRiding;
-        var ahead = riding ? 11f : 3.5f;
+        var ahead = MathF.Min(riding ? 11f : 3.5f, goal - GoalReach);
         var body = Hands.Rider.Horse?.Transform.Position ?? Position;
         if (IsClear(body, heading, ahead))
             return swerve = 0;
@@ -104,6 +112,16 @@ public sealed partial class Person
             const int Barring = 3;
             var along = Vector3.FromHeading(way);
             var width = riding ? 0.9f : 0.45f;
+            // Somebody standing in the way is ridden round, as a wall is; a foe is fought, not avoided.
+            foreach (var other in seen.Seen)
+            {
+                var off = (other.Point - from).Flat;
+                var forward = Vector3.Dot(off, along);
+                if (other.Look is Figure.Friend or Figure.Stranger && forward > 0.2f && forward < distance
+                    && (off - along * forward).Length() < width + BodyRadius)
+                    return false;
+            }
+
             var hits = 0;
             foreach (var point in seen.Obstacles)
             {

@@ -22,6 +22,8 @@ internal static class Furnishings
             plan.Trim.Bar(new(x, 0, 0.17f), new(x, 0.45f, 0.15f), 0.07f, Palette.Timber);
         }
         plan.Block(default, new(1.9f, 0.5f, 0.5f));
+        // The back stands above the seat, and is as solid.
+        plan.Block(new(0, 0.5f, -0.22f), new(1.9f, 0.47f, 0.1f));
     }
 
     public static void CardTable(Plan plan)
