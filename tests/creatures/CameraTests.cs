@@ -155,6 +155,32 @@ public sealed class CameraTests : IDisposable
         Assert.True(Vector3.Distance(seen, shot) < 0.1f, $"30 m out, the crosshair is {Vector3.Distance(seen, shot):F2} m off the shot");
     }
 
+    // A fence at the camera's side pushes it over; a gate post beside the way back must not then stand between it and the
+    // rider, as it did at the ranch's gate.
+    [Fact]
+    public void A_camera_pushed_aside_by_a_fence_never_lands_behind_a_post()
+    {
+        paddock.AddWall(1.4f, -4, new Vector3(0.3f, 2, 5));
+        Stage.Run(1);
+        var (eye, camera) = (paddock.View.Transform, Director.Transform);
+        var pushed = camera.Position;
+        var straightBack = eye.Position - eye.Forward * Vector3.Distance(eye.Position, pushed);
+        Assert.True(Vector3.Distance(pushed, straightBack) > 0.5f, "the fence does not push the camera over");
+
+        // A post across the pushed line of sight, and well clear of the straight one.
+        var between = Vector3.Lerp(pushed, eye.Position, 0.4f);
+        var post = Stage.PlaceBlock(new Vector3(between.X, Paddock.At(0, 0, 0).Y, between.Z), new Vector3(0.3f, 4, 0.3f));
+        var postCollider = post.Require<BoxCollider>();
+        var wayBack = Vector3.Lerp(straightBack, eye.Position, 0.4f);
+        Assert.True(Vector3.Distance(postCollider.ClosestPoint(wayBack), wayBack) > 0.3f, "the post stands in the way back");
+        Stage.Run(1);
+
+        var sight = eye.Position - camera.Position;
+        var isBlocked = Stage.World.Physics.SphereCast(camera.Position, 0.1f, Vector3.Normalize(sight), out var hit, sight.Length(),
+            Layers.Solid, skipTriggers: true);
+        Assert.False(isBlocked, $"the camera looks at the rider through the post, {hit.Distance:F2} m out");
+    }
+
     [Fact]
     public void After_mounting_a_horse_that_faces_the_camera_the_view_swings_round_behind_it()
     {

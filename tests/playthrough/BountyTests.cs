@@ -68,21 +68,22 @@ public sealed class BountyTests : IDisposable
     }
 
     // From anywhere in front of the board, E is offered for the poster that the player looks at, and names it; looking
-    // away offers nothing.
+    // away, or along the board from right before it, offers nothing.
     [Fact]
     public void The_board_offers_the_poster_that_the_player_looks_at_and_none_when_he_looks_away()
     {
         var posters = stage.World.Scenes.FindAll<BountyPoster>().OrderBy(poster => poster.Day).ToList();
         string[] names = ["The Tully Boys", "The Red Mesa Riders", "The Claim Jumpers"];
         var board = posters[1].Transform;
-        foreach (var (aside, back) in new[] { (0f, 2.2f), (1.6f, 3.2f), (-1.4f, 1.6f) })
+        // Right up against the board the camera cannot be swung onto a poster far aside, so there only the middle one is read.
+        foreach (var (aside, back, read) in new[] { (0f, 2.2f, 3), (1.6f, 3.2f, 3), (-1.4f, 1.6f, 3), (0f, 1f, 1) })
         {
             pilot.GoTo(board.Position + board.Forward * 8, near: 3);
             if (pilot.Rider.IsRiding)
                 pilot.Dismount();
             pilot.GoTo(board.Position + board.Forward * back + board.Right * aside, near: 0.5f, sprint: false);
             pilot.LetGo();
-            for (var day = 0; day < 3; day++)
+            for (var day = read == 3 ? 0 : 1; day < (read == 3 ? 3 : 2); day++)
             {
                 var paper = posters[day].Transform.Position + Vector3.Up * 1.55f;
                 pilot.Until(() => pilot.LookAt(paper) < 1, 3, () => { }, $"looking at {names[day]}");
@@ -91,6 +92,14 @@ public sealed class BountyTests : IDisposable
                 Assert.Contains(names[day], shown);
                 Assert.DoesNotContain(names[(day + 1) % 3], shown);
                 Assert.DoesNotContain(names[(day + 2) % 3], shown);
+            }
+
+            foreach (var side in (float[])[1, -1])
+            {
+                var along = pilot.Position + board.Right * (side * 12) - board.Forward * 1.5f + Vector3.Up * 1.5f;
+                pilot.Until(() => pilot.LookAt(along) < 1, 3, () => { }, "looking along the board");
+                stage.Step(2);
+                Assert.DoesNotContain(stage.ShownTexts(), text => names.Contains(text));
             }
 
             var away = pilot.Position + board.Forward * 10 + board.Right * 6 + Vector3.Up * 1.5f;

@@ -27,6 +27,12 @@ public sealed class InteractionZone : Component
     /// <summary>What is nearer than this before the player, along his look, is beside him rather than faced.</summary>
     private const float NearestFaced = 0.3f;
 
+    /// <summary>
+    /// A look that meets the face of what is faced more slantwise than this, as one along a board from right before it,
+    /// passes it by: the cosine of the steepest angle from straight on.
+    /// </summary>
+    private const float SlantiestLook = 0.25f;
+
     public EventList<InteractionZone> Entered { get; } = new();
 
     public EventList<InteractionZone> Left { get; } = new();
@@ -80,7 +86,9 @@ public sealed class InteractionZone : Component
         var along = Vector3.Dot(towards, look);
         var ahead = along - Vector3.Dot((visitor.Transform.Position - eye.Position).Flat, look);
         var off = (towards - look * along).Length();
-        return ahead > NearestFaced && off <= FacingReach ? off : float.PositiveInfinity;
+        var face = Faces.Forward.Flat;
+        var isSlantwise = face.LengthSquared() > 0 && Vector3.Dot(look, face.Normalized) > -SlantiestLook;
+        return ahead > NearestFaced && off <= FacingReach && !isSlantwise ? off : float.PositiveInfinity;
     }
 
     protected override void OnEnable() => Looked.Add(this);

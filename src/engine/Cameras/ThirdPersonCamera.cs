@@ -9,6 +9,9 @@ public sealed class ThirdPersonCamera : Vantage
     /// <summary>Wide enough to keep the corners of the near plane out of a wall.</summary>
     private const float Clearance = 0.25f;
 
+    /// <summary>Thinner than the clearance, so that a wall just beside the line does not count as in the way.</summary>
+    private const float SightClearance = 0.1f;
+
     private const float BackOffSharpness = 4;
 
     /// <summary>
@@ -61,7 +64,7 @@ public sealed class ThirdPersonCamera : Vantage
 
         // Looking up, the ground is what presses in from below, and rising would only bring the camera into it.
         var rise = PressedRise * (1 - shareOfDistance) * Maths.SmoothStep(-0.5f, -0.2f, back.Y);
-        var position = KeptFromSides(Placed(eye, back, wanted * shareOfDistance, rise), Target.Transform.Right.Flat.Normalized);
+        var position = KeptFromSides(eye, Placed(eye, back, wanted * shareOfDistance, rise), Target.Transform.Right.Flat.Normalized);
         var aimedAt = eye - back * AimRange;
         Transform.SetPose(position, Quaternion.Facing(aimedAt - position));
         FieldOfView = Target.Framing.FieldOfView;
@@ -95,14 +98,32 @@ public sealed class ThirdPersonCamera : Vantage
         return distance > 0 ? raised + back * distance : straight;
     }
 
-    private Vector3 KeptFromSides(Vector3 position, Vector3 right)
+    private Vector3 KeptFromSides(Vector3 eye, Vector3 position, Vector3 right)
     {
         if (right == Vector3.Zero)
             return position;
         var (rightRoom, leftRoom) = (Room(position, right), Room(position, -right));
         var push = MathF.Max(0, SideRoom - rightRoom) - MathF.Max(0, SideRoom - leftRoom);
         var leftward = push > 0 ? MathF.Min(push, leftRoom) : -MathF.Min(-push, rightRoom);
-        return position - right * leftward;
+
+        // Pushed over, the camera may come to stand behind a post or a corner that the straight way back passed beside, as
+        // by a gate or a porch; it goes only as far over as still sees the player's eye.
+        for (var share = 1f; share > 0.1f; share -= 0.25f)
+        {
+            var pushed = position - right * (leftward * share);
+            if (Sees(eye, pushed))
+                return pushed;
+        }
+
+        return position;
+    }
+
+    private bool Sees(Vector3 eye, Vector3 position)
+    {
+        var sight = position - eye;
+        var length = sight.Length();
+        return length < 0.01f
+            || !World.Physics.SphereCast(eye, SightClearance, sight / length, out _, length, Layers.Solid, skipTriggers: true);
     }
 
     private float Room(Vector3 position, Vector3 way) =>

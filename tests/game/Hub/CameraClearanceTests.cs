@@ -24,12 +24,33 @@ public sealed class CameraClearanceTests : IDisposable
         string where, float west, float south, float east, float north, float step)
     {
         var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
-        var player = hub.Player;
+        var physics = stage.World.Physics;
+        hub.Player.Transform.Position = new Vector3((west + east) / 2, 60, (south + north) / 2);
+        stage.RunUntil(() => physics.Raycast(hub.Player.Transform.Position + Vector3.UnitY * 30, -Vector3.UnitY, out _, 100, Layers.Solid), within: 30);
+        stage.Run(1);
+        Survey(hub.Player, where, west, south, east, north, step, minimum: 20);
+    }
+
+    /// <summary>The same round the telegraph pole nearest the road out of town, where the camera once pressed in.</summary>
+    [Theory]
+    [InlineData("TelegraphPole", 480, 440)]
+    public void By_a_telegraph_pole_the_rider_and_the_pole_leave_most_of_the_picture_clear(string prop, float x, float z)
+    {
+        var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
+        var near = new Vector3(x, 20, z);
+        var solid = stage.World.Scenes.FindAll<Collider>()
+            .Where(collider => collider.SceneObject.Parent?.Name == prop)
+            .MinBy(collider => Vector3.Distance(collider.Transform.Position, near))!;
+        var middle = solid.ClosestPoint(near);
+        hub.Player.Transform.Position = middle + new Vector3(0, 40, 0);
+        stage.Run(2);
+        Survey(hub.Player, $"by the {prop} at {middle.X:F0} {middle.Z:F0}", middle.X - 4, middle.Z - 4, middle.X + 4, middle.Z + 4, 1, minimum: 8);
+    }
+
+    private void Survey(SceneObject player, string where, float west, float south, float east, float north, float step, int minimum)
+    {
         var camera = stage.Find<CameraDirector>();
         var physics = stage.World.Physics;
-        player.Transform.Position = new Vector3((west + east) / 2, 60, (south + north) / 2);
-        stage.RunUntil(() => physics.Raycast(player.Transform.Position + Vector3.UnitY * 30, -Vector3.UnitY, out _, 100, Layers.Solid), within: 30);
-        stage.Run(1);
         var worst = new List<string>();
         var tried = 0;
         for (var x = west; x <= east; x += step)
@@ -58,13 +79,13 @@ public sealed class CameraClearanceTests : IDisposable
                         var view = player.Find("CameraTarget")!.Transform;
                         var isPinned = physics.SphereCast(view.Position, 0.25f, -view.Forward, out _, 4.7f, Layers.Solid, skipTriggers: true);
                         if (back + walls > 0.25f || (drawn < 0.5f && !isPinned))
-                            worst.Add($"at {floor.Point.X:F0} {floor.Point.Z:F0}, heading {heading} {gap} m from a wall: back {back:P0}, walls {walls:P0}, rider drawn {drawn:F1}");
+                            worst.Add($"at {floor.Point.X:F0} {floor.Point.Z:F0}, heading {heading} {gap} m from a wall: back {back:P0}, walls {walls:P0}, rider drawn {drawn:F1}, camera at {camera.Transform.Position.X:F1} {camera.Transform.Position.Y - floor.Point.Y:F1} {camera.Transform.Position.Z:F1}");
                     }
                 }
             }
         }
 
-        Assert.True(tried > 20, $"only {tried} places near walls in {where}");
+        Assert.True(tried > minimum, $"only {tried} places near walls in {where}");
         Assert.True(worst.Count == 0, $"in {where}, of {tried}:\n{string.Join("\n", worst)}");
     }
 
