@@ -120,7 +120,10 @@ public sealed class BountyTests : IDisposable
         stage.Click("Wanted/Decline");
         Assert.False(Handler.LevelSpawn);
 
+        var rounds = MainManager.Instance.Pistol.Value;
         stage.TakePoster(2);
+        stage.DrawAndFire(shots: 2);
+        Assert.Equal(rounds - 2, MainManager.Instance.Pistol.Value);
         stage.ReadPoster(0);
         Assert.Contains("Finish the job in hand first.", stage.ShownTexts());
         Assert.True(stage.Find<StableDoor>().IsLocked);
@@ -132,6 +135,7 @@ public sealed class BountyTests : IDisposable
         Assert.Contains(stage.ShownTexts(), text => text.StartsWith("The trail has gone cold.", StringComparison.Ordinal));
         Assert.Empty(stage.World.Scenes.FindAll<Health>());
         Assert.Equal(before, Purse);
+        Assert.Equal(rounds, MainManager.Instance.Pistol.Value);
         Assert.False(stage.Find<StableDoor>().IsLocked);
         Assert.All(MainManager.Instance.AllMissionCheckPoints, point => Assert.True(point.IsActive));
 

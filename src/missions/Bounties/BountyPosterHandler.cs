@@ -40,6 +40,8 @@ public sealed class BountyPosterHandler : Component
         currentLevel = World.Scenes.Spawn(level, LevelMagaer.instance.SceneObject);
         currentLevelEnemies = currentLevel.Require<BountyPosterDistanceHandler>();
         LevelSpawn = true;
+        // A try that is lost, by a death or by riding off, gives back the rounds that it spent.
+        LevelMagaer.instance.TakeStake();
         Started.Invoke();
         SendEvent("start");
     }
@@ -50,6 +52,7 @@ public sealed class BountyPosterHandler : Component
         if (currentLevel is null)
             return;
         RemoveLevel();
+        LevelMagaer.instance.ForgetStake();
         SendEvent("end");
     }
 
@@ -64,6 +67,7 @@ public sealed class BountyPosterHandler : Component
         if (!CheckDistance || !HasStrayed())
             return;
         RemoveLevel();
+        LevelMagaer.instance.GiveBackStake();
         Abandoned.Invoke();
     }
 

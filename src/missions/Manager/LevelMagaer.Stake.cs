@@ -19,8 +19,9 @@ public sealed partial class LevelMagaer
         stake = null;
     }
 
-    private void TakeStake() =>
+    /// <summary>Notes the rounds of every kind as a day or a job begins, bounties included.</summary>
+    internal void TakeStake() =>
         stake = Hub.Player.Get<Inventory>()?.Ammunition.ToDictionary(kind => kind.Key, kind => kind.Value.Value);
 
-    private void ForgetStake() => stake = null;
+    internal void ForgetStake() => stake = null;
 }
