@@ -268,6 +268,46 @@ public sealed class CameraTests : IDisposable
         Assert.All(horse.SceneObject.GetAllInChildren<Renderer>(), part => Assert.Equal(1, part.Opacity));
     }
 
+    /// <summary>
+    /// As a player does it: ride a few steps, get off, walk a few steps away and turn round to look back at the horse, which
+    /// stands in plain view past the player, near enough to be judged, hiding neither the player nor the crosshair, and
+    /// must be drawn whole all the while.
+    /// </summary>
+    [Theory]
+    [InlineData(0.4f, 135)]
+    [InlineData(0.6f, 150)]
+    [InlineData(0.8f, 120)]
+    public void After_getting_off_and_walking_away_the_own_horse_looked_back_at_is_drawn_whole(float walk, float turn)
+    {
+        var horse = paddock.Ride();
+        paddock.Controls.Move(Vector2.UnitY);
+        Stage.Run(1.5f);
+        paddock.Controls.Move(Vector2.Zero);
+        Stage.Run(1);
+        paddock.Rider.Dismount();
+        Stage.RunUntil(() => paddock.Player.Parent is null);
+        Stage.Run(0.5f);
+
+        paddock.Controls.Move(Vector2.UnitY);
+        Stage.Run(walk);
+        paddock.Controls.Move(Vector2.Zero);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            paddock.Controls.Look(new Vector2(turn * Maths.ToRadians / 60, 0));
+            Stage.Step();
+        }
+
+        var parts = horse.SceneObject.GetAllInChildren<Renderer>().ToList();
+        var camera = Director.Require<Camera>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Stage.Step();
+            var seen = camera.WorldToViewport(horse.Transform.Position + Vector3.Up);
+            Assert.True(seen is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }, $"the horse is out of view at {seen}");
+            Assert.All(parts, part => Assert.Equal(1, part.Opacity));
+        }
+    }
+
     [Theory]
     [InlineData("horse-0")]
     [InlineData("horse-4")]
