@@ -56,10 +56,7 @@ public sealed class FightPacingTests : IDisposable
     [InlineData(2)]
     public void A_bounty_leaves_time_to_react(int day)
     {
-        stage.OpenCountry();
-        stage.TakePoster(day);
-        var gang = stage.Wanted.ToList();
-        var camp = Objective.Current!.Target!.Position;
+        var (gang, camp) = TakeBounty(day);
         Pilot.Mount();
         Pilot.Until(() => IsSeen(gang), 120, () => Pilot.HeadFor(camp), "the gang to see the player");
 
@@ -73,10 +70,7 @@ public sealed class FightPacingTests : IDisposable
     [InlineData(2)]
     public void In_the_middle_of_a_camp_the_knife_fighters_strike_in_turn(int day)
     {
-        stage.OpenCountry();
-        stage.TakePoster(day);
-        var gang = stage.Wanted.ToList();
-        var camp = Objective.Current!.Target!.Position;
+        var (gang, camp) = TakeBounty(day);
         Pilot.Mount();
         Pilot.Until(() => Pilot.DistanceTo(camp) < 40, 120, () => Pilot.HeadFor(camp), "the camp");
         Pilot.Dismount();
@@ -101,10 +95,8 @@ public sealed class FightPacingTests : IDisposable
     [InlineData(2, "middle")]
     public void A_camp_leaves_time_to_react_at_its_gate_and_in_its_middle(int day, string place)
     {
-        stage.OpenCountry();
-        stage.TakePoster(day);
-        var gang = stage.Wanted.ToList();
-        var spot = place == "gate" ? Gates[day] : Objective.Current!.Target!.Position;
+        var (gang, camp) = TakeBounty(day);
+        var spot = place == "gate" ? Gates[day] : camp;
         Player.IsInvulnerable = true;
         Pilot.Mount();
         Pilot.GoTo(spot, near: 2.5f);
@@ -168,4 +160,12 @@ public sealed class FightPacingTests : IDisposable
 
     private Vector3 Nearest(IEnumerable<SceneObject> foes) =>
         foes.Where(foe => foe.IsAlive).MinBy(foe => Pilot.DistanceTo(foe.Transform.Position))!.Transform.Position;
+
+    // Out in the open country with a poster in hand: the gang that it names, and the camp that the pointer leads to.
+    private (List<SceneObject> Gang, Vector3 Camp) TakeBounty(int day)
+    {
+        stage.OpenCountry();
+        stage.TakePoster(day);
+        return (stage.Wanted.ToList(), Objective.Current!.Target!.Position);
+    }
 }
