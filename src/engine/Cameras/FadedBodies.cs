@@ -27,10 +27,24 @@ internal sealed class FadedBodies
     private const float SeenThrough = 0.2f;
 
     /// <summary>
-    /// A body in front of this share of the player's picture begins to thin, and is seen through from the second share.
-    /// A horse's muzzle over the player's boots leaves the player in plain sight.
+    /// A body at the player's side, in front of this share of his picture, begins to thin, and is seen through from the
+    /// second share. A horse's muzzle over his boots, or its rump over his side as he stands at its flank, leaves him in
+    /// plain sight, and the horse is drawn whole; only its body across him, with his head over its back and his boots
+    /// under its belly, hides him.
     /// </summary>
-    private const float HidesFrom = 0.1f, HidesFully = 0.25f;
+    private const float HidesFrom = 1f / 3, HidesFully = 0.5f;
+
+    /// <summary>
+    /// A body that stands well forward of the player, between him and the camera, hides him from these smaller shares: a
+    /// horse whistled up behind him, its neck over his side and its back across the foot of the picture.
+    /// </summary>
+    private const float HidesFromBefore = 0.1f, HidesFullyFromBefore = 0.25f;
+
+    /// <summary>
+    /// Skin over the player that lies within this depth of his stands at his side, as a horse's flank does beside a
+    /// rider just got off; skin nearer the camera stands between him and the camera.
+    /// </summary>
+    private const float AtHisSide = 1.8f;
 
     /// <summary>
     /// A body hides the crosshair only this much nearer the camera than the player: one closer stands beside the player,
@@ -118,13 +132,23 @@ internal sealed class FadedBodies
 
             if (mayHidePlayer && playerCells < 0)
                 DrawPlayer(player!, lens, out playerCells);
-            var hidden = 0;
+            var (hidden, hiddenFromBefore) = (0, 0);
             for (var cell = 0; mayHidePlayer && cell < bodyDepth.Length; cell++)
-                hidden += bodyDepth[cell] < playerDepth[cell] && float.IsFinite(playerDepth[cell]) ? 1 : 0;
+            {
+                if (bodyDepth[cell] >= playerDepth[cell] || !float.IsFinite(playerDepth[cell]))
+                    continue;
+                hidden++;
+                hiddenFromBefore += bodyDepth[cell] < playerDepth[cell] - AtHisSide ? 1 : 0;
+            }
 
             // The horse under the rider always stands before the rider's legs.
             if (mayHidePlayer && playerCells > 0)
-                opacity = MathF.Min(opacity, Maths.Lerp(1, SeenThrough, Maths.SmoothStep(HidesFrom, HidesFully, hidden / (float)playerCells)));
+            {
+                var hides = MathF.Max(
+                    Maths.SmoothStep(HidesFrom, HidesFully, hidden / (float)playerCells),
+                    Maths.SmoothStep(HidesFromBefore, HidesFullyFromBefore, hiddenFromBefore / (float)playerCells));
+                opacity = MathF.Min(opacity, Maths.Lerp(1, SeenThrough, hides));
+            }
             foreach (var cell in Crosshair)
             {
                 if (bodyDepth[cell] < crosshairDepth)
