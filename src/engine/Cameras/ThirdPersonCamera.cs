@@ -12,7 +12,7 @@ public sealed class ThirdPersonCamera : Vantage
     /// <summary>Thinner than the clearance, so that a wall just beside the line does not count as in the way.</summary>
     private const float SightClearance = 0.1f;
 
-    private const float BackOffSharpness = 4;
+    private const float BackOffSharpness = 6;
 
     /// <summary>
     /// How far a camera pressed right up against the player rises over their shoulder, so that the world and not their back
@@ -95,7 +95,7 @@ public sealed class ThirdPersonCamera : Vantage
         var raised = eye + Vector3.Up * rise;
         if (physics.SphereCast(raised, Clearance, back, out hit, distance, Layers.Solid, skipTriggers: true))
             distance = hit.Distance;
-        return distance > 0 ? raised + back * distance : straight;
+        return raised + back * MathF.Max(0, distance);
     }
 
     private Vector3 KeptFromSides(Vector3 eye, Vector3 position, Vector3 right)
