@@ -49,6 +49,10 @@ internal sealed record Storefront(string Trade, float Width, Color Paint, Color 
         foreach (var x in Lumber.Across(Width, 2))
             plan.Shell.Bar(new(x, 0, -0.08f), new(x, Top, -0.08f), 0.32f, Woodwork);
         plan.Shell.Box(new(0, Top, 0.05f), new(Width + 0.7f, 0.2f, 0.7f), Woodwork);
+
+        // The front stands higher than the house behind it, and is as solid all the way up, so that a camera riding high
+        // behind the player stops at it rather than looking out from inside the boards.
+        plan.Block(new(0, 0, -FrontThickness / 2), new(Width, Top + 0.2f, FrontThickness));
         foreach (var x in Lumber.Across(Width - 0.9f, (int)Width))
             plan.Trim.Bar(new(x, Top - 0.36f, -0.03f), new(x, Top - 0.05f, 0.24f), 0.14f, Woodwork);
     }

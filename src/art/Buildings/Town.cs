@@ -145,7 +145,9 @@ internal static class Town
         plan.Sign("BOUNTIES", new(0, 2.58f, -0.04f), new(3.2f, 0.55f), Paints.BarnRed, Palette.Parchment);
         foreach (var turn in (ReadOnlySpan<float>)[90, -90])
             plan.At(new(0, 0, -0.08f), turn, roof => roof.Slope(new(0.5f, 3), new(0, 3.25f), width + 0.6f, Paints.Shingle));
-        plan.Block(new(0, 0, -0.14f), new(width, 2.3f, 0.2f));
+        // Solid up to the ridge, sign and all, so that a camera behind the rider cannot pass over the boards and lose him
+        // behind the sign and the roof.
+        plan.Block(new(0, 0, -0.14f), new(width, 3.25f, 0.2f));
     }
 
     /// <summary>Centred on its origin, open to -X, with a rail to stand bottles on.</summary>

@@ -12,7 +12,7 @@ public sealed class ThirdPersonCamera : Vantage
     /// <summary>Thinner than the clearance, so that a wall just beside the line does not count as in the way.</summary>
     private const float SightClearance = 0.1f;
 
-    private const float BackOffSharpness = 4;
+    private const float BackOffSharpness = 6;
 
     /// <summary>
     /// How far a camera pressed right up against the player rises over their shoulder, so that the world and not their back
@@ -25,6 +25,12 @@ public sealed class ThirdPersonCamera : Vantage
     /// the wall does not fill that side of the picture.
     /// </summary>
     private const float SideRoom = 1.5f;
+
+    /// <summary>
+    /// With less room than this across, from the wall on one hand to the wall on the other, the camera stands in closer;
+    /// at most by this share of its distance.
+    /// </summary>
+    private const float NarrowWidth = 4.5f, NarrowestShare = 0.5f;
 
     /// <summary>
     /// A camera pushed off the line of sight, up over the shoulder or away from a wall, turns to look at the point this far
@@ -58,13 +64,18 @@ public sealed class ThirdPersonCamera : Vantage
         var (eye, back) = (Target.Transform.Position, -Target.Transform.Forward);
         var wanted = Target.Framing.Distance;
 
-        // In at once, so that nothing is ever seen from inside a wall; out slowly, so that passing posts do not shake the view.
+        // In at once, so that nothing is ever seen from inside a wall; out gently, so that passing posts do not shake the
+        // view. Between walls on both hands, as down an alley, it comes in closer, gently too, for far back the walls
+        // would fill both sides of the picture.
+        var right = Target.Transform.Right.Flat.Normalized;
         var free = FreeDistance(eye, back, wanted) / wanted;
-        shareOfDistance = MathF.Min(free, Maths.Lerp(shareOfDistance, free, Maths.Ease(BackOffSharpness, Clock.RealDelta)));
+        var roomy = MathF.Min(free, MathF.Min(
+            Roominess(eye + back * (wanted * free), right), Roominess(eye + back * (wanted * free / 2), right)));
+        shareOfDistance = MathF.Min(free, Maths.Lerp(shareOfDistance, roomy, Maths.Ease(BackOffSharpness, Clock.RealDelta)));
 
         // Looking up, the ground is what presses in from below, and rising would only bring the camera into it.
         var rise = PressedRise * (1 - shareOfDistance) * Maths.SmoothStep(-0.5f, -0.2f, back.Y);
-        var position = KeptFromSides(eye, Placed(eye, back, wanted * shareOfDistance, rise), Target.Transform.Right.Flat.Normalized);
+        var position = KeptFromSides(eye, Placed(eye, back, wanted * shareOfDistance, rise), right);
         var aimedAt = eye - back * AimRange;
         Transform.SetPose(position, Quaternion.Facing(aimedAt - position));
         FieldOfView = Target.Framing.FieldOfView;
@@ -95,7 +106,7 @@ public sealed class ThirdPersonCamera : Vantage
         var raised = eye + Vector3.Up * rise;
         if (physics.SphereCast(raised, Clearance, back, out hit, distance, Layers.Solid, skipTriggers: true))
             distance = hit.Distance;
-        return distance > 0 ? raised + back * distance : straight;
+        return raised + back * MathF.Max(0, distance);
     }
 
     private Vector3 KeptFromSides(Vector3 eye, Vector3 position, Vector3 right)
@@ -117,6 +128,19 @@ public sealed class ThirdPersonCamera : Vantage
 
         return position;
     }
+
+    private float Roominess(Vector3 position, Vector3 right)
+    {
+        if (right == Vector3.Zero)
+            return 1;
+        var across = Clear(position, right, NarrowWidth / 2) + Clear(position, -right, NarrowWidth / 2);
+        return Math.Clamp(across / NarrowWidth, NarrowestShare, 1);
+    }
+
+    private float Clear(Vector3 position, Vector3 way, float reach) =>
+        World.Physics.SphereCast(position, Clearance, way, out var hit, reach, Layers.Solid, skipTriggers: true)
+            ? hit.Distance
+            : reach;
 
     private bool Sees(Vector3 eye, Vector3 position)
     {

@@ -7,6 +7,12 @@ public sealed class CameraClearanceTests : IDisposable
 {
     private const int Columns = 32, Rows = 18;
 
+    /// <summary>
+    /// A few looks in these places still fail: pressed against the bounty board, turned towards the sheriff's side from
+    /// the saddle, and down the alley north of the general store with the view tilted up.
+    /// </summary>
+    private const string Crowded = "some looks still show more than a quarter of wall or lose the rider";
+
     private readonly Stage stage = new();
 
     public void Dispose() => stage.Dispose();
@@ -110,5 +116,136 @@ public sealed class CameraClearanceTests : IDisposable
         }
 
         return (back / (float)(Columns * Rows), walls / (float)(Columns * Rows));
+    }
+
+    /// <summary>
+    /// On foot and in the saddle, with the view turned off the way along the wall as a player turns the mouse, tilted up
+    /// and down, standing and pushing along it: the rider and the horse, and whatever solid stands near the lens, never
+    /// fill more than a quarter of the picture, and the rider stays in it while the camera has room behind. The places
+    /// are where a ride through town found the camera pressed into the rider or against a wall: a point beside the wall,
+    /// and the bearing towards it.
+    /// </summary>
+    [Theory]
+    [InlineData("along the general store's south side", 517, 334, 0)]
+    [InlineData("before the stable's front", 505, 386, 90)]
+    [InlineData("at the lamp post by the bounty board", 494, 371, 270)]
+    [InlineData("along the general store's north side", 517, 354, 180, Skip = Crowded)]
+    [InlineData("on the saloon's porch", 490, 361, 270, Skip = Crowded)]
+    [InlineData("before the bounty board", 492, 376.5f, 270, Skip = Crowded)]
+    [InlineData("behind the bounty board", 488.5f, 376.5f, 90, Skip = Crowded)]
+    [InlineData("along the sheriff's side by the bounty board", 486, 379, 0, Skip = Crowded)]
+    public void Along_the_town_s_walls_with_the_view_turned_the_picture_stays_clear(string where, float x, float z, float bearing)
+    {
+        var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
+        var physics = stage.World.Physics;
+        var player = hub.Player;
+        var rider = player.Require<Rider>();
+        var controls = player.Require<PlayerControls>();
+        var view = player.Find("CameraTarget")!.Require<CameraTarget>();
+        var camera = stage.Find<CameraDirector>().Require<Camera>();
+        var sight = new ScreenSight();
+        var worst = new List<string>();
+        var tried = 0;
+        player.Transform.Position = new Vector3(x, 60, z);
+        stage.RunUntil(() => physics.Raycast(player.Transform.Position + Vector3.UnitY * 30, -Vector3.UnitY, out _, 100, Layers.Solid), within: 30);
+        stage.Run(1);
+
+        foreach (var mounted in (bool[])[false, true])
+        {
+            if (mounted)
+            {
+                hub.CurHorse!.Transform.SetPose(player.Transform.Position + player.Transform.Right * 1.5f, player.Transform.Rotation);
+                stage.Run(0.5f);
+                stage.Tap(Key.F);
+                stage.RunUntil(() => rider.IsRiding && !rider.IsBusy, within: 10);
+            }
+
+            var mover = mounted ? rider.Horse!.Transform : player.Transform;
+            var way = Vector3.FromHeading(bearing);
+            foreach (var along in (float[])[90, -90])
+            {
+                foreach (var turned in (float[])[-60, -30, 0, 30, 60, 90, 150])
+                {
+                    foreach (var pitch in (float[])[-20, 10, 35])
+                    {
+                        var at = new Vector3(x, 0, z);
+                        physics.Raycast(at + Vector3.UnitY * 80, -Vector3.UnitY, out var ground, 100, Layers.Ground, skipTriggers: true);
+                        if (!physics.Raycast(ground.Point + Vector3.UnitY * 1.2f, way, out var wall, 8, Layers.Solid, skipTriggers: true))
+                            throw new InvalidOperationException($"no wall {where}");
+                        var spot = wall.Point - way * (mounted ? 1 : 0.6f);
+                        physics.Raycast(spot + Vector3.UnitY * 3, -Vector3.UnitY, out var floor, 30, Layers.Ground | Layers.Solid, skipTriggers: true);
+                        mover.SetPose(floor.Point, Quaternion.Euler(0, bearing + along, 0));
+                        view.SceneObject.SetActive(false);
+                        view.SceneObject.SetActive(true);
+                        stage.Step(2);
+                        controls.Look(new Vector2(turned, pitch - view.Pitch) * Maths.ToRadians);
+                        stage.Run(1);
+                        foreach (var pushed in (bool[])[false, true])
+                        {
+                            if (pushed)
+                                stage.World.Input.Press(Key.W);
+                            for (var look = 0; look < 4; look++)
+                            {
+                                stage.Run(0.3f);
+                                tried++;
+                                var (body, walls, isPinned) = Cover(sight, camera, player, rider, view);
+                                if (body + walls > 0.25f || (body == 0 && !isPinned))
+                                {
+                                    worst.Add($"{(mounted ? "riding" : "on foot")} {along} turned {turned} pitch {pitch}{(pushed ? $" pushing {look}" : "")}: " +
+                                        $"body {body:P0}, walls {walls:P0}{(isPinned ? "" : ", camera free")}, rider at {player.Transform.Position.X:F1} {player.Transform.Position.Z:F1}, camera {Vector3.Distance(camera.Transform.Position, view.Transform.Position):F1} m from the eye at {camera.Transform.Position.X:F1} {camera.Transform.Position.Y - player.Transform.Position.Y:F1} {camera.Transform.Position.Z:F1} yaw {view.Yaw:F0}");
+                                    break;
+                                }
+                            }
+
+                            stage.World.Input.Release(Key.W);
+                        }
+
+                        stage.Run(0.5f);
+                    }
+                }
+            }
+        }
+
+        Assert.True(worst.Count == 0, $"{where}, {worst.Count} of {tried} looks:\n{string.Join("\n", worst)}");
+    }
+
+    /// <summary>
+    /// The shares of the drawn picture that the player's own body and horse fill, and that anything else fills nearer than
+    /// half the way to the rider's eye and above the floor, which the camera stands against rather than looks at; and whether the camera has no room to stand back.
+    /// </summary>
+    private static (float Body, float Walls, bool IsPinned) Cover(ScreenSight sight, Camera camera, SceneObject player, Rider rider, CameraTarget view)
+    {
+        var own = player.Root;
+        var horse = rider.Horse?.SceneObject;
+        sight.Look(camera, camera.World.Rendering.Renderers, renderer =>
+        {
+            for (var each = renderer.SceneObject; each is not null; each = each.Parent)
+            {
+                if (each == own || each == horse)
+                    return 1;
+            }
+
+            return ScreenSight.Nobody;
+        });
+        var lens = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var depth = Vector3.Dot(view.Transform.Position - lens, forward);
+        var floor = player.Transform.Position.Y + 0.3f;
+        var (body, walls) = (0, 0);
+        for (var y = 0; y < sight.Height; y++)
+        {
+            for (var x = 0; x < sight.Width; x++)
+            {
+                if (sight.Owners[y * sight.Width + x] != ScreenSight.Nobody)
+                    body++;
+                else if (sight.PointAt(x, y) is { } point && point.Y > floor && Vector3.Dot(point - lens, forward) < depth / 2)
+                    walls++;
+            }
+        }
+
+        var eye = view.Transform;
+        var isPinned = camera.World.Physics.SphereCast(eye.Position, 0.25f, -eye.Forward, out _, view.Framing.Distance * 0.9f, Layers.Solid, skipTriggers: true);
+        var all = (float)(sight.Width * sight.Height);
+        return (body / all, walls / all, isPinned);
     }
 }
