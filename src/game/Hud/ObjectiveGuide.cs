@@ -29,8 +29,11 @@ public sealed class ObjectiveGuide : Component
     /// <summary>Half of a horse's own width, at its barrel.</summary>
     private const float FlankWidth = 0.4f;
 
-    /// <summary>The height of the middle of the swept horse: its bottom, a quarter metre up, meets a porch, a bale or a sandbag.</summary>
-    private const float SweepHeight = 1.15f;
+    /// <summary>
+    /// The height of the middle of the swept horse: its bottom, a hand over the ground, meets the boards of a porch or a
+    /// boardwalk, a bale or a sandbag.
+    /// </summary>
+    private const float SweepHeight = 0.95f;
 
     /// <summary>How far a corner of the walking path may be moved off what it turns round, so that a rider clears it too.</summary>
     private static readonly float[] Berths = [1.3f, 2.2f, 3.2f, 0.65f];
@@ -40,6 +43,12 @@ public sealed class ObjectiveGuide : Component
 
     /// <summary>How far from the arrow, towards the middle, its distance is written.</summary>
     private const float CaptionInset = 50;
+
+    /// <summary>A corner moved out this near the ground that a horse can be ridden over is on it.</summary>
+    private const float OnTheWay = 0.1f;
+
+    /// <summary>From under a porch's roof, the street where a horse can stand is this near.</summary>
+    private const float MountReach = 6;
 
     /// <summary>The way is planned afresh this often; between plans the corners are only checked off.</summary>
     private const float PlanSeconds = 0.25f;
@@ -96,6 +105,12 @@ public sealed class ObjectiveGuide : Component
     /// </summary>
     public Vector3 LeadsTo { get; private set; }
 
+    /// <summary>
+    /// The way that the pointer follows, corner by corner, from where the player would mount to where it ends: the
+    /// target, or the edge of its ground.
+    /// </summary>
+    public ReadOnlySpan<Vector3> Way => corners.AsSpan(0, cornerCount);
+
     /// <summary>Where the mark stands in the world while it is shown over a place.</summary>
     public Vector3 MarkedPlace { get; private set; }
 
@@ -147,8 +162,9 @@ public sealed class ObjectiveGuide : Component
             Distance.Text = $"{shownMetres = metres} m";
     }
 
-    // The way is the job's own line if it draws one, and the way that people walk if it does not. From outside the
-    // target's ground it ends where it crosses the ground's edge.
+    // The way is the job's own line if it draws one, and the way that a horse can be ridden if it does not: off the
+    // porches and boardwalks that people walk on. From outside the target's ground it ends where it crosses the ground's
+    // edge.
     private void Plan(Objective objective, Transform target)
     {
         var now = Clock.RealTime;
@@ -160,8 +176,8 @@ public sealed class ObjectiveGuide : Component
         var area = objective.Area;
         var outside = area.IsAlive && (area.Position - Player.Position).Flat.Length() > objective.AreaRadius;
         var aim = outside ? area!.Position : target.Position;
-        var navigation = World.Navigation;
-        var start = navigation.Sample(Player.Position, 4, out var from) ? from : Player.Position;
+        var riding = World.Navigation.Riding;
+        var start = riding.Sample(Player.Position, MountReach, out var from) ? from : Player.Position;
 
         cornerCount = 0;
         Add(start);
@@ -170,8 +186,8 @@ public sealed class ObjectiveGuide : Component
             foreach (var point in way.Points[1..])
                 Add(point);
         }
-        else if (navigation.Sample(aim, 60, out var to)
-            && (navigation.FindPath(start, to, path, NavigationAreas.Ground) || path.Status == PathStatus.Partial)
+        else if (riding.Sample(aim, 60, out var to)
+            && (riding.FindPath(start, to, path) || path.Status == PathStatus.Partial)
             && path.Corners.Length > 2)
         {
             foreach (var point in path.Corners[1..^1])
@@ -248,7 +264,8 @@ public sealed class ObjectiveGuide : Component
         foreach (var berth in Berths)
         {
             var point = corners[i] + outward * berth;
-            if (World.Physics.OverlapSphere(point + Vector3.Up * SweepHeight, HalfWidth, touching, Obstacles) > 0)
+            if (World.Physics.OverlapSphere(point + Vector3.Up * SweepHeight, HalfWidth, touching, Obstacles) > 0
+                || !World.Navigation.Riding.Sample(point, OnTheWay, out _))
                 continue;
             if (IsClear(start, point, isLast: false))
                 return point;

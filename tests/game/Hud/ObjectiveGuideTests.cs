@@ -16,7 +16,7 @@ public sealed class ObjectiveGuideTests : IDisposable
         { "ahead", 70, 0 },
         { "behind", -100, 0 },
         { "behind on the left", -60, -50 },
-        { "beside on the right", 10, 70 },
+        { "beside on the right", 0, 70 },
         { "beside on the left", 0, -70 },
     };
 
@@ -184,6 +184,72 @@ public sealed class ObjectiveGuideTests : IDisposable
         stage.Step(2);
         Assert.Equal(man.Transform.Position, Guide.LeadsTo);
     }
+
+    public static TheoryData<string> RiddenWays => ["the stable", "the ranch gate", "the Red Mesa camp"];
+
+    [Theory]
+    [MemberData(nameof(RiddenWays))]
+    public void The_way_from_the_street_is_one_a_horse_can_ride_off_the_porches_and_clear_of_what_stands_beside_it(string to)
+    {
+        stage.Roam();
+        var street = MainManager.Instance.Player.Transform.Position;
+        var ground = stage.World.Assets.Get<IGround>(IGround.Valley);
+        var errand = stage.Add(new Objective(), street);
+        switch (to)
+        {
+            case "the stable":
+                errand.Show("Walk up the street to the stable.", stage.World.Scenes.Find("Stable")!.Find("Doors")!.Transform);
+                break;
+            case "the ranch gate":
+                // The ranch is streamed in only from nearer than the street, so for once it stands from farther off.
+                stage.World.Scenes.Find("LarkspurRanchTrigger")!.Require<SphereCollider>().Radius = 400;
+                stage.RunUntil(() => stage.World.Scenes.IsLoaded("LarkspurRanch"), within: 30);
+                stage.Run(2);
+                errand.Transform.Position = new Vector3(340, ground.HeightAt(340, 560), 560);
+                errand.Show("Ride to Larkspur Ranch's gate.", errand.Transform);
+                break;
+            default:
+                var camp = stage.Add(new Objective(), new Vector3(740, ground.HeightAt(740, 340), 340));
+                (errand.Area, errand.AreaRadius) = (camp.Transform, 27);
+                errand.Show("Bring the Red Mesa Riders in.", camp.Transform);
+                break;
+        }
+        stage.Step(2);
+
+        var way = Guide.Way.ToArray();
+        var (end, isToCamp) = (way[^1], errand.Area is not null);
+        Assert.InRange((end - (isToCamp ? errand.Area!.Position : errand.Target!.Position)).Flat.Length(),
+            isToCamp ? 26.5f : 0, isToCamp ? 27.5f : 0.01f);
+
+        // Every half metre of it, at the height of the ground, but for the last steps to a door or a gate, which a rider
+        // takes at a walk or on foot.
+        var (touching, solid) = (new Collider[4], Layers.Ground | Layers.Scenery | Layers.Cover);
+        for (var i = 1; i < way.Length; i++)
+        {
+            var steps = (int)MathF.Ceiling(Vector3.Distance(way[i - 1], way[i]) / 0.5f);
+            for (var step = 0; step <= steps; step++)
+            {
+                var point = Vector3.Lerp(way[i - 1], way[i], step / (float)steps);
+                point.Y = ground.HeightAt(point.X, point.Z);
+                if ((point - end).Flat.Length() < 2.5f && !isToCamp)
+                    continue;
+
+                // From under a porch's roof, down to what a horse would stand on.
+                Assert.True(stage.World.Physics.Raycast(point + Vector3.Up * 2, Vector3.Down, out var under, 2.5f, solid, skipTriggers: true));
+                Assert.True(under.Collider.SceneObject.Layer == Layers.Ground,
+                    $"to {to}: {point} is on {under.Collider.SceneObject.Parent?.Name}, a porch or a boardwalk");
+                foreach (var height in new[] { 0.45f, 1.2f, 1.95f })
+                {
+                    var found = stage.World.Physics.OverlapSphere(point + Vector3.Up * height, HorseHalfWidth, touching, Layers.Scenery | Layers.Cover);
+                    var beside = touching.Take(found).FirstOrDefault(collider => !collider.IsTrigger);
+                    Assert.True(beside is null, $"to {to}: {point} is within a horse's half-width of {beside?.SceneObject.Parent?.Name}");
+                }
+            }
+        }
+    }
+
+    /// <summary>From a horse's middle to its flank.</summary>
+    private const float HorseHalfWidth = 0.45f;
 
     /// <summary>Where a person stands on the screen: the box round his feet and the top of his hat, a shoulder's width wide.</summary>
     private Rect OnScreen(SceneObject body)
