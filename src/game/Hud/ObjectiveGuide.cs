@@ -41,6 +41,12 @@ public sealed class ObjectiveGuide : Component
     /// <summary>The last stretch to the target is not swept: a door, a board or a man stands in what he is marked on.</summary>
     private const float TargetReach = 2.5f;
 
+    /// <summary>What a mark covers round its middle, in layout units: the ring, and its distance written over it.</summary>
+    private static readonly Rect MarkExtent = new(-28, -46, 56, 60);
+
+    /// <summary>How far a mark moved off a plate stands from the plate's edge, in layout units.</summary>
+    private const float PlateGap = 6;
+
     /// <summary>How far from the arrow, towards the middle, its distance is written.</summary>
     private const float CaptionInset = 50;
 
@@ -83,6 +89,9 @@ public sealed class ObjectiveGuide : Component
     public Image Arrow = null!;
 
     public Label Distance = null!;
+
+    /// <summary>The plates on the screen, kept clear of a mark as the edge path is kept clear of them.</summary>
+    public List<Widget> Plates = [];
 
     /// <summary>Whether the pointer is on the screen at all.</summary>
     public bool IsPointing { get; private set; }
@@ -153,13 +162,62 @@ public sealed class ObjectiveGuide : Component
 
     private void Show(BandPlace place, int metres)
     {
-        (IsArrow, ArrowAngle, Pointer.Offset) = (place.IsOnRim, place.IsOnRim ? place.Angle : 0, place.Offset);
+        var offset = place.IsOnRim ? place.Offset : OffThePlates(place.Offset);
+        (IsArrow, ArrowAngle, Pointer.Offset) = (place.IsOnRim, place.IsOnRim ? place.Angle : 0, offset);
         Mark.SetActive(!IsArrow);
         Arrow.SceneObject.SetActive(IsArrow);
         Arrow.Angle = ArrowAngle;
         Distance.Require<Box>().Offset = IsArrow ? -Vector2.Normalize(place.Offset) * CaptionInset : captionOverMark;
         if (metres != shownMetres)
             Distance.Text = $"{shownMetres = metres} m";
+    }
+
+    // A mark that would lie under a plate, as for a place low on the left under the small map, stands just beside the
+    // plate instead: on the side where it has least far to go, stays on the screen and lies under no other plate.
+    private Vector2 OffThePlates(Vector2 offset)
+    {
+        Span<Vector2> ways = stackalloc Vector2[4];
+        for (var round = 0; round < Plates.Count && Under(offset) is { } plate; round++)
+        {
+            var (low, high) = (offset + MarkExtent.Position, offset + MarkExtent.End);
+            // A hair past the edge, so that the mark is not found touching the plate again.
+            (low, high) = (low - Vector2.One, high + Vector2.One);
+            (ways[0], ways[1], ways[2], ways[3]) = (new(plate.Position.X - high.X, 0), new(plate.End.X - low.X, 0),
+                new(0, plate.Position.Y - high.Y), new(0, plate.End.Y - low.Y));
+            var (best, isClear) = (Vector2.Zero, false);
+            foreach (var way in ways)
+            {
+                if (!ScreenBand.Holds(offset + way + MarkExtent.Center, World.Interface.LayoutSize))
+                    continue;
+                var clears = Under(offset + way) is null;
+                if (best == Vector2.Zero || (clears && !isClear) || (clears == isClear && way.LengthSquared() < best.LengthSquared()))
+                    (best, isClear) = (way, clears);
+            }
+            if (best == Vector2.Zero)
+                break;
+            offset += best;
+        }
+
+        return offset;
+    }
+
+    /// <summary>The first shown plate that a mark at an offset would touch, in layout units from the middle, grown by the gap.</summary>
+    private Rect? Under(Vector2 offset)
+    {
+        var (screen, layout) = (World.Input.ScreenSize, World.Interface.LayoutSize);
+        var scale = screen.X / layout.X;
+        var mark = MarkExtent.Moved(offset);
+        foreach (var plate in Plates)
+        {
+            var area = plate.Placement.Area;
+            if (!plate.IsRunning || area.IsEmpty)
+                continue;
+            var inLayout = new Rect((area.Position - screen / 2) / scale, area.Size / scale).Grown(PlateGap);
+            if (!mark.Overlap(inLayout).IsEmpty)
+                return inLayout;
+        }
+
+        return null;
     }
 
     // The way is the job's own line if it draws one, and the way that a horse can be ridden if it does not: off the

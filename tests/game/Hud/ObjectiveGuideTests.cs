@@ -75,6 +75,38 @@ public sealed class ObjectiveGuideTests : IDisposable
         AssertMarkedOver(place, where);
     }
 
+    [Theory]
+    [InlineData("Mapcanvas")]
+    [InlineData("Weapon")]
+    [InlineData("Banner")]
+    [InlineData("Actions")]
+    public void A_place_in_view_under_a_plate_is_marked_beside_the_plate_and_never_under_it(string plate)
+    {
+        stage.Roam();
+        if (plate == "Weapon")
+            stage.DrawPistolWithTwoRounds();
+        var errand = stage.Add(new Objective(), MainManager.Instance.Player.Transform.Position);
+        errand.Show("Ride there", errand.Transform);
+        stage.Step(2);
+        var under = stage.World.Scenes.Find(plate)!.Get<Widget>()!.Placement.Area;
+
+        // Twelve metres off, along the line of sight through the plate's middle.
+        var sight = Camera.ViewportDirection(under.Center / stage.World.Input.ScreenSize);
+        errand.Transform.Position = Camera.Transform.Position + sight * 12 - Vector3.Up * 1.2f;
+        stage.Step(2);
+
+        Assert.True(Guide.IsPointing && !Guide.IsArrow, plate);
+        var (mark, metres) = (Guide.Mark.Require<Image>().Placement.Area, Guide.Distance.Placement.Area);
+        Assert.True(under.Grown(60).Contains(mark.Center), $"{mark} is not beside {plate} at {under}");
+        foreach (var shown in new[] { "Mapcanvas", "Weapon", "Banner", "Actions", "Holsters", "Status" }.Select(stage.World.Scenes.Find))
+        {
+            if (shown is null)
+                continue;
+            var (name, area) = (shown.Name, shown.Get<Widget>()!.Placement.Area);
+            Assert.True(mark.Overlap(area).IsEmpty && metres.Overlap(area).IsEmpty, $"{mark} or its {metres} under {name} at {area}");
+        }
+    }
+
     [Fact]
     public void A_man_is_marked_on_his_body_near_or_far()
     {
