@@ -44,6 +44,21 @@ public sealed class ObjectiveGuide : Component
     /// <summary>What a mark covers round its middle, in layout units: the ring, and its distance written over it.</summary>
     private static readonly Rect MarkExtent = new(-28, -46, 56, 60);
 
+    /// <summary>The arrow's size and a little more, round its middle, in layout units.</summary>
+    private const float ArrowSpan = 64;
+
+    /// <summary>What the distance written beside the arrow covers, in layout units.</summary>
+    private static readonly Vector2 CaptionSize = new(60, 24);
+
+    /// <summary>How far a drawn body reaches past its hull, for a head, a hat or a tail, in metres.</summary>
+    private const float BodyMargin = 0.35f;
+
+    /// <summary>How far along the edge path an arrow moves at a time to get clear of the rider and his horse, in degrees.</summary>
+    private const float SlideDegrees = 3;
+
+    /// <summary>It moves no farther than a quarter of the way round.</summary>
+    private const int MostSlides = 30;
+
     /// <summary>How far a mark moved off a plate stands from the plate's edge, in layout units.</summary>
     private const float PlateGap = 6;
 
@@ -162,7 +177,7 @@ public sealed class ObjectiveGuide : Component
 
     private void Show(BandPlace place, int metres)
     {
-        var offset = place.IsOnRim ? place.Offset : OffThePlates(place.Offset);
+        var offset = place.IsOnRim ? ClearOfTheRider(place.Offset) : OffThePlates(place.Offset);
         (IsArrow, ArrowAngle, Pointer.Offset) = (place.IsOnRim, place.IsOnRim ? place.Angle : 0, offset);
         Mark.SetActive(!IsArrow);
         Arrow.SceneObject.SetActive(IsArrow);
@@ -218,6 +233,59 @@ public sealed class ObjectiveGuide : Component
         }
 
         return null;
+    }
+
+    // An arrow on the bottom of the path, for a place behind, slides along the path towards its side until it is clear of
+    // the rider and of his own horse standing beside him, which may reach far out of the middle third, low down.
+    private Vector2 ClearOfTheRider(Vector2 offset)
+    {
+        var (rider, horse) = (OnScreen(Player.SceneObject), MainManager.Instance.CurHorse is { } own && own.IsAlive ? OnScreen(own) : null);
+        if (rider is null && horse is null)
+            return offset;
+
+        var layout = World.Interface.LayoutSize;
+        var angle = MathF.Atan2(offset.X, -offset.Y) * Maths.ToDegrees;
+        var toSide = offset.X >= 0 ? -1 : 1;
+        for (var step = 0; step < MostSlides && Touches(offset, rider, horse); step++)
+            offset = ScreenBand.RimAt(angle += toSide * SlideDegrees, layout);
+        return offset;
+    }
+
+    private static bool Touches(Vector2 arrow, Rect? rider, Rect? horse)
+    {
+        var (head, caption) = (Rect.Around(arrow, new Vector2(ArrowSpan)),
+            Rect.Around(arrow - Vector2.Normalize(arrow) * CaptionInset, CaptionSize));
+        return (rider is { } a && (!head.Overlap(a).IsEmpty || !caption.Overlap(a).IsEmpty))
+            || (horse is { } b && (!head.Overlap(b).IsEmpty || !caption.Overlap(b).IsEmpty));
+    }
+
+    /// <summary>
+    /// Where a creature stands on the screen, in layout units from the middle: the box round its hull, from its feet, and a
+    /// little more for a head or a hat. Null when it is not all in front.
+    /// </summary>
+    private Rect? OnScreen(SceneObject holder)
+    {
+        if (World.Rendering.MainCamera is not { } camera || holder.Get<Creature>() is not { } creature)
+            return null;
+
+        var hull = creature.Hull;
+        var grown = new Vector3(hull.Radius + BodyMargin);
+        var (low, high) = (Vector3.Min(hull.From, hull.To) - grown, Vector3.Max(hull.From, hull.To) + grown);
+        low.Y = 0;
+        var layout = World.Interface.LayoutSize;
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y,
+                (corner & 4) == 0 ? low.Z : high.Z);
+            var seen = camera.WorldToViewport(creature.Transform.Position + creature.Transform.Rotation * local);
+            if (seen.Z <= 0)
+                return null;
+            var at = (new Vector2(seen.X, seen.Y) - new Vector2(0.5f)) * layout;
+            (least, most) = (Vector2.Min(least, at), Vector2.Max(most, at));
+        }
+
+        return new Rect(least, most - least);
     }
 
     // The way is the job's own line if it draws one, and the way that a horse can be ridden if it does not: off the

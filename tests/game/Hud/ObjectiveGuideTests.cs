@@ -107,6 +107,28 @@ public sealed class ObjectiveGuideTests : IDisposable
         }
     }
 
+    // One's own horse, left standing beside the rider, reaches low and far out of the middle third.
+    [Theory]
+    [InlineData("on the right", 1.7f)]
+    [InlineData("on the left", -1.7f)]
+    public void The_arrow_for_a_place_behind_keeps_clear_of_the_rider_and_his_horse_beside_him(string where, float aside)
+    {
+        stage.Roam(new GamePrefData { Coins = 1250, SelectedHorseIndex = 0 });
+        var (player, horse) = (MainManager.Instance.Player.Transform, MainManager.Instance.CurHorse!.Transform);
+        var view = Camera.Transform;
+        horse.SetPose(player.Position + view.Right.Flat.Normalized * aside + view.Forward.Flat.Normalized * 0.3f,
+            Quaternion.Euler(0, view.Forward.Heading, 0));
+        var errand = stage.Add(new Objective(), player.Position - view.Forward.Flat.Normalized * 80 + view.Right.Flat.Normalized * aside * 3);
+        errand.Show("Ride there", errand.Transform);
+        stage.Step(3);
+
+        Assert.True(Guide.IsArrow, where);
+        Assert.InRange(MathF.Abs(Guide.ArrowAngle), 150, 180);
+        var arrow = Guide.Arrow.Placement.Area;
+        foreach (var (name, drawn) in new[] { ("rider", OnScreen(player.SceneObject)), ("horse", Drawn(horse.SceneObject)) })
+            Assert.True(arrow.Overlap(drawn).IsEmpty, $"{where}: {arrow} over the {name} at {drawn}");
+    }
+
     [Fact]
     public void A_man_is_marked_on_his_body_near_or_far()
     {
@@ -282,6 +304,19 @@ public sealed class ObjectiveGuideTests : IDisposable
 
     /// <summary>From a horse's middle to its flank.</summary>
     private const float HorseHalfWidth = 0.45f;
+
+    /// <summary>Where a body is drawn on the screen: the box round its bones, which its skin lies close over.</summary>
+    private Rect Drawn(SceneObject body)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var bone in body.SelfAndDescendants())
+        {
+            var seen = Camera.WorldToScreen(bone.Transform.Position);
+            (low, high) = (Vector2.Min(low, new Vector2(seen.X, seen.Y)), Vector2.Max(high, new Vector2(seen.X, seen.Y)));
+        }
+
+        return new Rect(low, high - low);
+    }
 
     /// <summary>Where a person stands on the screen: the box round his feet and the top of his hat, a shoulder's width wide.</summary>
     private Rect OnScreen(SceneObject body)

@@ -13,6 +13,7 @@ internal sealed class HudViews : IViews
         Playing("hud-riding", RideArmed) with { IsMeasured = true },
         Playing("pointer-behind", stage => PointAt(stage, "Catch the mare before she reaches the hills.", ahead: -100, aside: 30)),
         Playing("pointer-beside", stage => PointAt(stage, "Ride to the pillar of light.", ahead: 12, aside: 70)),
+        Playing("pointer-behind-horse", PointBehindBesideTheHorse),
         Playing("pointer-ahead", stage => PointAt(stage, "Ride up the street to the chapel.", ahead: 70, aside: -3)),
         Playing("pointer-corner", PointRoundTheSaloon),
         Playing("pointer-gate", PointThroughTheRanchGate),
@@ -72,6 +73,16 @@ internal sealed class HudViews : IViews
         var place = player.Position + player.Forward.Flat.Normalized * ahead + player.Right.Flat.Normalized * aside;
         var errand = stage.Add(new Objective(), place);
         errand.Show(words, errand.Transform);
+    }
+
+    /// <summary>One's own horse left standing at the rider's left, and a place behind: the arrow keeps clear of both.</summary>
+    private static void PointBehindBesideTheHorse(Stage stage)
+    {
+        var (player, horse) = (Hub.Player.Transform, Hub.CurHorse!.Transform);
+        var view = stage.World.Rendering.MainCamera!.Transform;
+        horse.SetPose(player.Position - view.Right.Flat.Normalized * 1.7f + view.Forward.Flat.Normalized * 0.3f,
+            Quaternion.Euler(0, view.Forward.Heading, 0));
+        PointAt(stage, "Catch the mare before she reaches the hills.", ahead: -100, aside: -15);
     }
 
     /// <summary>A door behind the saloon, seen from the street: the pointer leads to the alley beside it.</summary>
