@@ -65,6 +65,12 @@ public sealed class ObjectiveGuide : Component
     /// <summary>How far from the arrow, towards the middle, its distance is written.</summary>
     private const float CaptionInset = 50;
 
+    /// <summary>How far past the end of a leg of a job's line something across it is ridden round, in metres.</summary>
+    private const float BarrierReach = 30;
+
+    /// <summary>Legs of a job's line that start this far from the player or nearer are checked for what stands on them.</summary>
+    private const float LookedAhead = 80;
+
     /// <summary>A corner moved out this near the ground that a horse can be ridden over is on it.</summary>
     private const float OnTheWay = 0.1f;
 
@@ -309,8 +315,8 @@ public sealed class ObjectiveGuide : Component
         Add(start);
         if (!outside && objective.Way is { IsRunning: true } way && way.Points.Length > 1)
         {
-            foreach (var point in way.Points[1..])
-                Add(point);
+            FollowLine(way.Points, riding);
+            RideRound(aim, riding, isLast: true);
         }
         else if (riding.Sample(aim, 60, out var to)
             && (riding.FindPath(start, to, path) || path.Status == PathStatus.Partial)
@@ -326,6 +332,57 @@ public sealed class ObjectiveGuide : Component
         (goal, goalIsTarget) = (corners[cornerCount - 1], !outside);
         ChooseCorner(start);
     }
+
+    // A job's line may run through what a horse cannot ride through, such as the bales and sandbags of a road block across
+    // the road, and so may the last stretch from its end to the target. Near the player, each leg that something stands
+    // across is ridden round, to the first point of the line past it.
+    private void FollowLine(ReadOnlySpan<Vector3> points, RidingGround riding)
+    {
+        for (var i = 1; i < points.Length; i++)
+        {
+            var from = corners[cornerCount - 1];
+            if ((from - Player.Position).Flat.Length() < LookedAhead && IsBarred(from, points[i], isLast: false))
+            {
+                while (i < points.Length - 1 && IsCrowded(points[i]))
+                    i++;
+            }
+
+            RideRound(points[i], riding, isLast: false);
+            Add(points[i]);
+        }
+    }
+
+    /// <summary>
+    /// Adds the corners of the riding way from the last corner towards a point, when something stands across the way
+    /// close ahead of that corner: as far as the riding way is needed to get round it, and no farther.
+    /// </summary>
+    private void RideRound(Vector3 to, RidingGround riding, bool isLast)
+    {
+        var from = corners[cornerCount - 1];
+        var (line, length) = (to - from, (to - from).Length());
+        var near = length > BarrierReach ? from + line * (BarrierReach / length) : to;
+        if ((from - Player.Position).Flat.Length() >= LookedAhead || !IsBarred(from, near, isLast && near == to)
+            || !(riding.FindPath(from, to, path) || path.Status == PathStatus.Partial) || path.Corners.Length <= 2)
+            return;
+        foreach (var point in path.Corners[1..^1])
+        {
+            if ((point - from).Flat.Length() > BarrierReach)
+                break;
+            Add(point);
+        }
+    }
+
+    // Whether something stands across the line itself, as a barrier does, rather than only beside it, as a tree by the road.
+    private bool IsBarred(Vector3 from, Vector3 to, bool isLast)
+    {
+        var line = to - from;
+        var length = line.Length() - (isLast ? TargetReach : 0);
+        return length > FlankWidth && World.Physics.SphereCast(from + Vector3.Up * SweepHeight, FlankWidth, line, out var hit,
+            length, Obstacles, skipTriggers: true) && hit.Distance > 0;
+    }
+
+    private bool IsCrowded(Vector3 point) =>
+        World.Physics.OverlapSphere(point + Vector3.Up * SweepHeight, HalfWidth, touching, Obstacles) > 0;
 
     private void Add(Vector3 point)
     {

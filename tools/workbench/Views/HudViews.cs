@@ -1,6 +1,7 @@
 using Torvane.AI;
 using Torvane.Creatures;
 using Torvane.Game;
+using Torvane.Missions;
 
 namespace Torvane.Workbench;
 
@@ -17,6 +18,7 @@ internal sealed class HudViews : IViews
         Playing("pointer-ahead", stage => PointAt(stage, "Ride up the street to the chapel.", ahead: 70, aside: -3)),
         Playing("pointer-corner", PointRoundTheSaloon),
         Playing("pointer-gate", PointThroughTheRanchGate),
+        new("pointer-road-block", PointRoundTheRoadBlock),
         Playing("hud-shot-from-behind", ShotFromBehind),
         new("hud-flying", studio => Fly(studio.Stage)),
         new("hud-flying-refused", RefuseToGetDown),
@@ -93,6 +95,24 @@ internal sealed class HudViews : IViews
         var pilot = new Pilot(stage);
         var eye = Hub.Player.Transform.Position.Y + 2;
         pilot.Until(() => pilot.LookAt(new Vector3(470, eye, 400)) < 1, 3, () => { }, "looking up the street");
+    }
+
+    /// <summary>
+    /// The second day's delivery, ridden up the Copper Road to some way short of the road block across it: the pointer leads
+    /// round the end of the barrier, clear of the sandbags, rather than into the bales.
+    /// </summary>
+    private static void PointRoundTheRoadBlock(Studio studio)
+    {
+        var stage = studio.Stage;
+        stage.World.Preferences.SetInt("Delivery", 1);
+        stage.OpenCountry();
+        var pilot = new Pilot(stage);
+        pilot.SeekOffer("Delivery");
+        var level = pilot.AcceptOffer();
+        var (course, block) = (level.Require<Course>(), level.Find("RoadBlock")!.Transform.Position);
+        pilot.Ride(course, until: () => pilot.DistanceTo(block) < 32);
+        pilot.LetGo();
+        stage.Run(1);
     }
 
     /// <summary>A gunman behind the player and a knife fighter coming up the street, both after him: their pins, and the shot.</summary>
