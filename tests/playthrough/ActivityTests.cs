@@ -41,8 +41,10 @@ public sealed class ActivityTests : IDisposable
         Assert.NotEqual(0, line.PointCount);
 
         // Wherever the straight way is blocked, the pointer leads along the drawn line rather than across country: to a corner
-        // of it, moved out a few metres from what it turns round so that a horse clears it.
+        // of it, moved out a few metres from what it turns round so that a horse clears it. Only near a road block across
+        // the road does it leave the line, to lead round the barrier's end.
         var guide = stage.Find<ObjectiveGuide>();
+        var blocks = level.SelfAndDescendants().Where(each => each.Name == "RoadBlock").Select(each => each.Transform).ToList();
         var (alongTheLine, elsewhere) = (0, 0);
         bool IsOnTheLine(Vector3 place)
         {
@@ -57,7 +59,8 @@ public sealed class ActivityTests : IDisposable
 
         Pilot.Ride(level.Require<Course>(), until: () =>
         {
-            if (guide.IsPointing && guide.LeadsTo != Objective.Current?.Target?.Position)
+            var isNearBlock = blocks.Exists(block => (block.Position - Pilot.Position).Flat.Length() < 40);
+            if (guide.IsPointing && guide.LeadsTo != Objective.Current?.Target?.Position && !isNearBlock)
                 _ = IsOnTheLine(guide.LeadsTo) ? alongTheLine++ : elsewhere++;
             return IsDecided();
         });

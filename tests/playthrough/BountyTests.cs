@@ -67,48 +67,64 @@ public sealed class BountyTests : IDisposable
         Assert.InRange(new FileInfo(stage.World.Files.PathOf("game.log")).Length, 1, 200_000);
     }
 
-    // From anywhere in front of the board, E is offered for the poster that the player looks at, and names it; looking
-    // away, or along the board from right before it, offers nothing.
-    [Fact]
-    public void The_board_offers_the_poster_that_the_player_looks_at_and_none_when_he_looks_away()
+    // E is offered for the poster that the player stands before and faces, and names it, wherever the crosshair over his
+    // shoulder may fall; turned away, he is offered none, until the crosshair lies on a poster from near by.
+    [Theory]
+    [InlineData(0, 1.4f)]
+    [InlineData(1, 1.4f)]
+    [InlineData(1, 2.6f)]
+    [InlineData(2, 2f)]
+    public void The_board_offers_the_poster_that_the_player_faces_and_none_when_he_turns_away(int day, float back)
     {
         var posters = stage.World.Scenes.FindAll<BountyPoster>().OrderBy(poster => poster.Day).ToList();
-        string[] names = ["The Tully Boys", "The Red Mesa Riders", "The Claim Jumpers"];
-        var board = posters[1].Transform;
-        // Right up against the board the camera cannot be swung onto a poster far aside, so there only the middle one is read.
-        foreach (var (aside, back, read) in new[] { (0f, 2.2f, 3), (1.6f, 3.2f, 3), (-1.4f, 1.6f, 3), (0f, 1f, 1) })
+        var poster = posters[day].Transform;
+        pilot.GoTo(poster.Position + poster.Forward * 8, near: 3);
+        if (pilot.Rider.IsRiding)
+            pilot.Dismount();
+        pilot.GoTo(poster.Position + poster.Forward * 5, near: 0.4f, sprint: false);
+        pilot.GoTo(poster.Position + poster.Forward * back, near: 0.3f, sprint: false);
+        pilot.LetGo();
+        stage.Run(1);
+        AssertOffered(day);
+
+        // The crosshair on the poster beside it, or off along the board, does not take the offer from the one he faces.
+        var right = poster.Right;
+        var aside = new[] { Paper(posters[(day + 1) % 3].Transform), Paper(posters[(day + 2) % 3].Transform) }
+            .Where(paper => (paper - pilot.Position).Flat.Length() < 3)
+            .Concat([pilot.Position + right * 12 + Vector3.Up * 1.5f, pilot.Position - right * 12 + Vector3.Up * 1.5f]);
+        foreach (var place in aside)
         {
-            pilot.GoTo(board.Position + board.Forward * 8, near: 3);
-            if (pilot.Rider.IsRiding)
-                pilot.Dismount();
-            pilot.GoTo(board.Position + board.Forward * back + board.Right * aside, near: 0.5f, sprint: false);
-            pilot.LetGo();
-            for (var day = read == 3 ? 0 : 1; day < (read == 3 ? 3 : 2); day++)
-            {
-                var paper = posters[day].Transform.Position + Vector3.Up * 1.55f;
-                pilot.Until(() => pilot.LookAt(paper) < 1, 3, () => { }, $"looking at {names[day]}");
-                stage.Step(2);
-                var shown = stage.ShownTexts().ToList();
-                Assert.Contains(names[day], shown);
-                Assert.DoesNotContain(names[(day + 1) % 3], shown);
-                Assert.DoesNotContain(names[(day + 2) % 3], shown);
-            }
-
-            foreach (var side in (float[])[1, -1])
-            {
-                var along = pilot.Position + board.Right * (side * 12) - board.Forward * 1.5f + Vector3.Up * 1.5f;
-                pilot.Until(() => pilot.LookAt(along) < 1, 3, () => { }, "looking along the board");
-                stage.Step(2);
-                Assert.DoesNotContain(stage.ShownTexts(), text => names.Contains(text));
-            }
-
-            var away = pilot.Position + board.Forward * 10 + board.Right * 6 + Vector3.Up * 1.5f;
-            pilot.Until(() => pilot.LookAt(away) < 1, 3, () => { }, "looking away from the board");
+            pilot.Until(() => pilot.LookAt(place) < 1, 3, () => { }, "looking aside");
             stage.Step(2);
-            Assert.DoesNotContain(stage.ShownTexts(), text => names.Contains(text));
-            stage.Tap(Key.E);
-            stage.Step(2);
-            Assert.DoesNotContain("Take the poster", stage.ShownTexts());
+            AssertOffered(day);
+        }
+
+        // Turned away from the board, he is offered nothing; with the crosshair back on the poster, near by, it is offered.
+        pilot.GoTo(poster.Position + poster.Forward * (back + 1.2f), near: 0.3f, sprint: false);
+        pilot.LetGo();
+        stage.Run(0.5f);
+        AssertOffered(null);
+        stage.Tap(Key.E);
+        stage.Step(2);
+        Assert.DoesNotContain("Take the poster", stage.ShownTexts());
+
+        pilot.Until(() => pilot.LookAt(Paper(poster)) < 1, 3, () => { }, "looking back at the poster");
+        stage.Step(2);
+        AssertOffered(day);
+
+        static Vector3 Paper(Transform poster) => poster.Position + Vector3.Up * 1.55f;
+    }
+
+    private void AssertOffered(int? day)
+    {
+        string[] names = ["The Tully Boys", "The Red Mesa Riders", "The Claim Jumpers"];
+        var shown = stage.ShownTexts().ToList();
+        for (var each = 0; each < names.Length; each++)
+        {
+            if (each == day)
+                Assert.Contains(names[each], shown);
+            else
+                Assert.DoesNotContain(names[each], shown);
         }
     }
 

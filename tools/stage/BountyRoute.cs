@@ -25,8 +25,9 @@ public static class BountyRoute
             pilot.GoTo(poster.Position + poster.Forward * ReadingDistance * 4, near: 3);
             if (pilot.Rider.IsRiding)
                 pilot.Dismount();
-            pilot.GoTo(poster.Position + poster.Forward * ReadingDistance, near: 0.6f, sprint: false);
-            // E is offered for the poster that the player looks at.
+            // E is offered for the poster that the player stands before and faces, so he walks up to it straight.
+            pilot.GoTo(poster.Position + poster.Forward * ReadingDistance * 2.5f, near: 0.4f, sprint: false);
+            pilot.GoTo(poster.Position + poster.Forward * ReadingDistance, near: 0.3f, sprint: false);
             var (paper, zone) = (poster.Position + Vector3.Up * 1.55f, poster.SceneObject.Require<Torvane.Creatures.InteractionZone>());
             pilot.Until(() => zone.IsOffered, 3, () => pilot.LookAt(paper), "looking at the poster");
             stage.Tap(Key.E);

@@ -84,8 +84,8 @@ public sealed partial class Person
     }
 
     /// <summary>
-    /// Faces the board, steps back far enough to take it in, and looks at one poster after another, as the picture shows
-    /// them, until the prompt names the gang: the board offers the poster that the look passes nearest.
+    /// Faces the board, steps back far enough to take it in, and goes before one poster after another, as the picture shows
+    /// them, to face it and look at it, until the prompt names the gang.
     /// </summary>
     private void ReadPosters(string gang)
     {
@@ -142,8 +142,8 @@ public sealed partial class Person
     }
 
     /// <summary>
-    /// Walks along the board to stand a few steps before the poster that it means to read, as each is offered only to
-    /// somebody in front of it. The board's face runs through the posters that the picture shows.
+    /// Walks along the board to stand a few steps before the poster that it means to read, and turns to it, as each is
+    /// offered only to somebody before it who faces it. The board's face runs through the posters that the picture shows.
     /// </summary>
     private void StandBefore(Vector3 poster, IReadOnlyList<Vector3> board)
     {
@@ -157,20 +157,33 @@ public sealed partial class Person
             facing = Vector3.Dot(across, facing) < 0 ? -across : across;
         }
 
-        // One already before it is read from where he stands.
+        // Also from before the poster beside it, whose line he would stand nearer, and from too near the board, where the
+        // view cannot settle on a poster.
         facing = facing.Normalized;
-        if (Across() < 1.5f)
-            return;
-        var spot = Flat(poster) + facing * ReadingDistance;
-        Until(_ => Across() < 1, 8,
-            _ => Head(Flat(spot - Position).Heading, sprint: false, goal: Flat(spot - Position).Length() + GoalReach),
-            "a place before the poster");
+        if (!IsBefore())
+        {
+            var spot = Flat(poster) + facing * ReadingDistance;
+            Until(_ => IsBefore(), 8,
+                _ => Head(Flat(spot - Position).Heading, sprint: false, goal: Flat(spot - Position).Length() + GoalReach),
+                "a place before the poster");
+            Halt();
+        }
+
+        // A step towards the poster turns him to it, since the board offers a poster to whoever stands before it and faces it.
+        var (towards, from) = (Flat(poster - Position).Heading, Position);
+        Until(_ => MathF.Abs(Maths.AngleBetween(Hands.Rider.Transform.Forward.Heading, towards)) < 10 || Flat(Position - from).Length() > 0.3f,
+            2, _ =>
+            {
+                Hands.Turn(towards, TravellingPitch);
+                Hands.Keep(Key.W, true);
+            }, "facing the poster");
         Halt();
 
-        float Across()
+        bool IsBefore()
         {
             var off = Flat(Position - poster);
-            return (off - facing * Vector3.Dot(off, facing)).Length();
+            var back = Vector3.Dot(off, facing);
+            return (off - facing * back).Length() < 0.5f && back > ReadingDistance - 0.7f;
         }
     }
 

@@ -16,22 +16,35 @@ public sealed class InteractionZone : Component
     public bool OnFootOnly { get; set; }
 
     /// <summary>
-    /// What the player must be looking at to be offered it, such as one poster of a board: the line of his look must pass
-    /// within <see cref="FacingReach"/> of it, and nearer than to what any other zone that he is in faces. None means that
-    /// standing in the zone is enough.
+    /// What the player must face to be offered it, such as one poster of a board. He faces it when he stands before it
+    /// and his body is turned to it: the line ahead of him passes within <see cref="FacingReach"/> of it, nearer than to
+    /// what any other zone that he is in faces. Failing that, he faces it when the crosshair lies on its face, of
+    /// <see cref="FaceSize"/>, from near by. None means that standing in the zone is enough.
     /// </summary>
     public Transform? Faces { get; set; }
 
     public float FacingReach { get; set; } = 1;
 
+    /// <summary>The width and height of the face of what is faced, round its middle.</summary>
+    public Vector2 FaceSize { get; set; } = new(1, 1);
+
     /// <summary>What is nearer than this before the player, along his look, is beside him rather than faced.</summary>
     private const float NearestFaced = 0.3f;
 
     /// <summary>
-    /// A look that meets the face of what is faced more slantwise than this, as one along a board from right before it,
-    /// passes it by: the cosine of the steepest angle from straight on.
+    /// A body turned to the face of what is faced more slantwise than this, as one along a board, passes it by: the cosine
+    /// of the steepest angle from straight on.
     /// </summary>
-    private const float SlantiestLook = 0.25f;
+    private const float SlantiestFacing = 0.25f;
+
+    /// <summary>The crosshair counts on a face only this near the player, in metres.</summary>
+    private const float CrosshairReach = 4;
+
+    /// <summary>
+    /// Any face under the crosshair ranks after every face that a body is turned to, whatever their misses: the body says
+    /// more of what the player means than a camera over his shoulder.
+    /// </summary>
+    private const float CrosshairRank = 100;
 
     public EventList<InteractionZone> Entered { get; } = new();
 
@@ -75,21 +88,44 @@ public sealed class InteractionZone : Component
         return float.IsFinite(miss);
     }
 
-    // How far the player's line of sight passes from what the zone faces; infinite when it does not pass near enough. The
-    // line is the camera's, which may pass over a shoulder; what counts as before the player is measured from his own place
-    // along it, so that a camera pressed against a wall behind him does not look at the wall.
+    // How far the line ahead of the player passes from what the zone faces; failing that, ranked after it, how far from
+    // the face's middle the crosshair lies on the face; infinite when neither meets it.
     private float Miss(Rider visitor)
     {
-        var eye = World.Rendering.MainCamera?.Transform ?? visitor.Transform;
-        var look = eye.Forward.Flat.Normalized;
-        var towards = (Faces!.Position - eye.Position).Flat;
-        var along = Vector3.Dot(towards, look);
-        var ahead = along - Vector3.Dot((visitor.Transform.Position - eye.Position).Flat, look);
-        var off = (towards - look * along).Length();
-        var face = Faces.Forward.Flat;
-        var isSlantwise = face.LengthSquared() > 0 && Vector3.Dot(look, face.Normalized) > -SlantiestLook;
-        return ahead > NearestFaced && off <= FacingReach && !isSlantwise ? off : float.PositiveInfinity;
+        var face = Faces!.Forward.Flat;
+        var body = visitor.Transform;
+        if (MissAlong(body.Position, body.Forward.Flat.Normalized, face) is { } off)
+            return off;
+        return World.Rendering.MainCamera?.Transform is { } eye && OnFace(eye, body.Position, face) is { } aside
+            ? CrosshairRank + aside
+            : float.PositiveInfinity;
     }
+
+    private float? MissAlong(Vector3 from, Vector3 look, Vector3 face)
+    {
+        var towards = (Faces!.Position - from).Flat;
+        var ahead = Vector3.Dot(towards, look);
+        var off = (towards - look * ahead).Length();
+        return ahead > NearestFaced && off <= FacingReach && !IsSlantwise(look, face) ? off : null;
+    }
+
+    // Where the crosshair's line meets the plane of the face, if that is on the face and near the player.
+    private float? OnFace(Transform eye, Vector3 player, Vector3 face)
+    {
+        var (look, normal) = (eye.Forward, Faces!.Forward);
+        var toward = Vector3.Dot(look, normal);
+        if (toward > -0.01f || IsSlantwise(look.Flat.Normalized, face))
+            return null;
+
+        var hit = eye.Position + look * (Vector3.Dot(Faces.Position - eye.Position, normal) / toward);
+        var local = Faces.ToLocal(hit);
+        var isOnFace = MathF.Abs(local.X) <= FaceSize.X / 2 && MathF.Abs(local.Y) <= FaceSize.Y / 2;
+        var isNear = Vector3.Dot(hit - eye.Position, look) > 0 && (hit - player).Flat.Length() <= CrosshairReach;
+        return isOnFace && isNear ? new Vector2(local.X, local.Y).Length() : null;
+    }
+
+    private static bool IsSlantwise(Vector3 look, Vector3 face) =>
+        face.LengthSquared() > 0 && Vector3.Dot(look, face.Normalized) > -SlantiestFacing;
 
     protected override void OnEnable() => Looked.Add(this);
 

@@ -24,7 +24,11 @@ public sealed class NavigationWorld
         this.jobs = jobs;
         Surveyor = new Surveyor(physics);
         planner = new PathPlanner(mesh);
+        Riding = new RidingGround(jobs, CatchUp);
     }
+
+    /// <summary>The ground that a ridden horse can go over, for showing a rider the way.</summary>
+    public RidingGround Riding { get; }
 
     internal Surveyor Surveyor { get; }
 
@@ -95,6 +99,7 @@ public sealed class NavigationWorld
         if (baking is null && Surveyor.CountStaleTiles() > 0)
             BakeOffTheFrame(Surveyor.TakeStaleTiles());
         Crowd.Step(seconds);
+        Riding.Step();
     }
 
     // With no older ground to make do with, a bake cannot be left for later.
@@ -110,13 +115,16 @@ public sealed class NavigationWorld
     {
         Surveyor.MarkStale(baking?.Select(source => source.Key) ?? []);
         baking = null;
-        Install(TileBaker.Bake(Surveyor.TakeStaleTiles(), onAllCores: true));
+        var sources = Surveyor.TakeStaleTiles();
+        Riding.Survey(sources);
+        Install(TileBaker.Bake(sources, onAllCores: true, Gait.Walking));
     }
 
     private void BakeOffTheFrame(List<TileSource> sources)
     {
         baking = sources;
-        jobs.Run(() => TileBaker.Bake(sources, onAllCores: false), Finish, failed: () => baking = null);
+        Riding.Survey(sources);
+        jobs.Run(() => TileBaker.Bake(sources, onAllCores: false, Gait.Walking), Finish, failed: () => baking = null);
 
         // A landscape may have been baked meanwhile, and these tiles with it.
         void Finish(Tile[] tiles)

@@ -83,6 +83,36 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_rider_goes_round_a_porch_that_a_walker_crosses_and_keeps_a_horse_s_width_from_a_wall()
+    {
+        stage.PlaceGround();
+        var porch = stage.PlaceBlock(At(0, 0), new(4, 0.15f, 12));
+        stage.PlaceBlock(At(0, 10), new(1, 2, 8));
+
+        Assert.True(Navigation.FindPath(At(-6, 0), At(6, 0), path));
+        Assert.Equal(2, path.Corners.Length);
+
+        // The wall leaves a walker room at the porch's far end but not a horse, which goes round the near end, never
+        // nearer the porch than a horse's width.
+        Assert.True(Navigation.Riding.FindPath(At(-6, 0), At(6, 0), path));
+        Assert.True(path.Corners.Length > 2);
+        foreach (var corner in path.Corners[1..^1])
+        {
+            var (x, z) = (corner.X - At(0, 0).X, corner.Z - At(0, 0).Z);
+            Assert.True(z < 0 && (MathF.Abs(x) >= 2.88f || z <= -6.88f), $"{corner} is not round the porch's near end");
+        }
+        Assert.False(Navigation.Riding.Sample(At(0, 3), 0.5f, out _));
+        Assert.False(Navigation.Riding.Sample(At(1, 10), 0.3f, out _));
+        Assert.True(Navigation.Sample(At(1, 10), 0.3f, out _));
+
+        // Taken away, the porch no longer turns a rider aside.
+        porch.Destroy();
+        stage.Step(3);
+        Assert.True(Navigation.Riding.FindPath(At(-6, 0), At(6, 0), path));
+        Assert.Equal(2, path.Corners.Length);
+    }
+
+    [Fact]
     public void Cliffs_and_deep_water_are_not_walkable()
     {
         float[] profile = [20, 20, 20, 30, 30, 30, 29.5f, 28, 27, 27];

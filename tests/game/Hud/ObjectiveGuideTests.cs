@@ -16,7 +16,7 @@ public sealed class ObjectiveGuideTests : IDisposable
         { "ahead", 70, 0 },
         { "behind", -100, 0 },
         { "behind on the left", -60, -50 },
-        { "beside on the right", 10, 70 },
+        { "beside on the right", 0, 70 },
         { "beside on the left", 0, -70 },
     };
 
@@ -73,6 +73,60 @@ public sealed class ObjectiveGuideTests : IDisposable
         Assert.True(Guide.IsPointing, where);
         Assert.False(Guide.IsArrow, where);
         AssertMarkedOver(place, where);
+    }
+
+    [Theory]
+    [InlineData("Mapcanvas")]
+    [InlineData("Weapon")]
+    [InlineData("Banner")]
+    [InlineData("Actions")]
+    public void A_place_in_view_under_a_plate_is_marked_beside_the_plate_and_never_under_it(string plate)
+    {
+        stage.Roam();
+        if (plate == "Weapon")
+            stage.DrawPistolWithTwoRounds();
+        var errand = stage.Add(new Objective(), MainManager.Instance.Player.Transform.Position);
+        errand.Show("Ride there", errand.Transform);
+        stage.Step(2);
+        var under = stage.World.Scenes.Find(plate)!.Get<Widget>()!.Placement.Area;
+
+        // Twelve metres off, along the line of sight through the plate's middle.
+        var sight = Camera.ViewportDirection(under.Center / stage.World.Input.ScreenSize);
+        errand.Transform.Position = Camera.Transform.Position + sight * 12 - Vector3.Up * 1.2f;
+        stage.Step(2);
+
+        Assert.True(Guide.IsPointing && !Guide.IsArrow, plate);
+        var (mark, metres) = (Guide.Mark.Require<Image>().Placement.Area, Guide.Distance.Placement.Area);
+        Assert.True(under.Grown(60).Contains(mark.Center), $"{mark} is not beside {plate} at {under}");
+        foreach (var shown in new[] { "Mapcanvas", "Weapon", "Banner", "Actions", "Holsters", "Status" }.Select(stage.World.Scenes.Find))
+        {
+            if (shown is null)
+                continue;
+            var (name, area) = (shown.Name, shown.Get<Widget>()!.Placement.Area);
+            Assert.True(mark.Overlap(area).IsEmpty && metres.Overlap(area).IsEmpty, $"{mark} or its {metres} under {name} at {area}");
+        }
+    }
+
+    // One's own horse, left standing beside the rider, reaches low and far out of the middle third.
+    [Theory]
+    [InlineData("on the right", 1.7f)]
+    [InlineData("on the left", -1.7f)]
+    public void The_arrow_for_a_place_behind_keeps_clear_of_the_rider_and_his_horse_beside_him(string where, float aside)
+    {
+        stage.Roam(new GamePrefData { Coins = 1250, SelectedHorseIndex = 0 });
+        var (player, horse) = (MainManager.Instance.Player.Transform, MainManager.Instance.CurHorse!.Transform);
+        var view = Camera.Transform;
+        horse.SetPose(player.Position + view.Right.Flat.Normalized * aside + view.Forward.Flat.Normalized * 0.3f,
+            Quaternion.Euler(0, view.Forward.Heading, 0));
+        var errand = stage.Add(new Objective(), player.Position - view.Forward.Flat.Normalized * 80 + view.Right.Flat.Normalized * aside * 3);
+        errand.Show("Ride there", errand.Transform);
+        stage.Step(3);
+
+        Assert.True(Guide.IsArrow, where);
+        Assert.InRange(MathF.Abs(Guide.ArrowAngle), 150, 180);
+        var arrow = Guide.Arrow.Placement.Area;
+        foreach (var (name, drawn) in new[] { ("rider", OnScreen(player.SceneObject)), ("horse", Drawn(horse.SceneObject)) })
+            Assert.True(arrow.Overlap(drawn).IsEmpty, $"{where}: {arrow} over the {name} at {drawn}");
     }
 
     [Fact]
@@ -183,6 +237,85 @@ public sealed class ObjectiveGuideTests : IDisposable
         pilot.LetGo();
         stage.Step(2);
         Assert.Equal(man.Transform.Position, Guide.LeadsTo);
+    }
+
+    public static TheoryData<string> RiddenWays => ["the stable", "the ranch gate", "the Red Mesa camp"];
+
+    [Theory]
+    [MemberData(nameof(RiddenWays))]
+    public void The_way_from_the_street_is_one_a_horse_can_ride_off_the_porches_and_clear_of_what_stands_beside_it(string to)
+    {
+        stage.Roam();
+        var street = MainManager.Instance.Player.Transform.Position;
+        var ground = stage.World.Assets.Get<IGround>(IGround.Valley);
+        var errand = stage.Add(new Objective(), street);
+        switch (to)
+        {
+            case "the stable":
+                errand.Show("Walk up the street to the stable.", stage.World.Scenes.Find("Stable")!.Find("Doors")!.Transform);
+                break;
+            case "the ranch gate":
+                // The ranch is streamed in only from nearer than the street, so for once it stands from farther off.
+                stage.World.Scenes.Find("LarkspurRanchTrigger")!.Require<SphereCollider>().Radius = 400;
+                stage.RunUntil(() => stage.World.Scenes.IsLoaded("LarkspurRanch"), within: 30);
+                stage.Run(2);
+                errand.Transform.Position = new Vector3(340, ground.HeightAt(340, 560), 560);
+                errand.Show("Ride to Larkspur Ranch's gate.", errand.Transform);
+                break;
+            default:
+                var camp = stage.Add(new Objective(), new Vector3(740, ground.HeightAt(740, 340), 340));
+                (errand.Area, errand.AreaRadius) = (camp.Transform, 27);
+                errand.Show("Bring the Red Mesa Riders in.", camp.Transform);
+                break;
+        }
+        stage.Step(2);
+
+        var way = Guide.Way.ToArray();
+        var (end, isToCamp) = (way[^1], errand.Area is not null);
+        Assert.InRange((end - (isToCamp ? errand.Area!.Position : errand.Target!.Position)).Flat.Length(),
+            isToCamp ? 26.5f : 0, isToCamp ? 27.5f : 0.01f);
+
+        // Every half metre of it, at the height of the ground, but for the last steps to a door or a gate, which a rider
+        // takes at a walk or on foot.
+        var (touching, solid) = (new Collider[4], Layers.Ground | Layers.Scenery | Layers.Cover);
+        for (var i = 1; i < way.Length; i++)
+        {
+            var steps = (int)MathF.Ceiling(Vector3.Distance(way[i - 1], way[i]) / 0.5f);
+            for (var step = 0; step <= steps; step++)
+            {
+                var point = Vector3.Lerp(way[i - 1], way[i], step / (float)steps);
+                point.Y = ground.HeightAt(point.X, point.Z);
+                if ((point - end).Flat.Length() < 2.5f && !isToCamp)
+                    continue;
+
+                // From under a porch's roof, down to what a horse would stand on.
+                Assert.True(stage.World.Physics.Raycast(point + Vector3.Up * 2, Vector3.Down, out var under, 2.5f, solid, skipTriggers: true));
+                Assert.True(under.Collider.SceneObject.Layer == Layers.Ground,
+                    $"to {to}: {point} is on {under.Collider.SceneObject.Parent?.Name}, a porch or a boardwalk");
+                foreach (var height in new[] { 0.45f, 1.2f, 1.95f })
+                {
+                    var found = stage.World.Physics.OverlapSphere(point + Vector3.Up * height, HorseHalfWidth, touching, Layers.Scenery | Layers.Cover);
+                    var beside = touching.Take(found).FirstOrDefault(collider => !collider.IsTrigger);
+                    Assert.True(beside is null, $"to {to}: {point} is within a horse's half-width of {beside?.SceneObject.Parent?.Name}");
+                }
+            }
+        }
+    }
+
+    /// <summary>From a horse's middle to its flank.</summary>
+    private const float HorseHalfWidth = 0.45f;
+
+    /// <summary>Where a body is drawn on the screen: the box round its bones, which its skin lies close over.</summary>
+    private Rect Drawn(SceneObject body)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var bone in body.SelfAndDescendants())
+        {
+            var seen = Camera.WorldToScreen(bone.Transform.Position);
+            (low, high) = (Vector2.Min(low, new Vector2(seen.X, seen.Y)), Vector2.Max(high, new Vector2(seen.X, seen.Y)));
+        }
+
+        return new Rect(low, high - low);
     }
 
     /// <summary>Where a person stands on the screen: the box round his feet and the top of his hat, a shoulder's width wide.</summary>

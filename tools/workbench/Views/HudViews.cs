@@ -1,6 +1,7 @@
 using Torvane.AI;
 using Torvane.Creatures;
 using Torvane.Game;
+using Torvane.Missions;
 
 namespace Torvane.Workbench;
 
@@ -13,9 +14,11 @@ internal sealed class HudViews : IViews
         Playing("hud-riding", RideArmed) with { IsMeasured = true },
         Playing("pointer-behind", stage => PointAt(stage, "Catch the mare before she reaches the hills.", ahead: -100, aside: 30)),
         Playing("pointer-beside", stage => PointAt(stage, "Ride to the pillar of light.", ahead: 12, aside: 70)),
+        Playing("pointer-behind-horse", PointBehindBesideTheHorse),
         Playing("pointer-ahead", stage => PointAt(stage, "Ride up the street to the chapel.", ahead: 70, aside: -3)),
         Playing("pointer-corner", PointRoundTheSaloon),
         Playing("pointer-gate", PointThroughTheRanchGate),
+        new("pointer-road-block", PointRoundTheRoadBlock),
         Playing("hud-shot-from-behind", ShotFromBehind),
         new("hud-flying", studio => Fly(studio.Stage)),
         new("hud-flying-refused", RefuseToGetDown),
@@ -74,6 +77,16 @@ internal sealed class HudViews : IViews
         errand.Show(words, errand.Transform);
     }
 
+    /// <summary>One's own horse left standing at the rider's left, and a place behind: the arrow keeps clear of both.</summary>
+    private static void PointBehindBesideTheHorse(Stage stage)
+    {
+        var (player, horse) = (Hub.Player.Transform, Hub.CurHorse!.Transform);
+        var view = stage.World.Rendering.MainCamera!.Transform;
+        horse.SetPose(player.Position - view.Right.Flat.Normalized * 1.7f + view.Forward.Flat.Normalized * 0.3f,
+            Quaternion.Euler(0, view.Forward.Heading, 0));
+        PointAt(stage, "Catch the mare before she reaches the hills.", ahead: -100, aside: -15);
+    }
+
     /// <summary>A door behind the saloon, seen from the street: the pointer leads to the alley beside it.</summary>
     private static void PointRoundTheSaloon(Stage stage)
     {
@@ -82,6 +95,24 @@ internal sealed class HudViews : IViews
         var pilot = new Pilot(stage);
         var eye = Hub.Player.Transform.Position.Y + 2;
         pilot.Until(() => pilot.LookAt(new Vector3(470, eye, 400)) < 1, 3, () => { }, "looking up the street");
+    }
+
+    /// <summary>
+    /// The second day's delivery, ridden up the Copper Road to some way short of the road block across it: the pointer leads
+    /// round the end of the barrier, clear of the sandbags, rather than into the bales.
+    /// </summary>
+    private static void PointRoundTheRoadBlock(Studio studio)
+    {
+        var stage = studio.Stage;
+        stage.World.Preferences.SetInt("Delivery", 1);
+        stage.OpenCountry();
+        var pilot = new Pilot(stage);
+        pilot.SeekOffer("Delivery");
+        var level = pilot.AcceptOffer();
+        var (course, block) = (level.Require<Course>(), level.Find("RoadBlock")!.Transform.Position);
+        pilot.Ride(course, until: () => pilot.DistanceTo(block) < 32);
+        pilot.LetGo();
+        stage.Run(1);
     }
 
     /// <summary>A gunman behind the player and a knife fighter coming up the street, both after him: their pins, and the shot.</summary>

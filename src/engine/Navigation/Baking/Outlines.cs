@@ -27,10 +27,10 @@ internal static class Outlines
     public static Geometry Hull(IEnumerable<Vector2> points) =>
         new ConvexHull([.. points.Select(ToCoordinate)], Factory).GetConvexHull();
 
-    /// <summary>Where a walker can stand on a set of decks without hanging over the rim, within one tile.</summary>
-    public static Geometry Inside(IEnumerable<Deck> decks, TileKey key)
+    /// <summary>Where a body of a radius can stand on a set of decks without hanging over the rim, within one tile.</summary>
+    public static Geometry Inside(IEnumerable<Deck> decks, TileKey key, float radius)
     {
-        var floor = Union([.. decks.Select(deck => Hull(deck.Corners))]).Buffer(-Walker.Radius, SharpCorners);
+        var floor = Union([.. decks.Select(deck => Hull(deck.Corners))]).Buffer(-radius, SharpCorners);
         return Areas(OverlayNG.Overlay(floor, Rectangle(key.Min, key.Max), SpatialFunction.Intersection, Centimetres));
     }
 

@@ -5,18 +5,18 @@ namespace Torvane.Engine;
 /// <summary>Turns terrain and solids into tiles: each storey is its outline less the footprints that stand on it.</summary>
 internal static class TileBaker
 {
-    public static Tile[] Bake(IReadOnlyList<TileSource> sources, bool onAllCores)
+    public static Tile[] Bake(IReadOnlyList<TileSource> sources, bool onAllCores, Gait gait)
     {
         var tiles = new Tile[sources.Count];
         var options = new ParallelOptions { MaxDegreeOfParallelism = onAllCores ? Environment.ProcessorCount : 1 };
-        Parallel.For(0, tiles.Length, options, i => tiles[i] = Bake(sources[i]));
+        Parallel.For(0, tiles.Length, options, i => tiles[i] = Bake(sources[i], gait));
         return tiles;
     }
 
-    private static Tile Bake(TileSource source)
+    private static Tile Bake(TileSource source, Gait gait)
     {
         var cells = new List<Cell>();
-        var solids = Array.ConvertAll(source.Shapes, each => Solid.Of(each.Shape, each.IsFloor));
+        var solids = Array.ConvertAll(source.Shapes, each => Solid.Of(each.Shape, each.IsFloor, gait));
         var floors = solids.Where(solid => solid.IsFloor).OrderBy(floor => floor.Deck!.Level).ToList();
         foreach (var land in source.Lands)
         {
@@ -29,7 +29,7 @@ internal static class TileBaker
         {
             var storey = floors.FindAll(floor => floor.Deck!.Level <= floors[0].Deck!.Level + Walker.StepHeight);
             floors.RemoveRange(0, storey.Count);
-            cells.AddRange(BakeStorey(source.Key, storey, solids));
+            cells.AddRange(BakeStorey(source.Key, storey, solids, gait));
         }
         return new Tile(source.Key, cells);
     }
@@ -44,11 +44,11 @@ internal static class TileBaker
         return BakeArea(source.Key, Outlines.Rectangle(min, max), rough, ground, solids);
     }
 
-    private static IEnumerable<Cell> BakeStorey(TileKey key, List<Solid> floors, Solid[] solids)
+    private static IEnumerable<Cell> BakeStorey(TileKey key, List<Solid> floors, Solid[] solids, Gait gait)
     {
         Deck[] decks = [.. floors.Select(floor => floor.Deck!)];
         var surface = new Surface(decks[0].HeightAt, decks[1..]);
-        return BakeArea(key, Outlines.Inside(decks, key), [], surface, solids.Except(floors));
+        return BakeArea(key, Outlines.Inside(decks, key, gait.Radius), [], surface, solids.Except(floors));
     }
 
     private static IEnumerable<Cell> BakeArea(
