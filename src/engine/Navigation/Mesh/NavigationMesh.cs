@@ -7,6 +7,10 @@ internal sealed partial class NavigationMesh
 
     private readonly Dictionary<TileKey, Tile> tiles = [];
     private readonly List<Jump> jumps = [];
+    private readonly HashSet<TileKey> touched = [];
+    private readonly List<Region> everyRegion = [];
+    private readonly HashSet<Region> seen = [];
+    private readonly Stack<Region> open = new();
     private Vector2 min;
     private Vector2 max;
 
@@ -15,16 +19,20 @@ internal sealed partial class NavigationMesh
     /// <summary>Swaps freshly baked tiles in. <see cref="Connect"/> must follow before the next query.</summary>
     public void Replace(IReadOnlyList<Tile> baked)
     {
-        var touched = new HashSet<TileKey>();
         foreach (var tile in baked)
         {
             Replace(tile);
             var (x, z) = tile.Key;
-            touched.UnionWith([tile.Key, new(x - 1, z), new(x + 1, z), new(x, z - 1), new(x, z + 1)]);
+            touched.Add(tile.Key);
+            touched.Add(new(x - 1, z));
+            touched.Add(new(x + 1, z));
+            touched.Add(new(x, z - 1));
+            touched.Add(new(x, z + 1));
         }
 
         foreach (var key in touched)
             tiles.GetValueOrDefault(key)?.Stitch(tiles);
+        touched.Clear();
 
         (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var key in tiles.Keys)
@@ -70,30 +78,43 @@ internal sealed partial class NavigationMesh
         to.Region.Linked.Add(from.Region);
     }
 
+    // Every region is labelled twice over after each bake, so the lists for it are kept from one bake to the next.
     private void LabelIslands()
     {
-        var regions = tiles.Values.SelectMany(tile => tile.Regions).ToList();
-        Label(regions, region => region.Neighbours, (region, island) => region.GroundIsland = island);
-        Label(regions, region => region.Neighbours.Concat(region.Linked), (region, island) => region.LinkedIsland = island);
+        foreach (var tile in tiles.Values)
+            everyRegion.AddRange(tile.Regions);
+        Label(throughLinks: false);
+        Label(throughLinks: true);
+        everyRegion.Clear();
     }
 
-    private static void Label(List<Region> regions, Func<Region, IEnumerable<Region>> next, Action<Region, int> assign)
+    private void Label(bool throughLinks)
     {
-        var seen = new HashSet<Region>(regions.Count);
-        var open = new Stack<Region>();
-        for (var island = 0; island < regions.Count; island++)
+        for (var island = 0; island < everyRegion.Count; island++)
         {
-            if (seen.Add(regions[island]))
-                open.Push(regions[island]);
+            if (seen.Add(everyRegion[island]))
+                open.Push(everyRegion[island]);
             while (open.TryPop(out var region))
             {
-                assign(region, island);
-                foreach (var neighbour in next(region))
-                {
-                    if (seen.Add(neighbour))
-                        open.Push(neighbour);
-                }
+                if (throughLinks)
+                    region.LinkedIsland = island;
+                else
+                    region.GroundIsland = island;
+                Reach(region.Neighbours);
+                if (throughLinks)
+                    Reach(region.Linked);
             }
+        }
+
+        seen.Clear();
+    }
+
+    private void Reach(List<Region> regions)
+    {
+        foreach (var region in regions)
+        {
+            if (seen.Add(region))
+                open.Push(region);
         }
     }
 }
