@@ -302,6 +302,53 @@ public sealed class ObjectiveGuideTests : IDisposable
         }
     }
 
+    public static TheoryData<string, Vector2, Vector2, float, float> Yards => new()
+    {
+        // Where the player stands, and the gate that he rode in by: its middle, the way its sign faces and its width.
+        { "just inside the ranch gate", new(340, 566), new(340, 560), 180, 9.4f },
+        { "in the middle of the ranch yard", new(340, 590), new(340, 560), 180, 9.4f },
+        { "in the corral of the stable yard", new(537, 413), new(528, 412), -90, 8 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Yards))]
+    public void From_inside_a_fenced_yard_the_way_to_the_board_leaves_by_the_gate(string where, Vector2 from, Vector2 gate, float yaw, float width)
+    {
+        stage.Roam();
+        var ground = stage.World.Assets.Get<IGround>(IGround.Valley);
+        stage.World.Scenes.Find("LarkspurRanchTrigger")!.Require<SphereCollider>().Radius = 400;
+        stage.RunUntil(() => stage.World.Scenes.IsLoaded("LarkspurRanch"), within: 30);
+        stage.Run(2);
+        var player = MainManager.Instance.Player.Transform;
+        player.Position = new Vector3(from.X, ground.HeightAt(from.X, from.Y) + 0.1f, from.Y);
+        var board = new Vector3(490, ground.HeightAt(490, 376.5f), 376.5f);
+        var errand = stage.Add(new Objective(), board);
+        errand.Show("Read the bounty board", errand.Transform);
+        stage.Step(2);
+
+        // The first leg that crosses the gate's line passes between its posts, a horse's flank clear of each; and so does
+        // the pointer's own straight line to where it leads, if that is out past the gate.
+        var turn = float.DegreesToRadians(yaw);
+        var (along, across) = (new Vector2(MathF.Cos(turn), -MathF.Sin(turn)), new Vector2(MathF.Sin(turn), MathF.Cos(turn)));
+        var side = MathF.Sign(Vector2.Dot(from - gate, across));
+        float? Crossing(Vector3 a, Vector3 b)
+        {
+            var (da, db) = (Vector2.Dot(a.XZ - gate, across) * side, Vector2.Dot(b.XZ - gate, across) * side);
+            return da > 0 && db <= 0 ? Vector2.Dot(Vector2.Lerp(a.XZ, b.XZ, da / (da - db)) - gate, along) : null;
+        }
+
+        var way = Guide.Way.ToArray();
+        var crossing = Enumerable.Range(1, way.Length - 1).Select(i => Crossing(way[i - 1], way[i])).FirstOrDefault(at => at is not null);
+        Assert.True(crossing is { } at && MathF.Abs(at) <= width / 2 - HorseHalfWidth,
+            $"from {where} the way leaves {crossing?.ToString() ?? "nowhere"} m along the gate: {string.Join(" ", way.Select(c => c.XZ))}");
+        if (Crossing(player.Position, Guide.LeadsTo) is { } lead)
+            Assert.InRange(MathF.Abs(lead), 0, width / 2 - HorseHalfWidth);
+
+        // And it is no long way round.
+        var length = Enumerable.Range(1, way.Length - 1).Sum(i => (way[i] - way[i - 1]).Flat.Length());
+        Assert.InRange(length, 0, (board - player.Position).Flat.Length() * 1.1f + 5);
+    }
+
     /// <summary>From a horse's middle to its flank.</summary>
     private const float HorseHalfWidth = 0.45f;
 

@@ -18,6 +18,7 @@ internal sealed class HudViews : IViews
         Playing("pointer-ahead", stage => PointAt(stage, "Ride up the street to the chapel.", ahead: 70, aside: -3)),
         Playing("pointer-corner", PointRoundTheSaloon),
         Playing("pointer-gate", PointThroughTheRanchGate),
+        Playing("pointer-yard-gate", PointOutOfTheRanchYard),
         new("pointer-road-block", PointRoundTheRoadBlock),
         Playing("hud-shot-from-behind", ShotFromBehind),
         new("hud-flying", studio => Fly(studio.Stage)),
@@ -142,6 +143,23 @@ internal sealed class HudViews : IViews
         var pilot = new Pilot(stage);
         var eye = Hub.Player.Transform.Position.Y + 2;
         pilot.Until(() => pilot.LookAt(new Vector3(330, eye, 600)) < 1, 3, () => { }, "looking at the ranch");
+    }
+
+    /// <summary>From inside the ranch yard, looking back at the gate: the pointer leads out through it to the town's board.</summary>
+    private static void PointOutOfTheRanchYard(Stage stage)
+    {
+        Hub.Player.Transform.Position = new Vector3(318, 40, 538);
+        stage.RunUntil(() => stage.World.Scenes.IsLoaded("LarkspurRanch"), within: 30);
+        stage.Run(2);
+        var ground = stage.World.Assets.Get<IGround>(IGround.Valley);
+        var yard = new Vector3(338, ground.HeightAt(338, 572), 572);
+        Hub.Player.Transform.Position = yard;
+        var board = new Vector3(490, ground.HeightAt(490, 376.5f), 376.5f);
+        var errand = stage.Add(new Objective(), board);
+        errand.Show("Read the bounty board in Dry Fork.", errand.Transform);
+        var pilot = new Pilot(stage);
+        var eye = yard.Y + 2;
+        pilot.Until(() => pilot.LookAt(new Vector3(342, eye, 540)) < 1, 3, () => { }, "looking at the gate");
     }
 
     private static void Open(Stage stage, Key key, params string[] clicks)
