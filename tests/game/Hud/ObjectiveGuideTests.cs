@@ -379,6 +379,36 @@ public sealed class ObjectiveGuideTests : IDisposable
         return new Rect(low, high - low);
     }
 
+    /// <summary>
+    /// Halfway between two places that either will do, as in Larkspur's gate between the hunt and the board, a step either
+    /// way must not turn the pointer about; only a place clearly nearer takes it over.
+    /// </summary>
+    [Fact]
+    public void A_job_that_several_places_will_do_for_keeps_its_place_until_another_is_clearly_nearer()
+    {
+        stage.Roam();
+        var player = MainManager.Instance.Player.Transform;
+        var middle = player.Position;
+        var (east, west) = (Place(middle + new Vector3(200, 0, 0)), Place(middle - new Vector3(200, 0, 0)));
+        var job = stage.Add(new Objective(), middle);
+        stage.Add(new NearestPlace { Objective = job, Places = [east, west] }, middle);
+
+        foreach (var (step, expected) in ((float, Transform)[])[(5, east), (-5, east), (-10, east), (-20, west), (5, west), (20, east)])
+        {
+            player.Position = middle + new Vector3(step, 0, 0);
+            stage.Step(2);
+            Assert.True(job.Target == expected, $"{step} m east of the middle, the pointer is on the {(job.Target == east ? "east" : "west")}");
+        }
+
+        Transform Place(Vector3 at)
+        {
+            var place = new SceneObject("Place");
+            place.Transform.Position = at;
+            stage.World.Scenes.Add(place);
+            return place.Transform;
+        }
+    }
+
     private void AssertMarkedOver(Vector3 place, string where)
     {
         // A place with no body is marked a little above the ground, about the middle of a door.
