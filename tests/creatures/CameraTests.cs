@@ -155,6 +155,26 @@ public sealed class CameraTests : IDisposable
         Assert.True(Vector3.Distance(seen, shot) < 0.1f, $"30 m out, the crosshair is {Vector3.Distance(seen, shot):F2} m off the shot");
     }
 
+    // Standing along a wall with the view turned off it, the camera backs into the wall at a slant and is pulled in until it
+    // touches; it must still move over away from it, or the wall fills that side of the picture, as before the bounty board.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_camera_pulled_in_against_a_wall_at_a_slant_moves_over_away_from_it(float turned)
+    {
+        var wall = paddock.AddWall(-1.1f, 0, new Vector3(0.2f, 4, 12)).Require<BoxCollider>();
+        paddock.Controls.Look(new Vector2(turned * Maths.ToRadians, 0));
+        Stage.Run(1.5f);
+
+        var (eye, camera) = (paddock.View.Transform, Director.Transform.Position);
+        Assert.True(Vector3.Distance(eye.Position, camera) < 3.5f, "the wall does not pull the camera in");
+        var fromWall = Vector3.Distance(wall.ClosestPoint(camera), camera);
+        Assert.True(fromWall > 0.6f, $"the camera stands {fromWall:F2} m from the wall at its side");
+        var sight = eye.Position - camera;
+        Assert.False(Stage.World.Physics.SphereCast(camera, 0.1f, Vector3.Normalize(sight), out _, sight.Length(), Layers.Solid, skipTriggers: true),
+            "the camera lost sight of the rider");
+    }
+
     // A fence at the camera's side pushes it over; a gate post beside the way back must not then stand between it and the
     // rider, as it did at the ranch's gate.
     [Fact]

@@ -5,6 +5,9 @@ internal sealed record Frame(float Width, float Depth, float Eaves, float Rise, 
 {
     private const float Overhang = 0.45f;
 
+    /// <summary>Above the head of the tallest rider on the tallest horse.</summary>
+    private const float LowestSolidEave = 3.1f;
+
     public Color Corners { get; init; } = Paints.Whitewash;
 
     public bool UprightBoards { get; init; }
@@ -36,6 +39,26 @@ internal sealed record Frame(float Width, float Depth, float Eaves, float Rise, 
             plan.At(new(0, 0, length / 2 - Depth - Overhang), 180, roof => RoofSide(roof, length));
         }
         plan.Block(new(0, 0, -Depth / 2), new(Width, Eaves + Rise / 2, Depth), isFloor: Rise == 0);
+        if (Rise > 0)
+            EaveBlocks(plan);
+    }
+
+    /// <summary>
+    /// The eaves reach out past the side walls, over the heads of riders: solid as far as they are drawn, so that a
+    /// camera along the wall stays out from under them, where it would see the shingles and not the rider.
+    /// </summary>
+    private void EaveBlocks(Plan plan)
+    {
+        var pitch = Pitch;
+        var down = Vector2.Normalize(pitch[0] - pitch[1]) * Overhang;
+        var length = Depth + (HiddenRoof ? Overhang - 0.1f : Overhang * 2);
+        var middle = length / 2 - Depth - Overhang;
+
+        // Low eaves, as on a shed, are left to the walls: a rider passing under them must not knock his head on air.
+        if (Eaves + down.Y - 0.1f < LowestSolidEave)
+            return;
+        foreach (var side in (ReadOnlySpan<float>)[1, -1])
+            plan.Block(new(side * (Width + down.X) / 2, Eaves + down.Y - 0.1f, middle), new(down.X, 0.3f - down.Y, length));
     }
 
     private void GableWall(Plan plan)

@@ -31,6 +31,7 @@ internal static class Roofs
     public static void Porch(this Plan plan, float width, Color posts, Color roof)
     {
         plan.Colonnade(width, posts);
+        plan.PorchRoofBlocks(width + 0.3f);
         plan.At(default, 90, side =>
             side.Slope(new(-PorchDepth - 0.2f, PorchHeight + 0.05f), new(0, PorchHeight + 0.7f), width + 0.3f, roof));
     }
@@ -81,5 +82,21 @@ internal static class Roofs
 
         // Solid overhead, so that the camera stays out of the roof and a winged horse cannot sink through it.
         plan.Block(new(0, PorchHeight, PorchDepth / 2), new(width, roofThickness, PorchDepth));
+    }
+
+    /// <summary>
+    /// The lean-to roof over a porch climbs 0.7 m from its edge to the wall: solid in steps as high as it is drawn, so that a
+    /// camera rising behind the rider stops under it rather than standing on the shingles and losing him below.
+    /// </summary>
+    private static void PorchRoofBlocks(this Plan plan, float width)
+    {
+        const int steps = 3;
+        const float edge = PorchDepth + 0.2f, underside = PorchHeight + 0.05f, climb = 0.65f, top = 0.16f;
+        for (var step = 0; step < steps; step++)
+        {
+            var (near, far) = (step * edge / steps, (step + 1) * edge / steps);
+            var height = underside + climb * (1 - near / edge) + top - PorchHeight;
+            plan.Block(new(0, PorchHeight, (near + far) / 2), new(width, height, far - near));
+        }
     }
 }

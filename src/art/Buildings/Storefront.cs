@@ -5,7 +5,7 @@ namespace Torvane.Art;
 /// </summary>
 internal sealed record Storefront(string Trade, float Width, Color Paint, Color Accent, Crown Crown)
 {
-    private const float StoreyHeight = 3.2f, FrontThickness = 0.2f;
+    private const float StoreyHeight = 3.2f, FrontThickness = 0.2f, CornerPost = 0.32f;
 
     public int Storeys { get; init; } = 1;
 
@@ -47,12 +47,13 @@ internal sealed record Storefront(string Trade, float Width, Color Paint, Color 
         plan.Boards(Walls.Rectangle(Width, 0, Top), Paint);
         plan.At(new(0, 0, -FrontThickness), 180, back => back.Boards(Walls.Rectangle(Width, Eaves, Top), Paints.Weathered));
         foreach (var x in Lumber.Across(Width, 2))
-            plan.Shell.Bar(new(x, 0, -0.08f), new(x, Top, -0.08f), 0.32f, Woodwork);
+            plan.Shell.Bar(new(x, 0, -0.08f), new(x, Top, -0.08f), CornerPost, Woodwork);
         plan.Shell.Box(new(0, Top, 0.05f), new(Width + 0.7f, 0.2f, 0.7f), Woodwork);
 
         // The front stands higher than the house behind it, and is as solid all the way up, so that a camera riding high
-        // behind the player stops at it rather than looking out from inside the boards.
-        plan.Block(new(0, 0, -FrontThickness / 2), new(Width, Top + 0.2f, FrontThickness));
+        // behind the player stops at it rather than looking out from inside the boards. It is as wide as its corner posts,
+        // so that a camera seeing past a corner sees the rider there and not only the post.
+        plan.Block(new(0, 0, -CornerPost / 2 + 0.08f), new(Width + CornerPost, Top + 0.2f, CornerPost));
         foreach (var x in Lumber.Across(Width - 0.9f, (int)Width))
             plan.Trim.Bar(new(x, Top - 0.36f, -0.03f), new(x, Top - 0.05f, 0.24f), 0.14f, Woodwork);
     }

@@ -148,6 +148,10 @@ internal static class Town
         // Solid up to the ridge, sign and all, so that a camera behind the rider cannot pass over the boards and lose him
         // behind the sign and the roof.
         plan.Block(new(0, 0, -0.14f), new(width, 3.25f, 0.2f));
+
+        // The roof juts out half a metre on either face, over the head of whoever reads the posters: solid too, so that a
+        // camera pressed up to the face stands under it, not inside the shingles.
+        plan.Block(new(0, 2.9f, -0.08f), new(width + 0.6f, 0.45f, 1.1f));
     }
 
     /// <summary>Centred on its origin, open to -X, with a rail to stand bottles on.</summary>

@@ -53,6 +53,10 @@ internal static class Yard
             plan.At(default, side * 90, roof => roof.Slope(new(1, eaves), new(0, eaves + 0.65f), 2.5f, Paints.Shingle));
         }
         plan.Block(default, new(1.9f, 1.3f, 1.9f), Layers.Cover);
+
+        // The little roof on its posts is solid as well, so that a camera behind it stops short rather than losing the
+        // rider behind the shingles.
+        plan.Block(new(0, eaves - 0.1f, 0), new(2.6f, 0.85f, 2.2f));
     }
 
     public static void StreetLamp(Plan plan)

@@ -12,6 +12,9 @@ public sealed class ThirdPersonCamera : Vantage
     /// <summary>Thinner than the clearance, so that a wall just beside the line does not count as in the way.</summary>
     private const float SightClearance = 0.1f;
 
+    /// <summary>How far along the way a cast that measures the room from where the camera stands begins.</summary>
+    private const float Touching = 0.02f;
+
     private const float BackOffSharpness = 6;
 
     /// <summary>
@@ -137,10 +140,7 @@ public sealed class ThirdPersonCamera : Vantage
         return Math.Clamp(across / NarrowWidth, NarrowestShare, 1);
     }
 
-    private float Clear(Vector3 position, Vector3 way, float reach) =>
-        World.Physics.SphereCast(position, Clearance, way, out var hit, reach, Layers.Solid, skipTriggers: true)
-            ? hit.Distance
-            : reach;
+    private float Clear(Vector3 position, Vector3 way, float reach) => Room(position, way, reach);
 
     private bool Sees(Vector3 eye, Vector3 position)
     {
@@ -150,10 +150,17 @@ public sealed class ThirdPersonCamera : Vantage
             || !World.Physics.SphereCast(eye, SightClearance, sight / length, out _, length, Layers.Solid, skipTriggers: true);
     }
 
-    private float Room(Vector3 position, Vector3 way) =>
-        World.Physics.SphereCast(position, Clearance, way, out var hit, SideRoom, Layers.Solid, skipTriggers: true)
-            ? hit.Distance
-            : SideRoom;
+    /// <summary>
+    /// How far the camera could move along <paramref name="way"/> before its clearance meets something. A camera that was
+    /// pulled in up against a wall touches it, and a cast from where it stands would find that wall at once whichever way it
+    /// went, even straight away from it; one begun a hair along the way does not.
+    /// </summary>
+    private float Room(Vector3 position, Vector3 way, float reach = SideRoom)
+    {
+        if (!World.Physics.SphereCast(position + way * Touching, Clearance, way, out var hit, reach - Touching, Layers.Solid, skipTriggers: true))
+            return reach;
+        return hit.Distance > 0 ? hit.Distance + Touching : 0;
+    }
 
     private float FreeDistance(Vector3 eye, Vector3 back, float wanted)
     {

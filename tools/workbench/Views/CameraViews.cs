@@ -14,7 +14,62 @@ internal sealed class CameraViews : IViews
         new("camera-in-pines", ShowPines),
         new("camera-on-slope", ShowSlope),
         new("aim-beside-winged-horse", ShowAimBesideWingedHorse),
+        new("camera-in-town", ShowTown),
     ];
+
+    /// <summary>
+    /// In Dry Fork's tight spots, on foot and in the saddle, with the view turned: along the sheriff's side by the bounty
+    /// board, before the board, down the alley north of the general store and on the saloon's porch.
+    /// </summary>
+    private static void ShowTown(Studio studio)
+    {
+        var stage = studio.Stage;
+        var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
+        var player = hub.Player;
+        var rider = player.Require<Rider>();
+        var controls = player.Require<PlayerControls>();
+        var view = player.Find("CameraTarget")!.Require<CameraTarget>();
+        var physics = stage.World.Physics;
+        studio.Columns = 2;
+        (Vector2 At, float Bearing, bool Mounted, float Heading, float Turned, float Pitch)[] looks =
+        [
+            (new(486, 379), 0, true, 90, 150, 10),
+            (new(486, 379), 0, true, 90, -60, 10),
+            (new(486, 379), 0, false, 90, 150, 10),
+            (new(492, 376.5f), 270, true, 0, 60, 10),
+            (new(492, 376.5f), 270, false, 0, 30, -20),
+            (new(517, 354), 180, true, 270, 0, 10),
+            (new(490, 361), 270, false, 0, 60, 10),
+            (new(490, 361), 270, false, 0, -30, 35),
+        ];
+        foreach (var (at, bearing, mounted, heading, turned, pitch) in looks)
+        {
+            if (rider.IsRiding != mounted)
+            {
+                if (mounted)
+                {
+                    hub.CurHorse!.Transform.SetPose(player.Transform.Position + player.Transform.Right * 1.5f, player.Transform.Rotation);
+                    stage.Run(0.5f);
+                }
+
+                stage.Tap(Key.F);
+                stage.RunUntil(() => rider.IsRiding == mounted && !rider.IsBusy, within: 10);
+            }
+
+            var way = Vector3.FromHeading(bearing);
+            var ground = Above(at, 1.2f);
+            physics.Raycast(ground, way, out var wall, 8, Layers.Solid, skipTriggers: true);
+            var spot = wall.Point - way * (mounted ? 1 : 0.6f);
+            physics.Raycast(spot + Vector3.UnitY * 3, -Vector3.UnitY, out var floor, 30, Layers.Ground | Layers.Solid, skipTriggers: true);
+            (mounted ? rider.Horse!.Transform : player.Transform).SetPose(floor.Point, Quaternion.Euler(0, heading, 0));
+            view.SceneObject.SetActive(false);
+            view.SceneObject.SetActive(true);
+            stage.Step(2);
+            controls.Look(new Vector2(turned, pitch - view.Pitch) * Maths.ToRadians);
+            stage.Run(1.3f);
+            studio.Snap();
+        }
+    }
 
     /// <summary>Riding into the pines with the mouse swinging the view round through the trunks and crowns.</summary>
     private static void ShowPines(Studio studio)
