@@ -137,6 +137,29 @@ public sealed class CameraTests : IDisposable
         Assert.True(above > 0.1f, $"{above} m over the line of sight");
     }
 
+    // With his back to a post, as at the end of the bounty board or in a porch's corner, the straight way back is cut off
+    // right behind his head: the camera must swing round him to where it has room and show him, not sit at his eye.
+    [Fact]
+    public void Backed_up_to_a_post_the_camera_swings_round_and_shows_the_player()
+    {
+        paddock.AddWall(0.4f, -0.55f, new Vector3(0.3f, 4, 0.3f));
+        Stage.Run(2);
+
+        var (eye, camera) = (paddock.View.Transform, Director.Require<Camera>());
+        var lens = camera.Transform.Position;
+        Assert.True(Vector3.Distance(lens, eye.Position) > 1.5f, $"the camera stands {Vector3.Distance(lens, eye.Position):F2} m from the eye");
+        var body = camera.WorldToViewport(paddock.Player.Transform.Position + Vector3.Up);
+        Assert.True(body is { X: > 0.1f and < 0.9f, Y: > 0.1f and < 0.9f, Z: > 0 }, $"the player's middle is at {body} on the screen");
+        var sight = eye.Position - lens;
+        Assert.False(Stage.World.Physics.SphereCast(lens, 0.1f, Vector3.Normalize(sight), out _, sight.Length(), Layers.Solid, skipTriggers: true),
+            "the post stands between the camera and the player");
+
+        // The crosshair's ray and the shot's line meet ahead, however far round the camera has swung.
+        var (across, ahead) = (Vector3.Cross(camera.Transform.Forward, eye.Forward), Vector3.Dot(eye.Position - lens, camera.Transform.Forward));
+        var apart = MathF.Abs(Vector3.Dot(eye.Position - lens, Vector3.Normalize(across)));
+        Assert.True(apart < 0.05f && ahead > 0, $"the crosshair passes {apart:F2} m from the line of the shot");
+    }
+
     // In an alley the walls push the camera off the line of sight; it still looks at where a shot along that line goes.
     [Fact]
     public void Aiming_down_an_alley_the_crosshair_stays_on_where_the_shot_goes()

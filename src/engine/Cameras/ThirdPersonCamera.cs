@@ -41,8 +41,28 @@ public sealed class ThirdPersonCamera : Vantage
     /// </summary>
     private const float AimRange = 30;
 
+    /// <summary>
+    /// Nearer the eye than this, the camera shows little of the rider or none, as with his back to a post or in a porch's
+    /// corner; it then swings round him by one of these angles, the smallest that finds this much room. Swung farther, he
+    /// would fall out of the side of the picture, so a long wall behind him is left to press the camera in and up.
+    /// </summary>
+    private const float Cornered = 1.2f, RoomEnough = 1.8f;
+
+    private const float SwingSharpness = 5;
+
+    private static readonly float[] Swings = [15, 30, 45];
+
+    /// <summary>
+    /// Swung right round, the camera looks at a point this near along the line of sight rather than <see cref="AimRange"/>,
+    /// so that the player stays in the picture beside the crosshair, which still lies on the line of the shot.
+    /// </summary>
+    private const float SwungAimRange = 6;
+
+    private const float MostSwing = 45;
+
     private readonly FadedBodies fades = new();
     private float shareOfDistance = 1;
+    private float swing;
 
     public CameraTarget? Target { get; set; }
 
@@ -64,8 +84,9 @@ public sealed class ThirdPersonCamera : Vantage
             return;
         }
 
-        var (eye, back) = (Target.Transform.Position, -Target.Transform.Forward);
+        var (eye, line) = (Target.Transform.Position, -Target.Transform.Forward);
         var wanted = Target.Framing.Distance;
+        var back = SwungRound(eye, line, wanted);
 
         // In at once, so that nothing is ever seen from inside a wall; out gently, so that passing posts do not shake the
         // view. Between walls on both hands, as down an alley, it comes in closer, gently too, for far back the walls
@@ -79,7 +100,7 @@ public sealed class ThirdPersonCamera : Vantage
         // Looking up, the ground is what presses in from below, and rising would only bring the camera into it.
         var rise = PressedRise * (1 - shareOfDistance) * Maths.SmoothStep(-0.5f, -0.2f, back.Y);
         var position = KeptFromSides(eye, Placed(eye, back, wanted * shareOfDistance, rise), right);
-        var aimedAt = eye - back * AimRange;
+        var aimedAt = eye - line * Maths.Lerp(AimRange, SwungAimRange, MathF.Abs(swing) / MostSwing);
         Transform.SetPose(position, Quaternion.Facing(aimedAt - position));
         FieldOfView = Target.Framing.FieldOfView;
         Sight = eye;
@@ -92,6 +113,36 @@ public sealed class ThirdPersonCamera : Vantage
         else
             fades.Clear();
     }
+
+    /// <summary>
+    /// The way back from the eye: straight back along the line of sight, or, where that is cut off right behind the head,
+    /// swung round the rider to the nearest side with room, eased there and back so that the view does not jump. The camera
+    /// still looks at the point along the line, so the crosshair stays on the shot.
+    /// </summary>
+    private Vector3 SwungRound(Vector3 eye, Vector3 line, float wanted)
+    {
+        var goal = 0f;
+        if (FreeDistance(eye, line, MathF.Min(wanted, Cornered)) < Cornered)
+        {
+            var first = swing < 0 ? -1 : 1;
+            foreach (var angle in Swings)
+            {
+                if (FreeDistance(eye, Turned(line, first * angle), RoomEnough) >= RoomEnough)
+                    goal = first * angle;
+                else if (FreeDistance(eye, Turned(line, -first * angle), RoomEnough) >= RoomEnough)
+                    goal = -first * angle;
+                if (goal != 0)
+                    break;
+            }
+        }
+
+        swing = Maths.Lerp(swing, goal, Maths.Ease(SwingSharpness, Clock.RealDelta));
+        if (MathF.Abs(swing) < 0.5f && goal == 0)
+            swing = 0;
+        return swing == 0 ? line : Turned(line, swing);
+    }
+
+    private static Vector3 Turned(Vector3 way, float degrees) => Quaternion.Euler(0, degrees, 0) * way;
 
     /// <summary>Back from the eye by <paramref name="distance"/>, raised as far as a roof or a bough allows.</summary>
     private Vector3 Placed(Vector3 eye, Vector3 back, float distance, float rise)
