@@ -157,8 +157,8 @@ public sealed partial class Person
             facing = Vector3.Dot(across, facing) < 0 ? -across : across;
         }
 
-        // Also from before the poster beside it, whose line he would stand nearer, and from too near the board, where the
-        // view cannot settle on a poster.
+        // Also from before the poster beside it, whose line he would stand nearer, from too near the board, where the view
+        // cannot settle on a poster, and from too far back, where the board offers nothing.
         facing = facing.Normalized;
         if (!IsBefore())
         {
@@ -183,7 +183,7 @@ public sealed partial class Person
         {
             var off = Flat(Position - poster);
             var back = Vector3.Dot(off, facing);
-            return (off - facing * back).Length() < 0.5f && back > ReadingDistance - 0.7f;
+            return (off - facing * back).Length() < 0.5f && MathF.Abs(back - ReadingDistance) < 0.7f;
         }
     }
 
