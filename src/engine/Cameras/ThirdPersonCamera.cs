@@ -187,11 +187,9 @@ public sealed class ThirdPersonCamera : Vantage
     {
         if (right == Vector3.Zero)
             return 1;
-        var across = Clear(position, right, NarrowWidth / 2) + Clear(position, -right, NarrowWidth / 2);
+        var across = Room(position, right, NarrowWidth / 2) + Room(position, -right, NarrowWidth / 2);
         return Math.Clamp(across / NarrowWidth, NarrowestShare, 1);
     }
-
-    private float Clear(Vector3 position, Vector3 way, float reach) => Room(position, way, reach);
 
     private bool Sees(Vector3 eye, Vector3 position)
     {
