@@ -115,6 +115,34 @@ public sealed class BountyTests : IDisposable
         static Vector3 Paper(Transform poster) => poster.Position + Vector3.Up * 1.55f;
     }
 
+    // A player before a poster at one end, a little towards the middle, whose body is still turned along the board, as it
+    // is when he has stepped back and looked round at the poster, faces the far one two steps aside. It is not offered,
+    // since he does not stand before it; the one under his crosshair is.
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(0, 2)]
+    public void A_body_turned_along_the_board_is_offered_no_poster_that_he_does_not_stand_before(int day, int far)
+    {
+        var posters = stage.World.Scenes.FindAll<BountyPoster>().OrderBy(poster => poster.Day).ToList();
+        var poster = posters[day].Transform;
+        var along = (posters[far].Transform.Position - poster.Position).Flat.Normalized;
+        var spot = poster.Position + poster.Forward * 2.5f + along * 0.55f;
+        var way = (along * MathF.Sin(40 * Maths.ToRadians) - poster.Forward * MathF.Cos(40 * Maths.ToRadians)).Flat.Normalized;
+        pilot.GoTo(poster.Position + poster.Forward * 8, near: 3);
+        if (pilot.Rider.IsRiding)
+            pilot.Dismount();
+        pilot.GoTo(spot - way * 4, near: 0.3f, sprint: false);
+        pilot.GoTo(spot, near: 0.3f, sprint: false);
+        pilot.LetGo();
+        stage.Run(1);
+        Assert.InRange(MathF.Abs(Maths.AngleBetween(pilot.Rider.Transform.Forward.Heading, way.Heading)), 0, 15);
+
+        var paper = poster.Position + Vector3.Up * 1.55f;
+        pilot.Until(() => pilot.LookAt(paper) < 1, 3, () => { }, "looking at the poster");
+        stage.Step(2);
+        AssertOffered(day);
+    }
+
     private void AssertOffered(int? day)
     {
         string[] names = ["The Tully Boys", "The Red Mesa Riders", "The Claim Jumpers"];

@@ -17,9 +17,10 @@ public sealed class InteractionZone : Component
 
     /// <summary>
     /// What the player must face to be offered it, such as one poster of a board. He faces it when he stands before it
-    /// and his body is turned to it: the line ahead of him passes within <see cref="FacingReach"/> of it, nearer than to
-    /// what any other zone that he is in faces. Failing that, he faces it when the crosshair lies on its face, of
-    /// <see cref="FaceSize"/>, from near by. None means that standing in the zone is enough.
+    /// and his body is turned to it: it lies no farther to his side, along its face, than <see cref="FacingReach"/>, and
+    /// the line ahead of him passes within that of it, nearer than to what any other zone that he is in faces. Failing
+    /// that, he faces it when the crosshair lies on its face, of <see cref="FaceSize"/>, from near by. None means that
+    /// standing in the zone is enough.
     /// </summary>
     public Transform? Faces { get; set; }
 
@@ -101,12 +102,16 @@ public sealed class InteractionZone : Component
             : float.PositiveInfinity;
     }
 
+    // A body turned along a board would otherwise face a poster some steps to his side, past the one that he stands before
+    // and has the crosshair on.
     private float? MissAlong(Vector3 from, Vector3 look, Vector3 face)
     {
         var towards = (Faces!.Position - from).Flat;
         var ahead = Vector3.Dot(towards, look);
         var off = (towards - look * ahead).Length();
-        return ahead > NearestFaced && off <= FacingReach && !IsSlantwise(look, face) ? off : null;
+        var normal = face.LengthSquared() > 0 ? face.Normalized : Vector3.Zero;
+        var aside = normal == Vector3.Zero ? 0 : (towards - normal * Vector3.Dot(towards, normal)).Length();
+        return ahead > NearestFaced && off <= FacingReach && aside <= FacingReach && !IsSlantwise(look, face) ? off : null;
     }
 
     // Where the crosshair's line meets the plane of the face, if that is on the face and near the player.
