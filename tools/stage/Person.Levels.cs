@@ -90,7 +90,8 @@ public sealed partial class Person
     private void ReadPosters(string gang)
     {
         var (read, retried) = (new List<Vector3>(), new HashSet<Vector3>());
-        for (var tries = 0; tries < 6; tries++)
+        var shownAt = new Dictionary<string, Vector3>();
+        for (var tries = 0; tries < 8; tries++)
         {
             Vector3? next = null;
             IReadOnlyList<Vector3> board = [];
@@ -130,6 +131,19 @@ public sealed partial class Person
             // A poster that showed no prompt, as when the view had not yet settled after getting down, is looked at again.
             if (named is null && retried.Add(poster))
                 read.Remove(poster);
+
+            // A name that the prompt showed before another poster says that one of the two was not the poster faced, so
+            // neither is known yet, and both are looked at again.
+            if (named is not null && shownAt.TryGetValue(named, out var there) && Flat(there - poster).Length() > 0.6f)
+            {
+                if (retried.Add(there))
+                    read.RemoveAll(done => Flat(done - there).Length() < 0.6f);
+                if (retried.Add(poster))
+                    read.Remove(poster);
+            }
+
+            if (named is not null)
+                shownAt[named] = poster;
         }
 
         throw new TimeoutException($"No poster on the board named {gang}");
@@ -169,9 +183,13 @@ public sealed partial class Person
             Halt();
         }
 
-        // A step towards the poster turns him to it, since the board offers a poster to whoever stands before it and faces it.
+        // The board offers a poster to whoever stands before it and faces it, so he turns the view onto it and then takes a
+        // short step, which turns his body after the view, until the picture shows him squarely turned to it; stopped
+        // half-turned, he would face the poster beside it.
         var (towards, from) = (Flat(poster - Position).Heading, Position);
-        Until(_ => MathF.Abs(Maths.AngleBetween(Hands.Rider.Transform.Forward.Heading, towards)) < 10 || Flat(Position - from).Length() > 0.3f,
+        Until(_ => MathF.Abs(Maths.AngleBetween(Hands.View.Yaw, towards)) < 3, 2, _ => Hands.Turn(towards, TravellingPitch),
+            "turning to the poster");
+        Until(_ => MathF.Abs(Maths.AngleBetween(Hands.Rider.Transform.Forward.Heading, towards)) < 4 || Flat(Position - from).Length() > 0.5f,
             2, _ =>
             {
                 Hands.Turn(towards, TravellingPitch);
