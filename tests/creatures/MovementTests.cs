@@ -142,6 +142,32 @@ public sealed class MovementTests
             Assert.True(highest < 0.16f, $"it rose {highest:F2}");
     }
 
+    /// <summary>Walked along a boardwalk's edge and then turned about towards it, a horse steps back rather than up.</summary>
+    [Fact]
+    public void A_horse_turned_towards_a_boardwalk_beside_it_stays_off_it()
+    {
+        using var paddock = new Paddock();
+        paddock.Stage.PlaceBlock(Paddock.At(3.5f, 0, 10), new Vector3(4, 0.15f, 40), Layers.Boardwalk);
+        var horse = paddock.Ride();
+        paddock.Controls.Move(Vector2.UnitY);
+        paddock.Stage.Run(1.5f);
+        // The boards begin 1.5 m to the right.
+        var nearest = 0f;
+        foreach (var stick in (ReadOnlySpan<Vector2>)[Vector2.UnitX, new(1, -0.3f), Vector2.UnitX])
+        {
+            paddock.Controls.Move(stick);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                paddock.Stage.Step();
+                foreach (var hoof in (ReadOnlySpan<string>)["ForeToeR", "ForeToeL"])
+                    nearest = MathF.Max(nearest, Paddock.OffsetOf(horse.SceneObject.Find(hoof)!).X);
+            }
+        }
+
+        Assert.Equal(0, Paddock.OffsetOf(horse).Y, 0.01f);
+        Assert.True(nearest < 1.5f, $"a forehoof came {nearest - 1.5f:F2} m over the boards");
+    }
+
     [Theory]
     [InlineData(-8)]
     [InlineData(0.5f)]

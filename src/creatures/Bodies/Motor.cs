@@ -74,14 +74,15 @@ internal sealed class Motor(SceneObject owner, Hull hull)
     private static bool IsCliff(RayHit surface) => surface.Normal.Y < FlattestCliff;
 
     /// <summary>
-    /// Stops the legs at the edge of a floor that they keep off, or slides them along it. They are a capsule as long as the
-    /// hull, just clear of the ground below rather than of the feet, so that a jump meets the same edge as a walk does.
+    /// Stops the legs at the edge of a floor that they keep off, or slides them along it, and steps them back where a turn
+    /// has swung them over it. They are a capsule as long as the hull, just clear of the ground below rather than of the
+    /// feet, so that a jump meets the same edge as a walk does.
     /// </summary>
     private Vector3 KeepLegsOff(Vector3 step, Quaternion facing)
     {
         // Enough to pass over a plank laid flush with the street, not over the lowest porch.
         const float Clearance = 0.03f;
-        if (hull.KeepsOff == Layers.None || step.Flat == Vector3.Zero)
+        if (hull.KeepsOff == Layers.None)
             return step;
 
         // As long as the hull from end to end, since a foreleg reaching out in a stride comes as far forward as the chest.
