@@ -113,6 +113,61 @@ public sealed class MovementTests
         Assert.Equal(0.35f, paddock.Offset.Y, 0.01f);
     }
 
+    /// <summary>A person steps up onto a boardwalk; a horse, at any pace and even in a jump, stops at its edge.</summary>
+    [Theory]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(true, true, false, false)]
+    [InlineData(true, true, true, false)]
+    public void A_boardwalk_is_stepped_onto_on_foot_but_not_by_a_horse(bool mounted, bool sprint, bool jump, bool climbs)
+    {
+        using var paddock = new Paddock();
+        paddock.Stage.PlaceBlock(Paddock.At(0, 0, 16), new Vector3(30, 0.15f, 8), Layers.Boardwalk);
+        var body = mounted ? paddock.Ride() : paddock.Body;
+        paddock.Controls.SetSprint(sprint);
+        paddock.Controls.Move(Vector2.UnitY);
+        paddock.Stage.RunUntil(() => Paddock.OffsetOf(body).Z > 6);
+        if (jump)
+            paddock.Controls.Jump();
+        var highest = 0f;
+        for (var frame = 0; frame < 3 * 60; frame++)
+        {
+            paddock.Stage.Step();
+            highest = MathF.Max(highest, Paddock.OffsetOf(body).Y);
+        }
+
+        Assert.Equal(climbs, Paddock.OffsetOf(body).Z > 12);
+        Assert.Equal(climbs ? 0.15f : 0, Paddock.OffsetOf(body).Y, 0.01f);
+        if (!jump)
+            Assert.True(highest < 0.16f, $"it rose {highest:F2}");
+    }
+
+    /// <summary>Walked along a boardwalk's edge and then turned about towards it, a horse steps back rather than up.</summary>
+    [Fact]
+    public void A_horse_turned_towards_a_boardwalk_beside_it_stays_off_it()
+    {
+        using var paddock = new Paddock();
+        paddock.Stage.PlaceBlock(Paddock.At(3.5f, 0, 10), new Vector3(4, 0.15f, 40), Layers.Boardwalk);
+        var horse = paddock.Ride();
+        paddock.Controls.Move(Vector2.UnitY);
+        paddock.Stage.Run(1.5f);
+        // The boards begin 1.5 m to the right.
+        var nearest = 0f;
+        foreach (var stick in (ReadOnlySpan<Vector2>)[Vector2.UnitX, new(1, -0.3f), Vector2.UnitX])
+        {
+            paddock.Controls.Move(stick);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                paddock.Stage.Step();
+                foreach (var hoof in (ReadOnlySpan<string>)["ForeToeR", "ForeToeL"])
+                    nearest = MathF.Max(nearest, Paddock.OffsetOf(horse.SceneObject.Find(hoof)!).X);
+            }
+        }
+
+        Assert.Equal(0, Paddock.OffsetOf(horse).Y, 0.01f);
+        Assert.True(nearest < 1.5f, $"a forehoof came {nearest - 1.5f:F2} m over the boards");
+    }
+
     [Theory]
     [InlineData(-8)]
     [InlineData(0.5f)]

@@ -301,6 +301,34 @@ public sealed class LeadRopeTests : IDisposable
         Assert.True(closest >= 0.8f, $"the led horse came within {closest:F2} m of the rider's horse, spine to spine");
     }
 
+    /// <summary>Ridden along a boardwalk that her place lies over, the led horse keeps pace in the street beside it.</summary>
+    [Fact]
+    public void A_led_horse_walks_beside_a_boardwalk_rather_than_up_onto_it()
+    {
+        // Its edge runs 0.2 m inside the mare's place.
+        paddock.Stage.PlaceBlock(Paddock.At(5.1f, 0, 20), new Vector3(6, 0.15f, 60), Layers.Boardwalk);
+        paddock.Ride();
+        var mare = paddock.Add("horse-3", 1.5f, -2.4f);
+        var rope = new SceneObject("Rope");
+        rope.Add(new LineRenderer());
+        rope.Add(new LeadRope { Holder = paddock.Player, Led = mare.SceneObject, Length = 5.5f });
+        Stage.World.Scenes.Add(rope);
+        Stage.Run(1);
+
+        paddock.Controls.Move(Vector2.UnitY);
+        var (highest, widest) = (0f, 0f);
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            Stage.Step();
+            highest = MathF.Max(highest, Paddock.OffsetOf(mare).Y);
+            widest = MathF.Max(widest, Paddock.OffsetOf(mare).X);
+        }
+
+        Assert.Equal(0, highest, 0.01f);
+        Assert.InRange(widest, 1.5f, 1.9f);
+        Assert.InRange(Paddock.OffsetOf(paddock.Player).Z - Paddock.OffsetOf(mare).Z, 0, 5);
+    }
+
     /// <summary>How near the two spines come, each from croup to chest at the height of the back.</summary>
     private static float Apart(Transform one, Transform other)
     {

@@ -47,6 +47,8 @@ public sealed partial class Pilot
         if (!navigation.Sample(Position, 4, out var from) || !navigation.Sample(goal, 60, out var to))
             return goal;
         navigation.FindPath(from, to, path, NavigationAreas.Ground);
+        if (Rider.IsRiding && GoesOverBoards(path.Corners))
+            KeepToHorseGround(goal);
 
         // The mesh is made for people, so a corner is passed wide enough for whatever the player is on.
         var berth = Rider.IsRiding ? 1.4f : 0.3f;
@@ -61,6 +63,30 @@ public sealed partial class Pilot
         }
 
         return goal;
+    }
+
+    /// <summary>Whether a way comes near enough to a porch or a boardwalk for a horse to be stopped at its edge.</summary>
+    private bool GoesOverBoards(ReadOnlySpan<Vector3> corners)
+    {
+        const float Reach = 0.7f;
+        var lift = Vector3.Up * 0.4f;
+        for (var i = 1; i < corners.Length; i++)
+        {
+            var leg = corners[i] - corners[i - 1];
+            if (stage.World.Physics.SphereCast(corners[i - 1] + lift, Reach, leg, out _, leg.Length(), Layers.Boardwalk,
+                skipTriggers: true))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>A horse goes up no porch or boardwalk, so where a person's way would, a ride keeps to a horse's ground.</summary>
+    private void KeepToHorseGround(Vector3 goal)
+    {
+        var riding = stage.World.Navigation.Riding;
+        if (riding.Sample(Position, 4, out var from) && riding.Sample(goal, 60, out var to))
+            riding.FindPath(from, to, path);
     }
 
     /// <summary>When it gets nowhere it jumps and steps aside, to the left and to the right in turn.</summary>

@@ -63,7 +63,7 @@ internal static class Roofs
         var planks = (int)(width / 0.4f);
         foreach (var x in Lumber.Across(width - width / planks, planks))
             plan.Shell.Tile(middle with { X = x }, width / planks - 0.025f, depth + 0.06f, Paints.Plank);
-        plan.Block(middle with { Y = -DeckHeight }, new(width, DeckHeight * 2, depth));
+        plan.Block(middle with { Y = -DeckHeight }, new(width, DeckHeight * 2, depth), Layers.Boardwalk);
     }
 
     // An odd number of bays leaves the middle, and so the door, free of posts.

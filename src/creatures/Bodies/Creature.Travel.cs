@@ -72,7 +72,7 @@ public sealed partial class Creature
         }
         else
         {
-            var achieved = motor.Move(stride + slip + Vector3.Up * rise * seconds, facing, !IsGrounded);
+            var achieved = motor.Move(stride + slip + Vector3.Up * rise * seconds, facing, !IsGrounded, IsFlying);
 
             // A late jump scrapes up the fence and still carries over it.
             if (!hasJumped)

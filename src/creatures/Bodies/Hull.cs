@@ -15,5 +15,14 @@ public sealed class Hull
 
     public Layers BlockedBy { get; set; } = Layers.Solid;
 
+    /// <summary>
+    /// Floors that the legs are not taken up onto, as a horse keeps off porches and boardwalks. Below the hull, which
+    /// floats over them, the legs meet their edges as a wall, and do so in a jump too.
+    /// </summary>
+    public Layers KeepsOff { get; set; }
+
+    /// <summary>How far the legs reach out from the hull's middle line, to the sides and past its ends.</summary>
+    public float LegReach { get; set; } = 0.3f;
+
     public float StepHeight => MathF.Min(From.Y, To.Y) - Radius;
 }

@@ -48,14 +48,16 @@ internal sealed class Motor(SceneObject owner, Hull hull)
     /// <summary>Looks down again without moving, since floors come and go with their scenes.</summary>
     public void FeelGround() => HasGround = FindGround(Feet, hull.StepHeight, out ground);
 
-    /// <summary>Moves as much of the way as is free, and returns that much.</summary>
-    public Vector3 Move(Vector3 motion, Quaternion facing, bool isAirborne)
+    /// <summary>Moves as much of the way as is free, and returns that much. Wings carry the legs over what they keep off.</summary>
+    public Vector3 Move(Vector3 motion, Quaternion facing, bool isAirborne, bool isFlying = false)
     {
         var slide = Physics.Slide(
             Feet + facing * hull.From, Feet + facing * hull.To, hull.Radius, motion, hull.BlockedBy, owner, SteepestSlope);
         IsPropped = slide.Grounded;
 
         var free = InsideRim(isAirborne ? slide.Motion : slide.Motion.Flat);
+        if (!isFlying)
+            free = KeepLegsOff(free, facing);
         if (TryStep(free, out var refused))
             return free;
 
@@ -70,6 +72,29 @@ internal sealed class Motor(SceneObject owner, Hull hull)
     }
 
     private static bool IsCliff(RayHit surface) => surface.Normal.Y < FlattestCliff;
+
+    /// <summary>
+    /// Stops the legs at the edge of a floor that they keep off, or slides them along it, and steps them back where a turn
+    /// has swung them over it. They are a capsule as long as the hull, just clear of the ground below rather than of the
+    /// feet, so that a jump meets the same edge as a walk does.
+    /// </summary>
+    private Vector3 KeepLegsOff(Vector3 step, Quaternion facing)
+    {
+        // Enough to pass over a plank laid flush with the street, not over the lowest porch.
+        const float Clearance = 0.03f;
+        if (hull.KeepsOff == Layers.None)
+            return step;
+
+        // As long as the hull from end to end, since a foreleg reaching out in a stride comes as far forward as the chest.
+        var (back, front) = (hull.From.WithY(0), hull.To.WithY(0));
+        var overhang = (front - back).Normalized * (hull.Radius - hull.LegReach);
+        var legs = Feet.WithY(ground.Point.Y + Clearance + hull.LegReach);
+        var (from, to) = (legs + facing * (back - overhang), legs + facing * (front + overhang));
+
+        // No slope at all counts as a floor here: whatever the legs meet is an edge to stop at.
+        var slide = Physics.Slide(from, to, hull.LegReach, step.Flat, hull.KeepsOff, owner, slopeLimit: 0);
+        return slide.Motion.Flat + Vector3.Up * step.Y;
+    }
 
     private bool TryStep(Vector3 step, out RayHit below)
     {

@@ -35,8 +35,13 @@ public enum Layers
     /// <summary>Sights that alarm an outlaw, such as a dead comrade.</summary>
     Clue = 1 << 13,
 
+    /// <summary>
+    /// The floors of porches and boardwalks: scenery like any other, which people step up onto and horses keep off.
+    /// </summary>
+    Boardwalk = 1 << 14,
+
     /// <summary>Everything that stands still and stops feet, sight and shots.</summary>
-    Solid = Ground | Scenery | Cover,
+    Solid = Ground | Scenery | Cover | Boardwalk,
 
     All = ~0,
 }

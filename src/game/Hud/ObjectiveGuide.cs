@@ -80,7 +80,7 @@ public sealed class ObjectiveGuide : Component
     /// <summary>The way is planned afresh this often; between plans the corners are only checked off.</summary>
     private const float PlanSeconds = 0.25f;
 
-    private const Layers Obstacles = Layers.Scenery | Layers.Cover;
+    private const Layers Obstacles = Layers.Scenery | Layers.Cover | Layers.Boardwalk;
 
     private readonly NavigationPath path = new();
     private readonly Collider[] touching = new Collider[1];

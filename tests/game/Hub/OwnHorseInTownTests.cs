@@ -24,7 +24,7 @@ public sealed class OwnHorseInTownTests : IDisposable
         var pilot = new Pilot(stage);
         pilot.Mount();
         EdgeUp(pilot, new Vector3(497, 0, 356), near: 1.5f, stride: 0.4f);
-        EdgeUp(pilot, new Vector3(490.3f, 0, 365), near: 0.8f, stride: 0.3f);
+        EdgeUp(pilot, new Vector3(491.6f, 0, 365), near: 0.8f, stride: 0.3f);
         EdgeUp(pilot, new Vector3(492, 0, 370.3f), near: 0.6f, stride: 0.2f);
 
         // A step on towards the stable, and off on the side of the board.

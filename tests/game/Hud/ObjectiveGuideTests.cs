@@ -277,7 +277,7 @@ public sealed class ObjectiveGuideTests : IDisposable
 
         // Every half metre of it, at the height of the ground, but for the last steps to a door or a gate, which a rider
         // takes at a walk or on foot.
-        var (touching, solid) = (new Collider[4], Layers.Ground | Layers.Scenery | Layers.Cover);
+        var (touching, solid) = (new Collider[4], Layers.Solid);
         for (var i = 1; i < way.Length; i++)
         {
             var steps = (int)MathF.Ceiling(Vector3.Distance(way[i - 1], way[i]) / 0.5f);
@@ -294,7 +294,7 @@ public sealed class ObjectiveGuideTests : IDisposable
                     $"to {to}: {point} is on {under.Collider.SceneObject.Parent?.Name}, a porch or a boardwalk");
                 foreach (var height in new[] { 0.45f, 1.2f, 1.95f })
                 {
-                    var found = stage.World.Physics.OverlapSphere(point + Vector3.Up * height, HorseHalfWidth, touching, Layers.Scenery | Layers.Cover);
+                    var found = stage.World.Physics.OverlapSphere(point + Vector3.Up * height, HorseHalfWidth, touching, Layers.Solid & ~Layers.Ground);
                     var beside = touching.Take(found).FirstOrDefault(collider => !collider.IsTrigger);
                     Assert.True(beside is null, $"to {to}: {point} is within a horse's half-width of {beside?.SceneObject.Parent?.Name}");
                 }
