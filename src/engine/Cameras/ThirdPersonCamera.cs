@@ -303,14 +303,19 @@ public sealed class ThirdPersonCamera : Vantage
     }
 
     /// <summary>
-    /// Whether, from a place swung round the rider and looking along his line of sight as the camera does, little of the
-    /// picture is a wall in the near half of the way to him, as the corner of a house beside the camera would be.
+    /// Whether, from a place swung round the rider and looking along his line of sight as the camera does, he stands well
+    /// inside the picture, and little of it is a wall in the near half of the way to him, as the corner of a house beside
+    /// the camera would be.
     /// </summary>
     private bool IsOpenAround(Vector3 lens, Vector3 eye)
     {
         var near = Vector3.Distance(lens, eye) / 2;
         var aimedAt = eye + Target!.Transform.Forward * Maths.Lerp(AimRange, SwungAimRange, MathF.Abs(swing) / MostSwing);
         var ahead = (aimedAt - lens).Normalized;
+
+        // Swung too far, the rider would stand out at the side of the picture, or beyond it.
+        if (Vector3.Dot(ahead, (eye - lens).Normalized) < MathF.Cos(Target.Framing.FieldOfView / 2 * Maths.ToRadians))
+            return false;
         var walls = 0;
         foreach (var yaw in (ReadOnlySpan<float>)[-35, 0, 35])
         {

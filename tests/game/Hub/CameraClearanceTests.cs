@@ -232,7 +232,8 @@ public sealed class CameraClearanceTests : IDisposable
     /// Stood before a board, a lamp post, a rail or a porch's post, the view turned right or left in steps as a player turns
     /// the mouse to look across the street, and held there: on foot, with his horse whistled up beside him, and in the
     /// saddle. Wherever the camera settles, no post, corner or board's end stands at the lens over more than a small share
-    /// of the rider's drawn body, and some of him is always seen while the camera has room behind. The point is where the
+    /// of the rider's drawn body, and some of him is always seen, his middle inside the picture, while the camera has room
+    /// behind. The point is where the
     /// player stands, and the heading he faces.
     /// </summary>
     [Theory]
@@ -298,9 +299,11 @@ public sealed class CameraClearanceTests : IDisposable
                     var (would, seen, hidden, besideHim) = Hidden(whole, alone, camera, player);
                     var eye = view.Transform;
                     var isPinned = physics.SphereCast(eye.Position, 0.25f, -eye.Forward, out _, view.Framing.Distance * 0.9f, Layers.Solid, skipTriggers: true);
-                    if (hidden > would * 0.2f || (seen == 0 && !isPinned))
+                    var middle = camera.WorldToViewport(player.Transform.Position + Vector3.Up * 0.9f);
+                    var isFramed = middle is { X: > 0.05f and < 0.95f, Y: > 0.05f and < 0.95f, Z: > 0 };
+                    if (hidden > would * 0.2f || ((seen == 0 || !isFramed) && !isPinned))
                     {
-                        worst.Add($"{how}, turned {hand * turned}: of the rider's {would} pixels {hidden} hidden by a solid ({besideHim} by one at him) and {seen} seen{(isPinned ? "" : ", camera free")}, " +
+                        worst.Add($"{how}, turned {hand * turned}: of the rider's {would} pixels {hidden} hidden by a solid ({besideHim} by one at him) and {seen} seen, his middle at {middle.X:F2} {middle.Y:F2} in the picture{(isPinned ? "" : ", camera free")}, " +
                             $"camera {Vector3.Distance(camera.Transform.Position, eye.Position):F1} m from the eye at {camera.Transform.Position.X:F1} {camera.Transform.Position.Y - spot.Y:F1} {camera.Transform.Position.Z:F1}");
                         break;
                     }
