@@ -64,6 +64,8 @@ internal static class Yard
         plan.Post(default, 3.3f, 0.14f, Paints.DarkWood);
         plan.Shell.Bar(new(0, 3.2f, -0.1f), new(0, 3.2f, 0.6f), 0.08f, Paints.DarkWood);
         plan.At(new(0, 2.9f, 0.5f), Furnishings.Lantern);
+        // The lantern is solid too, well above a rider's head, so that a camera does not stand with it over the rider.
+        plan.Block(new(0, 2.85f, 0.5f), new(0.4f, 0.35f, 0.4f));
     }
 
     /// <summary>Rows of maize and cabbages, 12 m by 8 m.</summary>

@@ -60,9 +60,37 @@ public sealed class ThirdPersonCamera : Vantage
 
     private const float MostSwing = 45;
 
+    /// <summary>
+    /// A post, a corner or a board's end that stands between the lens and the rider's body, though clear of the line back
+    /// from the eye, brings the camera in front of it once it has stood there this long; one that only passes the lens, as
+    /// the posts of a porch do while riding by, is let pass. Once in front, the camera remembers for a while that he was
+    /// hidden, so that it does not creep back out behind the same post.
+    /// </summary>
+    private const float HiddenPatience = 0.3f, HiddenMemory = 0.6f;
+
+    /// <summary>Nearer the eye than this the rider's back would fill the picture, so the camera comes no farther in for a post.</summary>
+    private const float NearestInFront = 2;
+
+    private const float InFrontStep = 0.2f;
+
+    /// <summary>
+    /// Coming in front of a post by no more than this share of its distance keeps the view as it was; a post nearer the
+    /// rider is gone round instead, by the least of these angles that sees him.
+    /// </summary>
+    private const float ShortWayIn = 0.35f;
+
+    private static readonly float[] Dodges = [15, 30, 45];
+
+    /// <summary>Where nowhere near shows the rider, the camera looks again only after this long, rather than every frame.</summary>
+    private const float SearchRest = 0.5f;
+
     private readonly FadedBodies fades = new();
     private float shareOfDistance = 1;
     private float swing;
+    private float hiddenFor;
+    private float seenFrom;
+    private float dodge, dodgeGoal, dodgeReach;
+    private float searchRest;
 
     public CameraTarget? Target { get; set; }
 
@@ -96,6 +124,7 @@ public sealed class ThirdPersonCamera : Vantage
         var roomy = MathF.Min(free, MathF.Min(
             Roominess(eye + back * (wanted * free), right), Roominess(eye + back * (wanted * free / 2), right)));
         shareOfDistance = MathF.Min(free, Maths.Lerp(shareOfDistance, roomy, Maths.Ease(BackOffSharpness, Clock.RealDelta)));
+        back = KeepRiderInSight(eye, back, wanted);
 
         // Looking up, the ground is what presses in from below, and rising would only bring the camera into it.
         var rise = PressedRise * (1 - shareOfDistance) * Maths.SmoothStep(-0.5f, -0.2f, back.Y);
@@ -140,6 +169,188 @@ public sealed class ThirdPersonCamera : Vantage
         if (MathF.Abs(swing) < 0.5f && goal == 0)
             swing = 0;
         return swing == 0 ? line : Turned(line, swing);
+    }
+
+    /// <summary>
+    /// Keeps the rider in sight once a post, a corner or a board's end has stood between the lens and his body for
+    /// <see cref="HiddenPatience"/>: the camera comes in front of it at once if a short way in does it, else it swings round
+    /// him a little to where it sees him, else it comes in as far as it must. Held there, it goes back as he comes clear.
+    /// Returns the way back from the eye, turned as far as it has swung.
+    /// </summary>
+    private Vector3 KeepRiderInSight(Vector3 eye, Vector3 back, float wanted)
+    {
+        if (Target?.Transform.Parent is not { } body)
+            return back;
+        var rider = body.Position;
+        if (MathF.Abs(swing + dodgeGoal) > MostSwing)
+            dodgeGoal = 0;
+        dodge = Maths.Lerp(dodge, dodgeGoal, Maths.Ease(SwingSharpness, Clock.RealDelta));
+        if (MathF.Abs(dodge - dodgeGoal) < 0.5f && dodgeGoal == 0)
+            dodge = 0;
+        var dodged = dodge == 0 ? back : Turned(back, dodge);
+        var straight = wanted * shareOfDistance;
+        var distance = dodge == 0 ? straight : MathF.Min(dodgeGoal != 0 ? MathF.Min(straight, dodgeReach) : straight, FreeDistance(eye, dodged, straight));
+
+        // Swung round towards a wall as he moves along, the camera goes back behind him rather than be pressed into it.
+        if (dodge != 0 && distance < 0.8f * MathF.Min(straight, dodgeReach))
+            dodgeGoal = 0;
+
+        // Pressed right up to the rider, as with his face to a wall, the camera has nowhere to go round anything.
+        if (distance < NearestInFront)
+            (hiddenFor, dodgeGoal) = (0, 0);
+        else if (SeesFrom(eye, dodged, distance, wanted, rider))
+        {
+            (hiddenFor, seenFrom) = (MathF.Max(0, hiddenFor - Clock.RealDelta), distance);
+            if (dodgeGoal != 0 && hiddenFor < HiddenPatience && ClearWayBack(eye, back, straight, wanted, rider))
+                dodgeGoal = 0;
+        }
+        else if ((hiddenFor += Clock.RealDelta) < HiddenPatience)
+            seenFrom = distance;
+        else
+        {
+            hiddenFor = HiddenPatience + HiddenMemory;
+            if (dodge != dodgeGoal && SeesFrom(eye, Turned(back, dodgeGoal), distance, wanted, rider))
+            {
+                // On its way round to a place already found.
+            }
+            else if (seenFrom < distance && SeesFrom(eye, dodged, seenFrom, wanted, rider))
+                distance = seenFrom;
+            else if ((searchRest -= Clock.RealDelta) <= 0)
+            {
+                var found = InFront(eye, dodged, rider, distance, MathF.Max(NearestInFront, distance * (1 - ShortWayIn)), wanted);
+                if (found == 0)
+                    (dodgeGoal, found) = SwungInSight(eye, back, rider, distance, wanted);
+                if (found > 0 && dodgeGoal != 0)
+                    dodgeReach = found;
+                if (found == 0)
+                    found = InFront(eye, dodged, rider, distance, NearestInFront, wanted);
+                if (found > 0)
+                    distance = found;
+                else
+                    searchRest = SearchRest;
+            }
+
+            seenFrom = distance;
+        }
+
+        shareOfDistance = distance / wanted;
+        return dodged;
+    }
+
+    /// <summary>Where the camera stands at this distance along the way, risen as it does when pulled in.</summary>
+    private Vector3 Lens(Vector3 eye, Vector3 way, float distance, float wanted) =>
+        Placed(eye, way, distance, PressedRise * (1 - distance / wanted) * Maths.SmoothStep(-0.5f, -0.2f, way.Y));
+
+    /// <summary>Whether the camera may stand this far along the way, without a roof pressing it in, and see the rider from there.</summary>
+    private bool SeesFrom(Vector3 eye, Vector3 way, float distance, float wanted, Vector3 rider)
+    {
+        if (FreeDistance(eye, way, distance) < distance)
+            return false;
+        var lens = Lens(eye, way, distance, wanted);
+        return Vector3.Distance(lens, eye) >= 0.8f * distance && !HidesRider(lens, rider, eye);
+    }
+
+    /// <summary>Whether the camera, swung round, sees the rider all the way back to straight behind him.</summary>
+    private bool ClearWayBack(Vector3 eye, Vector3 back, float straight, float wanted, Vector3 rider)
+    {
+        foreach (var share in (ReadOnlySpan<float>)[0, 0.33f, 0.67f])
+        {
+            var way = share == 0 ? back : Turned(back, dodge * share);
+            if (HidesRider(Lens(eye, way, MathF.Min(straight, FreeDistance(eye, way, straight)), wanted), rider, eye))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The farthest place along the way, nearer than <paramref name="from"/> and no nearer than <paramref name="nearest"/>, that sees the rider; 0 if none.</summary>
+    private float InFront(Vector3 eye, Vector3 way, Vector3 rider, float from, float nearest, float wanted)
+    {
+        for (var nearer = from - InFrontStep; nearer >= nearest; nearer -= InFrontStep)
+        {
+            if (SeesFrom(eye, way, nearer, wanted, rider))
+                return nearer;
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// The least swing round the rider, to the side it last went first, from which the camera sees him with no wall beside
+    /// it, as far back as it is or a little nearer; with how far back that is, or 0 where no swing does. Swung, it stays no
+    /// farther back than that, so that it does not ease out into an alley beside him.
+    /// </summary>
+    private (float Swing, float Distance) SwungInSight(Vector3 eye, Vector3 back, Vector3 rider, float distance, float wanted)
+    {
+        var first = dodgeGoal < 0 ? -1 : 1;
+        foreach (var share in (ReadOnlySpan<float>)[1, 0.75f, 0.55f])
+        {
+            var reach = distance * share;
+            if (reach < NearestInFront)
+                break;
+            foreach (var angle in Dodges)
+            {
+                foreach (var side in (ReadOnlySpan<int>)[first, -first])
+                {
+                    var way = Turned(back, side * angle);
+                    if (MathF.Abs(swing + side * angle) <= MostSwing && SeesFrom(eye, way, reach, wanted, rider) && IsOpenAround(Lens(eye, way, reach, wanted), eye))
+                        return (side * angle, reach);
+                }
+            }
+        }
+
+        return (dodgeGoal, 0);
+    }
+
+    /// <summary>
+    /// Whether, from a place swung round the rider and looking along his line of sight as the camera does, he stands well
+    /// inside the picture, and little of it is a wall in the near half of the way to him, as the corner of a house beside
+    /// the camera would be.
+    /// </summary>
+    private bool IsOpenAround(Vector3 lens, Vector3 eye)
+    {
+        var near = Vector3.Distance(lens, eye) / 2;
+        var aimedAt = eye + Target!.Transform.Forward * Maths.Lerp(AimRange, SwungAimRange, MathF.Abs(swing) / MostSwing);
+        var ahead = (aimedAt - lens).Normalized;
+
+        // Swung too far, the rider would stand out at the side of the picture, or beyond it.
+        if (Vector3.Dot(ahead, (eye - lens).Normalized) < MathF.Cos(Target.Framing.FieldOfView / 2 * Maths.ToRadians))
+            return false;
+        var walls = 0;
+        foreach (var yaw in (ReadOnlySpan<float>)[-35, 0, 35])
+        {
+            foreach (var pitch in (ReadOnlySpan<float>)[-15, 0, 15])
+            {
+                var way = Quaternion.Euler(pitch, yaw, 0) * ahead;
+                if (World.Physics.Raycast(lens, way, out _, near, Layers.Scenery | Layers.Cover, skipTriggers: true) && ++walls >= 3)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Whether something solid stands between <paramref name="lens"/> and a good share of the rider's body: his legs, hips
+    /// and chest, between his origin (his feet, or the seat in the saddle) and the eye's height, and their sides.
+    /// </summary>
+    private bool HidesRider(Vector3 lens, Vector3 rider, Vector3 eye)
+    {
+        var height = MathF.Max(0.5f, eye.Y - rider.Y);
+        var across = Vector3.Cross(Vector3.Up, (rider - lens).Flat).Normalized;
+        var hidden = 0;
+        foreach (var up in (ReadOnlySpan<float>)[0.25f, 0.5f, 0.75f])
+        {
+            foreach (var aside in (ReadOnlySpan<float>)[-0.24f, -0.12f, 0, 0.12f, 0.24f])
+            {
+                var sight = rider + Vector3.Up * (height * up) + across * aside - lens;
+                var length = sight.Length();
+                if (length > 0.01f && World.Physics.Raycast(lens, sight / length, out _, length, Layers.Solid, skipTriggers: true) && ++hidden >= 3)
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     private static Vector3 Turned(Vector3 way, float degrees) => Quaternion.Euler(0, degrees, 0) * way;

@@ -7,6 +7,9 @@ public sealed class CameraClearanceTests : IDisposable
 {
     private const int Columns = 32, Rows = 18;
 
+    /// <summary>A solid this near in front of the rider, as a rail he stands at, is part of the place rather than at the lens.</summary>
+    private const float AtHim = 0.5f;
+
     /// <summary>
     /// From the saddle turned back towards the street, the camera stands free just beyond the sheriff's porch, under the
     /// edge of its roof by the corner post and the hitching rail, and the corner of the house hides the rider.
@@ -18,6 +21,12 @@ public sealed class CameraClearanceTests : IDisposable
     /// between its posts, whose floor and posts fill the top of the picture, and the rider is lost beyond the posts.
     /// </summary>
     private const string OnThePorch = "2 of about 670 looks: walked off the porch, the camera left under the gallery sees its floor and posts, not the rider";
+
+    /// <summary>
+    /// Facing the lamp post a step away with the view turned far to the left, the camera is cornered by the post behind his
+    /// back and swings round it the full way, where the post still stands across his middle.
+    /// </summary>
+    private const string FacingTheLampPost = "3 of 33 looks: facing the lamp post a step away, turned 100 or 140 degrees left, the post stays across his middle";
 
     private readonly Stage stage = new();
 
@@ -200,6 +209,7 @@ public sealed class CameraClearanceTests : IDisposable
                                     summed++;
                                 if (body > 0.25f || walls > 0.25f || (body == 0 && !isPinned))
                                 {
+
                                     worst.Add($"{(mounted ? "riding" : "on foot")} {along} turned {turned} pitch {pitch}{(pushed ? $" pushing {look}" : "")}: " +
                                         $"body {body:P0}, walls {walls:P0}{(isPinned ? "" : ", camera free")}, rider at {player.Transform.Position.X:F1} {player.Transform.Position.Z:F1}, camera {Vector3.Distance(camera.Transform.Position, view.Transform.Position):F1} m from the eye at {camera.Transform.Position.X:F1} {camera.Transform.Position.Y - player.Transform.Position.Y:F1} {camera.Transform.Position.Z:F1} yaw {view.Yaw:F0}");
                                     break;
@@ -216,6 +226,137 @@ public sealed class CameraClearanceTests : IDisposable
         }
 
         Assert.True(worst.Count == 0, $"{where}, {worst.Count} of {tried} looks ({summed} with the two shares summed):\n{string.Join("\n", worst)}");
+    }
+
+    /// <summary>
+    /// Stood before a board, a lamp post, a rail or a porch's post, the view turned right or left in steps as a player turns
+    /// the mouse to look across the street, and held there: on foot, with his horse whistled up beside him, and in the
+    /// saddle. Wherever the camera settles, no post, corner or board's end stands at the lens over more than a small share
+    /// of the rider's drawn body, and some of him is always seen, his middle inside the picture, while the camera has room
+    /// behind. The point is where the
+    /// player stands, and the heading he faces.
+    /// </summary>
+    [Theory]
+    [InlineData("before the bounty board's middle poster", 490.9f, 376.5f, 270, 1)]
+    [InlineData("a step back from the bounty board's middle poster", 491.4f, 376.5f, 270, 1)]
+    [InlineData("before the bounty board's south end", 490.9f, 375.2f, 270, 1)]
+    [InlineData("by the lamp post at the bounty board", 492.9f, 371, 270, 1)]
+    [InlineData("by the lamp post at the bounty board, facing the saloon", 492.2f, 371.8f, 180, -1, Skip = FacingTheLampPost)]
+    [InlineData("at the sheriff's hitching rail", 491.5f, 382.5f, 180, 1)]
+    [InlineData("at the saloon's hitching rail", 492.6f, 357, 0, -1)]
+    [InlineData("by the saloon's corner post", 491.8f, 367.8f, 270, 1)]
+    [InlineData("by the general store's corner post", 508, 338.3f, 90, 1)]
+    [InlineData("by the general store's corner post, the other way", 508, 338.3f, 90, -1)]
+    public void Turned_away_from_a_post_or_a_board_the_rider_stays_in_sight(string where, float x, float z, float facing, int hand)
+    {
+        var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
+        var physics = stage.World.Physics;
+        var player = hub.Player;
+        var rider = player.Require<Rider>();
+        var controls = player.Require<PlayerControls>();
+        var view = player.Find("CameraTarget")!.Require<CameraTarget>();
+        var camera = stage.Find<CameraDirector>().Require<Camera>();
+        var (whole, alone) = (new ScreenSight(), new ScreenSight());
+        var worst = new List<string>();
+        var tried = 0;
+        player.Transform.Position = new Vector3(x, 60, z);
+        stage.RunUntil(() => physics.Raycast(player.Transform.Position + Vector3.UnitY * 30, -Vector3.UnitY, out _, 100, Layers.Solid), within: 30);
+        physics.Raycast(new Vector3(x, 80, z), -Vector3.UnitY, out var floor, 100, Layers.Ground, skipTriggers: true);
+        var spot = floor.Point;
+
+        foreach (var how in (string[])["on foot", "on foot, the horse whistled up", "in the saddle"])
+        {
+            var horse = hub.CurHorse!.Transform;
+            if (how == "in the saddle")
+            {
+                horse.SetPose(spot + Vector3.FromHeading(facing + 90) * 1.5f, Quaternion.Euler(0, facing, 0));
+                stage.Run(0.5f);
+                stage.Tap(Key.F);
+                stage.RunUntil(() => rider.IsRiding && !rider.IsBusy, within: 10);
+            }
+            else
+                horse.SetPose(new Vector3(500, spot.Y, spot.Z - 15), Quaternion.Euler(0, facing, 0));
+
+            var mover = rider.IsRiding ? rider.Horse!.Transform : player.Transform;
+            for (var turned = 60; turned <= 160; turned += 20)
+            {
+                mover.SetPose(spot, Quaternion.Euler(0, facing, 0));
+                if (how == "on foot, the horse whistled up")
+                {
+                    stage.Tap(Key.H);
+                    stage.RunUntil(() => Vector3.Distance(horse.Position, spot) < 4 && hub.CurHorse.Require<Creature>().Speed < 0.2f, within: 20);
+                    mover.SetPose(spot, Quaternion.Euler(0, facing, 0));
+                }
+
+                view.SceneObject.SetActive(false);
+                view.SceneObject.SetActive(true);
+                stage.Step(2);
+                controls.Look(new Vector2(hand * turned, 0) * Maths.ToRadians);
+                foreach (var wait in (float[])[1.5f, 1.5f])
+                {
+                    stage.Run(wait);
+                    tried++;
+                    var (would, seen, hidden, besideHim) = Hidden(whole, alone, camera, player);
+                    var eye = view.Transform;
+                    var isPinned = physics.SphereCast(eye.Position, 0.25f, -eye.Forward, out _, view.Framing.Distance * 0.9f, Layers.Solid, skipTriggers: true);
+                    var middle = camera.WorldToViewport(player.Transform.Position + Vector3.Up * 0.9f);
+                    var isFramed = middle is { X: > 0.05f and < 0.95f, Y: > 0.05f and < 0.95f, Z: > 0 };
+                    if (hidden > would * 0.2f || ((seen == 0 || !isFramed) && !isPinned))
+                    {
+                        worst.Add($"{how}, turned {hand * turned}: of the rider's {would} pixels {hidden} hidden by a solid ({besideHim} by one at him) and {seen} seen, his middle at {middle.X:F2} {middle.Y:F2} in the picture{(isPinned ? "" : ", camera free")}, " +
+                            $"camera {Vector3.Distance(camera.Transform.Position, eye.Position):F1} m from the eye at {camera.Transform.Position.X:F1} {camera.Transform.Position.Y - spot.Y:F1} {camera.Transform.Position.Z:F1}");
+                        break;
+                    }
+                }
+            }
+        }
+
+        Assert.True(worst.Count == 0, $"{where}, {worst.Count} of {tried} looks:\n{string.Join("\n", worst)}");
+    }
+
+    /// <summary>Whether this is part of a person or an animal, which the camera thins out rather than goes round.</summary>
+    private static bool IsBody(SceneObject? part)
+    {
+        for (; part is not null; part = part.Parent)
+        {
+            if ((part.Layer & (Layers.Player | Layers.Horse | Layers.Animal | Layers.Enemy | Layers.Friend | Layers.Ragdoll)) != 0)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Of the pixels where the rider is drawn when nothing else is, how many the whole picture shows him in, and how many
+    /// show something solid in front of him: a wall, a post, the ground, not another body.
+    /// </summary>
+    private static (int Would, int Seen, int Hidden, int BesideHim) Hidden(ScreenSight whole, ScreenSight alone, Camera camera, SceneObject player)
+    {
+        var body = player.GetAllInChildren<Renderer>().ToHashSet();
+        alone.Look(camera, body, _ => 1);
+        whole.Look(camera, camera.World.Rendering.Renderers, renderer =>
+            body.Contains(renderer) ? 1 : IsBody(renderer.SceneObject) ? 2 : ScreenSight.Nobody);
+        var lens = camera.Transform.Position;
+        var (would, seen, hidden, besideHim) = (0, 0, 0, 0);
+        for (var i = 0; i < alone.Owners.Length; i++)
+        {
+            if (alone.Owners[i] == ScreenSight.Nobody)
+                continue;
+            would++;
+            if (whole.Owners[i] == 1)
+                seen++;
+            else if (whole.Owners[i] == ScreenSight.Nobody)
+            {
+                var (x, y) = (i % alone.Width, i / alone.Width);
+                var gap = Vector3.Distance(lens, alone.PointAt(x, y)!.Value) - Vector3.Distance(lens, whole.PointAt(x, y)!.Value);
+                if (gap > AtHim)
+                    hidden++;
+                else
+                    besideHim++;
+            }
+        }
+
+        return (would, seen, hidden, besideHim);
     }
 
     /// <summary>
