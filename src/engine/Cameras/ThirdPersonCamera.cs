@@ -77,6 +77,11 @@ public sealed class ThirdPersonCamera : Vantage
     /// <summary>Nearer the eye than this the subject's back fills the picture, so the camera looks for no place closer in.</summary>
     private const float Nearest = 1.6f;
 
+    /// <summary>Nearer a body than this, another place would fade it; the rules' own place is left to the fading.</summary>
+    private const float BodyRoom = 1.2f;
+
+    private const Layers Bodies = Layers.Horse | Layers.Animal | Layers.Friend | Layers.Enemy;
+
     /// <summary>A floor this much over the subject's feet is a gallery's or a roof, not a rock or a step.</summary>
     private const float RaisedFloor = 1.5f;
 
@@ -97,7 +102,7 @@ public sealed class ThirdPersonCamera : Vantage
     private float swing;
     private Vector3 settledWay, chosen;
     private float settledLength;
-    private bool hasSettled, isChosen;
+    private bool hasSettled, isChosen, isSettling;
 
     public CameraTarget? Target { get; set; }
 
@@ -108,7 +113,7 @@ public sealed class ThirdPersonCamera : Vantage
         base.OnDisable();
         fades.Clear();
         Sight = null;
-        (hasSettled, isChosen) = (false, false);
+        (hasSettled, isChosen, isSettling) = (false, false, false);
     }
 
     protected override void OnLateFrame()
@@ -117,7 +122,7 @@ public sealed class ThirdPersonCamera : Vantage
         {
             fades.Clear();
             Sight = null;
-            (hasSettled, isChosen) = (false, false);
+            (hasSettled, isChosen, isSettling) = (false, false, false);
             return;
         }
 
@@ -200,7 +205,7 @@ public sealed class ThirdPersonCamera : Vantage
         if (isChosen)
         {
             var kept = Reached(eye, eye + turn * chosen);
-            var keptCost = Clutter(eye, kept, aimedAt, floor) - BetterBy;
+            var keptCost = Clutter(eye, kept, aimedAt, floor) - BetterBy + (IsByABody(eye, kept) ? 1 : 0);
             if (keptCost < cost)
                 (goal, cost, isOther) = (kept, keptCost, true);
         }
@@ -215,12 +220,13 @@ public sealed class ThirdPersonCamera : Vantage
             var reached = FreeDistance(eye, way, along);
             var spot = eye + way * reached;
             var spotCost = Clutter(eye, spot, aimedAt, floor) + MathF.Abs(swung) * 0.002f + (level ? 0.02f : 0)
-                + (reached < along - 0.01f ? Touches : 0);
+                + (reached < along - 0.01f ? Touches : 0) + (IsByABody(eye, spot) ? 1 : 0);
             if (spotCost < cost)
                 (goal, cost, isOther) = (spot, spotCost, true);
         }
 
         (isChosen, chosen) = (isOther, Quaternion.Conjugate(turn) * (goal - eye));
+        isSettling |= isOther;
         return Settled(eye, goal);
     }
 
@@ -236,16 +242,35 @@ public sealed class ThirdPersonCamera : Vantage
         var length = wanted.Length();
         if (length < 0.01f)
             return goal;
-        if (!hasSettled || settledLength < 0.01f)
-            (settledWay, settledLength, hasSettled) = (wanted / length, length, true);
+        // Where neither this place nor the last was another than the rules', the camera follows the rules as they stand.
+        if (!hasSettled || !isSettling || settledLength < 0.01f)
+        {
+            (settledWay, settledLength, hasSettled, isSettling) = (wanted / length, length, true, false);
+            return goal;
+        }
+
         var share = Maths.Ease(SettleSharpness, Clock.RealDelta);
         var way = Vector3.Lerp(settledWay, wanted / length, share);
         settledWay = way.LengthSquared() > 1e-6f ? Vector3.Normalize(way) : wanted / length;
         settledLength = Maths.Lerp(settledLength, length, share);
-        if (Vector3.Distance(settledWay * settledLength, wanted) < 0.01f)
-            (settledWay, settledLength) = (wanted / length, length);
+        if (!isChosen && Vector3.Distance(settledWay * settledLength, wanted) < 0.01f)
+            (settledWay, settledLength, isSettling) = (wanted / length, length, false);
         var place = eye + turn * (settledWay * settledLength);
         return Vector3.Distance(place, goal) < 0.01f ? goal : Reached(eye, place);
+    }
+
+    /// <summary>
+    /// Whether a horse, an animal or a person stands so near a place, or between it and the eye, that from there it would
+    /// fade out of the way, as the player's own horse just got off beside him: the camera would rather stay where the
+    /// rules put it, and leave that to the fading, than move over to thin it.
+    /// </summary>
+    private bool IsByABody(Vector3 eye, Vector3 place)
+    {
+        var physics = World.Physics;
+        var sight = eye - place;
+        var length = sight.Length();
+        return physics.SphereCast(place, BodyRoom, Vector3.Up, out _, Touching, Bodies, skipTriggers: true)
+            || length > 0.01f && physics.SphereCast(place, SightClearance, sight / length, out _, length, Bodies, skipTriggers: true);
     }
 
     /// <summary>As far towards a place as the camera can go from the eye.</summary>

@@ -14,10 +14,10 @@ public sealed class CameraClearanceTests : IDisposable
     private const float Beneath = 1;
 
     /// <summary>
-    /// Walked off the saloon's gallery into the street with the view turned back, or riding below it, the camera stands under
-    /// the gallery's edge, between its floor and the rails, and they fill the picture.
+    /// Walked off the saloon's gallery into the street with the view turned back, the camera is left under the gallery's
+    /// edge, where its floor, posts and rails fill the picture.
     /// </summary>
-    private const string OffTheGallery = "2 of about 670 looks: off the gallery or below it, its floor and rails fill 43 to 46 %";
+    private const string OffTheGallery = "3 of about 670 looks: walked off the gallery, its floor and posts fill 33 to 43 %";
 
     /// <summary>
     /// In the saddle on the boardwalk under a gallery, with the view turned up and back towards the wall, the camera
