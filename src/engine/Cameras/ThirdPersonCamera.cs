@@ -84,6 +84,43 @@ public sealed class ThirdPersonCamera : Vantage
     /// <summary>Where nowhere near shows the rider, the camera looks again only after this long, rather than every frame.</summary>
     private const float SearchRest = 0.5f;
 
+    /// <summary>
+    /// Less cluttered than this, the camera stands where the rules above put it; more, and it looks for a clearer place
+    /// nearby, which must be clearer by <see cref="BetterBy"/> to be taken, so that it does not dither between two.
+    /// </summary>
+    private const float Calm = 0.1f, BetterBy = 0.08f;
+
+    private const float SettleSharpness = 6;
+
+    /// <summary>
+    /// How much of the picture a subject a metre tall fills from a metre off the middle of his body; it grows with the
+    /// square of his height and of the camera's nearness.
+    /// </summary>
+    private const float BodyAtAMetre = 0.15f;
+
+    /// <summary>Nearer the eye than this the subject's back fills the picture, so the camera looks for no place closer in.</summary>
+    private const float Nearest = 1.6f;
+
+    /// <summary>Nearer a body than this, another place would fade it; the rules' own place is left to the fading.</summary>
+    private const float BodyRoom = 1.2f;
+
+    private const Layers Bodies = Layers.Horse | Layers.Animal | Layers.Friend | Layers.Enemy;
+
+    /// <summary>A floor this much over the subject's feet is a gallery's or a roof, not a rock or a step.</summary>
+    private const float RaisedFloor = 1.5f;
+
+    /// <summary>What a place that the way there ends against something costs, for there the lens touches it.</summary>
+    private const float Touches = 0.15f;
+
+    /// <summary>The other places that the camera tries: the way back swung round the eye, how far along it, and level.</summary>
+    private static readonly (float Swing, float Share, bool Level)[] Nearby = Places();
+
+    /// <summary>
+    /// Where across and down the picture the rays that judge it go, each as far as half the way to the eye: what they
+    /// meet there is a wall at the lens, a post beside the camera, a gallery's floor overhead.
+    /// </summary>
+    private static readonly float[] AcrossColumns = [0.12f, 0.37f, 0.63f, 0.88f], DownRows = [0.15f, 0.5f, 0.85f];
+
     private readonly FadedBodies fades = new();
     private float shareOfDistance = 1;
     private float swing;
@@ -91,6 +128,9 @@ public sealed class ThirdPersonCamera : Vantage
     private float seenFrom;
     private float dodge, dodgeGoal, dodgeReach;
     private float searchRest;
+    private Vector3 settledWay, chosen;
+    private float settledLength;
+    private bool hasSettled, isChosen, isSettling;
 
     public CameraTarget? Target { get; set; }
 
@@ -101,6 +141,7 @@ public sealed class ThirdPersonCamera : Vantage
         base.OnDisable();
         fades.Clear();
         Sight = null;
+        (hasSettled, isChosen, isSettling) = (false, false, false);
     }
 
     protected override void OnLateFrame()
@@ -109,6 +150,7 @@ public sealed class ThirdPersonCamera : Vantage
         {
             fades.Clear();
             Sight = null;
+            (hasSettled, isChosen, isSettling) = (false, false, false);
             return;
         }
 
@@ -128,8 +170,8 @@ public sealed class ThirdPersonCamera : Vantage
 
         // Looking up, the ground is what presses in from below, and rising would only bring the camera into it.
         var rise = PressedRise * (1 - shareOfDistance) * Maths.SmoothStep(-0.5f, -0.2f, back.Y);
-        var position = KeptFromSides(eye, Placed(eye, back, wanted * shareOfDistance, rise), right);
         var aimedAt = eye - line * Maths.Lerp(AimRange, SwungAimRange, MathF.Abs(swing) / MostSwing);
+        var position = Clearest(eye, back, wanted, aimedAt, KeptFromSides(eye, Placed(eye, back, wanted * shareOfDistance, rise), right));
         Transform.SetPose(position, Quaternion.Facing(aimedAt - position));
         FieldOfView = Target.Framing.FieldOfView;
         Sight = eye;
@@ -169,6 +211,175 @@ public sealed class ThirdPersonCamera : Vantage
         if (MathF.Abs(swing) < 0.5f && goal == 0)
             swing = 0;
         return swing == 0 ? line : Turned(line, swing);
+    }
+
+    /// <summary>
+    /// Where the rules above put the camera, or, where that place looks out at a wall, a gallery's floor or a post close by,
+    /// or does not see the subject, the clearest place near it: the way back swung a little round the eye, nearer along it,
+    /// level under a low roof, or on the middle line between two walls. The camera moves over to it gently, and never
+    /// further than a cast from the eye reaches, so that it is never inside or behind a wall.
+    /// </summary>
+    private Vector3 Clearest(Vector3 eye, Vector3 back, float wanted, Vector3 aimedAt, Vector3 placed)
+    {
+        var floor = (Target!.Subject?.Position.Y ?? eye.Y - Target.Framing.Height) + 0.3f;
+        var cost = Clutter(eye, placed, aimedAt, floor, isRulesPlace: true);
+        if (cost <= Calm && !isChosen)
+            return Settled(eye, placed);
+
+        // The rules' own place, and the place chosen before, carried along with the view, are kept unless another is
+        // clearly better.
+        var turn = Target.Transform.Rotation;
+        var (goal, isOther) = (placed, false);
+        cost -= BetterBy;
+        if (isChosen)
+        {
+            var kept = Reached(eye, eye + turn * chosen);
+            var keptCost = Clutter(eye, kept, aimedAt, floor) - BetterBy + (IsByABody(eye, kept) ? 1 : 0);
+            if (keptCost < cost)
+                (goal, cost, isOther) = (kept, keptCost, true);
+        }
+
+        var flat = back.WithY(0).Normalized;
+        foreach (var (swung, share, level) in Nearby)
+        {
+            if (level && MathF.Abs(back.Y) <= 0.05f)
+                continue;
+            var way = Turned(level ? flat : back, swung);
+            var along = MathF.Max(Nearest, wanted * share);
+            var reached = FreeDistance(eye, way, along);
+            var spot = eye + way * reached;
+            var spotCost = Clutter(eye, spot, aimedAt, floor) + MathF.Abs(swung) * 0.002f + (level ? 0.02f : 0)
+                + (reached < along - 0.01f ? Touches : 0) + (IsByABody(eye, spot) ? 1 : 0);
+            if (spotCost < cost)
+                (goal, cost, isOther) = (spot, spotCost, true);
+        }
+
+        (isChosen, chosen) = (isOther, Quaternion.Conjugate(turn) * (goal - eye));
+        isSettling |= isOther;
+        return Settled(eye, goal);
+    }
+
+    /// <summary>
+    /// Eases over to the place chosen, round the eye and in or out, so that on its way it swings past a post rather than
+    /// cutting through it. The place is kept as seen from the eye along the line of sight, so that the view turned by the
+    /// mouse takes it along at once.
+    /// </summary>
+    private Vector3 Settled(Vector3 eye, Vector3 goal)
+    {
+        var turn = Target!.Transform.Rotation;
+        var wanted = Quaternion.Conjugate(turn) * (goal - eye);
+        var length = wanted.Length();
+        if (length < 0.01f)
+            return goal;
+        // Where neither this place nor the last was another than the rules', the camera follows the rules as they stand.
+        if (!hasSettled || !isSettling || settledLength < 0.01f)
+        {
+            (settledWay, settledLength, hasSettled, isSettling) = (wanted / length, length, true, false);
+            return goal;
+        }
+
+        var share = Maths.Ease(SettleSharpness, Clock.RealDelta);
+        var way = Vector3.Lerp(settledWay, wanted / length, share);
+        settledWay = way.LengthSquared() > 1e-6f ? Vector3.Normalize(way) : wanted / length;
+        settledLength = Maths.Lerp(settledLength, length, share);
+        if (!isChosen && Vector3.Distance(settledWay * settledLength, wanted) < 0.01f)
+            (settledWay, settledLength, isSettling) = (wanted / length, length, false);
+        var place = eye + turn * (settledWay * settledLength);
+        return Vector3.Distance(place, goal) < 0.01f ? goal : Reached(eye, place);
+    }
+
+    /// <summary>
+    /// Whether a horse, an animal or a person stands so near a place, or between it and the eye, that from there it would
+    /// fade out of the way, as the player's own horse just got off beside him: the camera would rather stay where the
+    /// rules put it, and leave that to the fading, than move over to thin it.
+    /// </summary>
+    private bool IsByABody(Vector3 eye, Vector3 place)
+    {
+        var physics = World.Physics;
+        var sight = eye - place;
+        var length = sight.Length();
+        return physics.SphereCast(place, BodyRoom, Vector3.Up, out _, Touching, Bodies, skipTriggers: true)
+            || length > 0.01f && physics.SphereCast(place, SightClearance, sight / length, out _, length, Bodies, skipTriggers: true);
+    }
+
+    /// <summary>As far towards a place as the camera can go from the eye.</summary>
+    private Vector3 Reached(Vector3 eye, Vector3 place)
+    {
+        var way = place - eye;
+        var length = way.Length();
+        if (length < 0.01f)
+            return place;
+        way /= length;
+        return eye + way * FreeDistance(eye, way, length);
+    }
+
+    /// <summary>
+    /// How much of the picture from a place would be taken up: by what is solid nearer than half the way to the eye, by
+    /// the subject's back, the nearer the larger, and wholly where something stands between the place and the eye.
+    /// </summary>
+    private float Clutter(Vector3 eye, Vector3 place, Vector3 aimedAt, float floor, bool isRulesPlace = false)
+    {
+        var physics = World.Physics;
+        var toEye = eye - place;
+        var distance = toEye.Length();
+        if (distance < 0.05f)
+            return 2;
+        var facing = Quaternion.Facing(aimedAt - place);
+        var ahead = Vector3.Dot(toEye, facing * Vector3.Forward);
+        var depth = MathF.Max(0.1f, ahead / 2);
+        var high = MathF.Tan(float.DegreesToRadians(Target!.Framing.FieldOfView) / 2);
+        var wide = high * World.Input.ScreenSize.X / MathF.Max(1, World.Input.ScreenSize.Y);
+        var walls = 0;
+        foreach (var across in AcrossColumns)
+        {
+            foreach (var down in DownRows)
+            {
+                var ray = facing * new Vector3((across * 2 - 1) * wide, (1 - down * 2) * high, 1);
+                var scale = ray.Length();
+                if (physics.Raycast(place, ray / scale, out var hit, scale * depth, Layers.Scenery | Layers.Cover, skipTriggers: true)
+                    && hit.Point.Y > floor)
+                    walls++;
+            }
+        }
+
+        // Over a roof or a gallery's floor, rather than the ground, the camera sees its edge, its rails and its shingles.
+        var height = Target.Framing.Height;
+        if (physics.Raycast(place, -Vector3.Up, out var under, height, Layers.Scenery | Layers.Cover, skipTriggers: true)
+            && under.Point.Y > floor + RaisedFloor)
+            walls += AcrossColumns.Length;
+
+        // The subject's back fills the more of the picture the nearer the camera comes to the middle of his body, and weighs
+        // the more once it fills a fifth of it: a camera risen over his shoulder sees less of it than one level with him.
+        var middle = Vector3.DistanceSquared(place, eye - Vector3.Up * (height / 2));
+        var back = BodyAtAMetre * height * height / middle;
+        var cost = walls / (float)(AcrossColumns.Length * DownRows.Length) + back + 2 * MathF.Max(0, back - 0.2f);
+
+        // A place that loses the eye behind something is no place at all, and nor is another that loses it out of the
+        // picture (the rules' own place may stand far aside, as pushed off a fence, and is trusted to keep it in), nor one
+        // from which a post or a corner hides the rider's body (the rules' own place has been kept clear of those already).
+        var seen = Quaternion.Conjugate(facing) * toEye;
+        var isInPicture = isRulesPlace
+            || seen.Z > 0.1f && MathF.Abs(seen.X) < seen.Z * wide * 0.9f && MathF.Abs(seen.Y) < seen.Z * high * 0.9f;
+        var isHidden = !isRulesPlace && Target.Transform.Parent is { } body && HidesRider(place, body.Position, eye);
+        return isInPicture && !isHidden && Sees(eye, place) ? cost : cost + 1;
+    }
+
+    private static (float Swing, float Share, bool Level)[] Places()
+    {
+        var places = new List<(float, float, bool)>();
+        foreach (var level in (bool[])[false, true])
+        {
+            foreach (var share in (float[])[1, 0.72f, 0.5f])
+            {
+                foreach (var turn in (float[])[0, 15, -15, 30, -30])
+                {
+                    if (turn != 0 || share != 1 || level)
+                        places.Add((turn, share, level));
+                }
+            }
+        }
+
+        return [.. places];
     }
 
     /// <summary>

@@ -11,16 +11,26 @@ public sealed class CameraClearanceTests : IDisposable
     private const float AtHim = 0.5f;
 
     /// <summary>
-    /// From the saddle turned back towards the street, the camera stands free just beyond the sheriff's porch, under the
-    /// edge of its roof by the corner post and the hitching rail, and the corner of the house hides the rider.
+    /// How far over the wall's foot the floor is sought for a row under a gallery: below its floor, so that the player stands
+    /// on the boardwalk beneath it, not on the gallery (which the other rows, sought from higher, may find).
     /// </summary>
-    private const string BySheriff = "3 of about 660 looks: from the saddle, the porch's edge fills a third and the house's corner hides the rider";
+    private const float Beneath = 1;
 
     /// <summary>
-    /// Walked off the saloon's porch into the street with the view turned back, the camera stays under the gallery
-    /// between its posts, whose floor and posts fill the top of the picture, and the rider is lost beyond the posts.
+    /// Walked off the saloon's gallery into the street with the view turned back, the camera is left under the gallery's
+    /// edge, where its floor, posts and rails fill the picture.
     /// </summary>
-    private const string OnThePorch = "2 of about 670 looks: walked off the porch, the camera left under the gallery sees its floor and posts, not the rider";
+    private const string OffTheGallery = "3 of about 670 looks: walked off the gallery, its floor and posts fill 33 to 43 %";
+
+    /// <summary>
+    /// In the saddle on the boardwalk under a gallery, with the view turned up and back towards the wall, the camera
+    /// stays pressed 1.3 m from the rider; or, riding along the boardwalk with the view turned, it stands under the floor
+    /// between the posts.
+    /// </summary>
+    private const string UnderTheGallery = "3 or 4 of about 665 looks: the rider's back 26 to 28 % looking up, or the floor and posts 25 to 32 %";
+
+    /// <summary>Riding out of the 2.8 m alley into the back lot looking up, the camera sees the backs' corners.</summary>
+    private const string OutOfTheAlley = "1 of about 670 looks: the houses' corners 25 % riding out of the alley looking up";
 
     /// <summary>
     /// Facing the lamp post a step away with the view turned far to the left, the camera is cornered by the post behind his
@@ -145,11 +155,20 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("before the stable's front", 505, 386, 90)]
     [InlineData("at the lamp post by the bounty board", 494, 371, 270)]
     [InlineData("along the general store's north side", 517, 354, 180)]
-    [InlineData("on the saloon's porch", 490, 361, 270, Skip = OnThePorch)]
+    [InlineData("up on the saloon's gallery, and walked off it", 490, 361, 270, Skip = OffTheGallery)]
     [InlineData("before the bounty board", 492, 376.5f, 270)]
     [InlineData("behind the bounty board", 488.5f, 376.5f, 90)]
-    [InlineData("along the sheriff's side by the bounty board", 486, 379, 0, Skip = BySheriff)]
-    public void Along_the_town_s_walls_with_the_view_turned_the_picture_stays_clear(string where, float x, float z, float bearing)
+    [InlineData("along the sheriff's side by the bounty board", 486, 379, 0)]
+    [InlineData("in the alley between the barber's and the saloon", 482, 352.5f, 0)]
+    [InlineData("down the middle of the alley between the barber's and the saloon", 482, 352.5f, 0, 1.1f)]
+    [InlineData("in the alley between the sheriff's and the bank", 482, 391.8f, 0, Skip = OutOfTheAlley)]
+    [InlineData("in the back lot behind the saloon", 472, 361, 90)]
+    [InlineData("on the bank's boardwalk under its gallery", 490, 398, 270, 0, Beneath, Skip = UnderTheGallery)]
+    [InlineData("on the saloon's boardwalk under its gallery", 490, 361, 270, 0, Beneath, Skip = UnderTheGallery)]
+    [InlineData("in the street at the edge of the bank's gallery", 493, 398, 270, 2.4f, Beneath)]
+    [InlineData("between the well and the sheriff's side", 482, 380, 0)]
+    public void Along_the_town_s_walls_with_the_view_turned_the_picture_stays_clear(
+        string where, float x, float z, float bearing, float off = 0, float floorFrom = 3)
     {
         var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
         var physics = stage.World.Physics;
@@ -188,8 +207,8 @@ public sealed class CameraClearanceTests : IDisposable
                         physics.Raycast(at + Vector3.UnitY * 80, -Vector3.UnitY, out var ground, 100, Layers.Ground, skipTriggers: true);
                         if (!physics.Raycast(ground.Point + Vector3.UnitY * 1.2f, way, out var wall, 8, Layers.Solid, skipTriggers: true))
                             throw new InvalidOperationException($"no wall {where}");
-                        var spot = wall.Point - way * (mounted ? 1 : 0.6f);
-                        physics.Raycast(spot + Vector3.UnitY * 3, -Vector3.UnitY, out var floor, 30, Layers.Ground | Layers.Solid, skipTriggers: true);
+                        var spot = wall.Point - way * ((mounted ? 1 : 0.6f) + off);
+                        physics.Raycast(spot + Vector3.UnitY * floorFrom, -Vector3.UnitY, out var floor, 30, Layers.Ground | Layers.Solid, skipTriggers: true);
                         mover.SetPose(floor.Point, Quaternion.Euler(0, bearing + along, 0));
                         view.SceneObject.SetActive(false);
                         view.SceneObject.SetActive(true);
@@ -209,7 +228,6 @@ public sealed class CameraClearanceTests : IDisposable
                                     summed++;
                                 if (body > 0.25f || walls > 0.25f || (body == 0 && !isPinned))
                                 {
-
                                     worst.Add($"{(mounted ? "riding" : "on foot")} {along} turned {turned} pitch {pitch}{(pushed ? $" pushing {look}" : "")}: " +
                                         $"body {body:P0}, walls {walls:P0}{(isPinned ? "" : ", camera free")}, rider at {player.Transform.Position.X:F1} {player.Transform.Position.Z:F1}, camera {Vector3.Distance(camera.Transform.Position, view.Transform.Position):F1} m from the eye at {camera.Transform.Position.X:F1} {camera.Transform.Position.Y - player.Transform.Position.Y:F1} {camera.Transform.Position.Z:F1} yaw {view.Yaw:F0}");
                                     break;
@@ -226,6 +244,76 @@ public sealed class CameraClearanceTests : IDisposable
         }
 
         Assert.True(worst.Count == 0, $"{where}, {worst.Count} of {tried} looks ({summed} with the two shares summed):\n{string.Join("\n", worst)}");
+    }
+
+    /// <summary>
+    /// Galloping through the back lots a metre and a half off the back walls on the left hand, with the mouse holding the
+    /// view along the way: the walls never fill more than a quarter of the picture, nor the rider and his horse; and once
+    /// turned out onto open ground, the camera is back at its full distance within a second.
+    /// </summary>
+    [Theory]
+    [InlineData("down the backs of the bank and the sheriff's", 476, 409, 384, 300)]
+    [InlineData("up the backs of the freight office and the stores", 525, 316, 371, 90)]
+    public void Galloping_along_back_walls_the_walls_keep_to_the_edge_and_the_camera_stands_back_after(
+        string where, float x, float from, float to, float outwards)
+    {
+        var heading = to < from ? 180 : 0;
+        var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
+        var physics = stage.World.Physics;
+        var player = hub.Player;
+        var rider = player.Require<Rider>();
+        var view = player.Find("CameraTarget")!.Require<CameraTarget>();
+        var camera = stage.Find<CameraDirector>().Require<Camera>();
+        var sight = new ScreenSight();
+        var pilot = new Pilot(stage);
+        var start = new Vector3(x, 60, from);
+        player.Transform.Position = start;
+        stage.RunUntil(() => physics.Raycast(player.Transform.Position + Vector3.UnitY * 30, -Vector3.UnitY, out _, 100, Layers.Solid), within: 30);
+        hub.CurHorse!.Transform.SetPose(player.Transform.Position + Vector3.Right * 1.5f, Quaternion.Euler(0, heading, 0));
+        stage.Run(1);
+        pilot.Mount();
+        rider.Horse!.Transform.SetPose(player.Transform.Position with { X = start.X }, Quaternion.Euler(0, heading, 0));
+        stage.Run(1);
+
+        var worst = new List<string>();
+        var looks = 0;
+        var frame = 0;
+        stage.RunUntil(() =>
+        {
+            pilot.Turn(heading, 8);
+            pilot.Keep(Key.W, true);
+            pilot.Keep(Key.Shift, true);
+            var z = player.Transform.Position.Z;
+            if (frame++ % 6 == 0 && z > MathF.Min(from, to) + 5 && z < MathF.Max(from, to) - 5)
+            {
+                looks++;
+                var (body, walls, _) = Cover(sight, camera, player, rider, view);
+                if (body > 0.25f || walls > 0.25f)
+                    worst.Add($"at {player.Transform.Position.X:F1} {z:F1}: body {body:P0}, walls {walls:P0}, camera {Vector3.Distance(camera.Transform.Position, view.Transform.Position):F1} m from the eye at {camera.Transform.Position.X:F1} {camera.Transform.Position.Z:F1}");
+            }
+
+            return to < from ? z < to : z > to;
+        }, within: 12);
+        Assert.True(looks > 8 && worst.Count == 0, $"{where}, of {looks} looks:\n{string.Join("\n", worst)}");
+
+        var open = 0f;
+        var near = new List<string>();
+        frame = 0;
+        stage.RunUntil(() =>
+        {
+            pilot.Turn(outwards, 8);
+            pilot.Keep(Key.W, true);
+            pilot.Keep(Key.Shift, true);
+            var eye = view.Transform;
+            var isClear = !physics.SphereCast(eye.Position, 2, -eye.Forward, out _, view.Framing.Distance + 1, Layers.Scenery | Layers.Cover, skipTriggers: true);
+            open = isClear ? open + Stage.FrameSeconds : 0;
+            var back = Vector3.Distance(camera.Transform.Position, eye.Position);
+            if (open > 1 && back < view.Framing.Distance * 0.9f)
+                near.Add($"{open:F1} s in the open at {player.Transform.Position.X:F1} {player.Transform.Position.Z:F1}: camera {back:F1} m from the eye of {view.Framing.Distance:F1}");
+            return open > 2 || ++frame > 15 / Stage.FrameSeconds;
+        }, within: 20);
+        Assert.True(open > 2, $"{where}, the rider found no open ground: he is at {player.Transform.Position:F1}");
+        Assert.True(near.Count == 0, $"{where}, out on open ground, {near.Count} frames close in:\n{string.Join("\n", near.Take(10))}");
     }
 
     /// <summary>
