@@ -42,6 +42,15 @@ public sealed class CameraClearanceTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
+    /// <summary>The town to roam with one horse, and the player, his controls, his line of sight and the camera on it.</summary>
+    private (MainManager Hub, SceneObject Player, Rider Rider, PlayerControls Controls, CameraTarget View, Camera Camera) Roam()
+    {
+        var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
+        var player = hub.Player;
+        return (hub, player, player.Require<Rider>(), player.Require<PlayerControls>(), player.Find("CameraTarget")!.Require<CameraTarget>(),
+            stage.Find<CameraDirector>().Require<Camera>());
+    }
+
     /// <summary>
     /// Backed up against each thing along the street, facing it a step away, and walking along it on either hand: the
     /// rider's back and anything solid at the lens never fill more than a quarter of the picture, and the rider stays drawn
@@ -170,13 +179,8 @@ public sealed class CameraClearanceTests : IDisposable
     public void Along_the_town_s_walls_with_the_view_turned_the_picture_stays_clear(
         string where, float x, float z, float bearing, float off = 0, float floorFrom = 3)
     {
-        var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
+        var (hub, player, rider, controls, view, camera) = Roam();
         var physics = stage.World.Physics;
-        var player = hub.Player;
-        var rider = player.Require<Rider>();
-        var controls = player.Require<PlayerControls>();
-        var view = player.Find("CameraTarget")!.Require<CameraTarget>();
-        var camera = stage.Find<CameraDirector>().Require<Camera>();
         var sight = new ScreenSight();
         var worst = new List<string>();
         var tried = 0;
@@ -337,13 +341,8 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("by the general store's corner post, the other way", 508, 338.3f, 90, -1)]
     public void Turned_away_from_a_post_or_a_board_the_rider_stays_in_sight(string where, float x, float z, float facing, int hand)
     {
-        var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
+        var (hub, player, rider, controls, view, camera) = Roam();
         var physics = stage.World.Physics;
-        var player = hub.Player;
-        var rider = player.Require<Rider>();
-        var controls = player.Require<PlayerControls>();
-        var view = player.Find("CameraTarget")!.Require<CameraTarget>();
-        var camera = stage.Find<CameraDirector>().Require<Camera>();
         var (whole, alone) = (new ScreenSight(), new ScreenSight());
         var worst = new List<string>();
         var tried = 0;
