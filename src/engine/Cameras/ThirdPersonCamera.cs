@@ -61,13 +61,6 @@ public sealed class ThirdPersonCamera : Vantage
     private const float MostSwing = 45;
 
     /// <summary>
-    /// A camera that would leave the middle of the rider's body outside this share of the picture's width looks at a nearer
-    /// point along the line of sight, stepping in by <see cref="AimStep"/>, but at none nearer the eye than
-    /// <see cref="NearestAim"/>; it turns there and back gently.
-    /// </summary>
-    private const float FramedShare = 0.8f, AimStep = 0.5f, NearestAim = 2;
-
-    /// <summary>
     /// A post, a corner or a board's end that stands between the lens and the rider's body, though clear of the line back
     /// from the eye, brings the camera in front of it once it has stood there this long; one that only passes the lens, as
     /// the posts of a porch do while riding by, is let pass. Once in front, the camera remembers for a while that he was
@@ -135,7 +128,6 @@ public sealed class ThirdPersonCamera : Vantage
     private float seenFrom;
     private float dodge, dodgeGoal, dodgeReach;
     private float searchRest;
-    private float aimPulledIn;
     private Vector3 settledWay, chosen;
     private float settledLength;
     private bool hasSettled, isChosen, isSettling;
@@ -149,7 +141,7 @@ public sealed class ThirdPersonCamera : Vantage
         base.OnDisable();
         fades.Clear();
         Sight = null;
-        (hasSettled, isChosen, isSettling, aimPulledIn) = (false, false, false, 0);
+        (hasSettled, isChosen, isSettling) = (false, false, false);
     }
 
     protected override void OnLateFrame()
@@ -158,7 +150,7 @@ public sealed class ThirdPersonCamera : Vantage
         {
             fades.Clear();
             Sight = null;
-            (hasSettled, isChosen, isSettling, aimPulledIn) = (false, false, false, 0);
+            (hasSettled, isChosen, isSettling) = (false, false, false);
             return;
         }
 
@@ -180,9 +172,6 @@ public sealed class ThirdPersonCamera : Vantage
         var rise = PressedRise * (1 - shareOfDistance) * Maths.SmoothStep(-0.5f, -0.2f, back.Y);
         var aimedAt = eye - line * Maths.Lerp(AimRange, SwungAimRange, MathF.Abs(swing) / MostSwing);
         var position = Clearest(eye, back, wanted, aimedAt, KeptFromSides(eye, Placed(eye, back, wanted * shareOfDistance, rise), right));
-        var along = Vector3.Distance(eye, aimedAt);
-        aimPulledIn = Maths.Lerp(aimPulledIn, along - Framed(eye, line, position, along), Maths.Ease(SwingSharpness, Clock.RealDelta));
-        aimedAt = eye - line * MathF.Max(NearestAim, along - aimPulledIn);
         Transform.SetPose(position, Quaternion.Facing(aimedAt - position));
         FieldOfView = Target.Framing.FieldOfView;
         Sight = eye;
@@ -194,29 +183,6 @@ public sealed class ThirdPersonCamera : Vantage
                 aiming: !Target.FollowsHeading);
         else
             fades.Clear();
-    }
-
-    /// <summary>
-    /// How far along the line of sight the point that the camera looks at lies: as far as given, or, where from this place
-    /// that leaves the middle of the rider's body (halfway from his feet, or the seat in the saddle, to the eye's height)
-    /// out at the side of the picture, as when swung round him and pushed along a wall at his back, the farthest nearer point that
-    /// brings him in, or the nearest of all. The crosshair stays on the line of the shot either way.
-    /// </summary>
-    private float Framed(Vector3 eye, Vector3 line, Vector3 position, float along)
-    {
-        var middle = Target!.Transform.Parent is { } body
-            ? body.Position + Vector3.Up * (MathF.Max(0.5f, eye.Y - body.Position.Y) / 2)
-            : eye - Vector3.Up * (Target.Framing.Height / 2);
-        var wide = MathF.Tan(float.DegreesToRadians(Target.Framing.FieldOfView) / 2) * FramedShare
-            * World.Input.ScreenSize.X / MathF.Max(1, World.Input.ScreenSize.Y);
-        for (; along > NearestAim; along = MathF.Max(NearestAim, along - AimStep))
-        {
-            var seen = Quaternion.Conjugate(Quaternion.Facing(eye - line * along - position)) * (middle - position);
-            if (seen.Z > 0.1f && MathF.Abs(seen.X) < seen.Z * wide)
-                return along;
-        }
-
-        return along;
     }
 
     /// <summary>

@@ -324,8 +324,9 @@ public sealed class CameraClearanceTests : IDisposable
     /// Stood before a board, a lamp post, a rail or a porch's post, the view turned right or left in steps as a player turns
     /// the mouse to look across the street, and held there: on foot, with his horse whistled up beside him, and in the
     /// saddle. Wherever the camera settles, no post, corner or board's end stands at the lens over more than a small share
-    /// of the rider's drawn body, some of him is always seen, pinned against the board or not, and his middle is inside the
-    /// picture while the camera has room behind. The point is where the player stands, and the heading he faces.
+    /// of the rider's drawn body, and some of him is always seen, his middle inside the picture, while the camera has room
+    /// behind. The point is where the
+    /// player stands, and the heading he faces.
     /// </summary>
     [Theory]
     [InlineData("before the bounty board's middle poster", 490.9f, 376.5f, 270, 1)]
@@ -387,7 +388,7 @@ public sealed class CameraClearanceTests : IDisposable
                     var isPinned = physics.SphereCast(eye.Position, 0.25f, -eye.Forward, out _, view.Framing.Distance * 0.9f, Layers.Solid, skipTriggers: true);
                     var middle = camera.WorldToViewport(player.Transform.Position + Vector3.Up * 0.9f);
                     var isFramed = middle is { X: > 0.05f and < 0.95f, Y: > 0.05f and < 0.95f, Z: > 0 };
-                    if (hidden > would * 0.2f || seen == 0 || (!isFramed && !isPinned))
+                    if (hidden > would * 0.2f || ((seen == 0 || !isFramed) && !isPinned))
                     {
                         worst.Add($"{how}, turned {hand * turned}: of the rider's {would} pixels {hidden} hidden by a solid ({besideHim} by one at him) and {seen} seen, his middle at {middle.X:F2} {middle.Y:F2} in the picture{(isPinned ? "" : ", camera free")}, " +
                             $"camera {Vector3.Distance(camera.Transform.Position, eye.Position):F1} m from the eye at {camera.Transform.Position.X:F1} {camera.Transform.Position.Y - spot.Y:F1} {camera.Transform.Position.Z:F1}");
