@@ -21,6 +21,12 @@ public sealed partial class Creature
         ? Handling.FlightSpeed * (Sprint ? 1 : Handling.CruiseSpeed / Handling.SprintSpeed)
         : Sprint ? Handling.SprintSpeed : Handling.CruiseSpeed;
 
+    /// <summary>
+    /// The last time that it tried to go, a wall, a fence or a prop barred most of its way: it stands nosed into it or
+    /// slides along it.
+    /// </summary>
+    internal bool IsHeldUp { get; private set; }
+
     private bool IsStill => Speed == 0 && strafe == 0 && MathF.Abs(turnRate) < 0.5f;
 
     private bool Obeys => !IsLocked && !IsKinematic && !IsDead && !IsCarried && !isReinedIn;
@@ -84,7 +90,8 @@ public sealed partial class Creature
             return;
 
         var share = Vector3.Dot(achieved, intended) / intended.LengthSquared();
-        if (share > Unhindered)
+        IsHeldUp = share <= Unhindered;
+        if (!IsHeldUp)
             return;
 
         var allowed = share < HeadOn ? 0 : MathF.Max(wish.Length(), Pace) * MathF.Sqrt(share);

@@ -51,7 +51,7 @@ public sealed partial class Creature
     {
         StopDead();
         motor.Place(Transform.Position);
-        (IsFlying, hasJumped, lastPosition) = (false, false, null);
+        (IsFlying, hasJumped, lastPosition, IsHeldUp) = (false, false, null, false);
         IsGrounded = !motor.HasGround || motor.Altitude <= 0;
         if (motor.HasGround && !IsKinematic)
             motor.Move(Vector3.Zero, Transform.Rotation, !IsGrounded);

@@ -5,6 +5,12 @@ public sealed class PlayerControls : Component
 {
     private const float AimingWalkSpeed = 2.4f;
 
+    /// <summary>Slower than this the view no longer drifts behind the horse, so the reins take it round instead.</summary>
+    private const float StandingSpeed = 1;
+
+    /// <summary>How long the mouse must rest before A and D are reins, as the view's drift waits for it too.</summary>
+    private const float HandsOffSeconds = 1;
+
     private Creature body = null!;
     private Rider rider = null!;
     private WeaponHandler weapons = null!;
@@ -12,6 +18,9 @@ public sealed class PlayerControls : Component
     private bool isClimbing;
     private bool isSinking;
     private bool isSprinting;
+    private float mouseRestSeconds;
+    private float? reinedFrom;
+    private bool isReining;
 
     public CameraTarget View { get; set; } = null!;
 
@@ -24,7 +33,12 @@ public sealed class PlayerControls : Component
     public void Move(Vector2 direction) => stick = direction.LengthSquared() > 1 ? Vector2.Normalize(direction) : direction;
 
     /// <summary>Turns the view by radians to the right and upwards; more finely through a narrowed view.</summary>
-    public void Look(Vector2 radians) => View.Turn(radians * Maths.ToDegrees * (weapons.IsAiming ? 0.6f : 1));
+    public void Look(Vector2 radians)
+    {
+        if (radians != Vector2.Zero)
+            mouseRestSeconds = 0;
+        View.Turn(radians * Maths.ToDegrees * (weapons.IsAiming ? 0.6f : 1));
+    }
 
     public void SetSprint(bool held) => isSprinting = held;
 
@@ -49,14 +63,23 @@ public sealed class PlayerControls : Component
 
     protected override void OnFrame()
     {
+        mouseRestSeconds += Clock.Delta;
         if (rider.IsBusy || body.IsLocked)
+        {
+            (reinedFrom, isReining) = (null, false);
             return;
+        }
 
         Driven.Sprint = isSprinting;
         if (rider.Horse is { } horse)
+        {
             Ride(horse);
+        }
         else
+        {
+            (reinedFrom, isReining) = (null, false);
             Walk();
+        }
     }
 
     private Vector3 StickFrom(float heading) => Quaternion.Euler(0, heading, 0) * new Vector3(stick.X, 0, stick.Y);
@@ -72,6 +95,13 @@ public sealed class PlayerControls : Component
     private void Ride(Creature horse)
     {
         horse.Climb((isClimbing ? 1 : 0) - (isSinking ? 1 : 0));
+        TakeViewRound(horse);
+        if (IsReining(horse))
+        {
+            ReinRound(horse);
+            return;
+        }
+
         if (stick == Vector2.Zero)
             return;
 
@@ -82,5 +112,34 @@ public sealed class PlayerControls : Component
                 * (stick.Y < 0 ? 0 : stick.Length())
             : StickFrom(View.Yaw);
         horse.Steer(way * horse.Pace);
+    }
+
+    /// <summary>
+    /// A and D, with the mouse at rest, turn a horse that a wall or a prop holds up about its own heading, as reins would,
+    /// rather than towards a side of the view, until it moves off. The view leaves a standing horse where it is, so
+    /// steered by the view they would bring it only a quarter round, and a horse nosed into a corner would stay nosed into
+    /// one of its sides.
+    /// </summary>
+    private bool IsReining(Creature horse)
+    {
+        var mayRein = stick.X != 0 && stick.Y >= 0 && !weapons.IsAiming && !horse.IsFlying
+            && MathF.Abs(horse.Speed) < StandingSpeed;
+        isReining = mayRein && (isReining || (horse.IsHeldUp && mouseRestSeconds >= HandsOffSeconds));
+        return isReining;
+    }
+
+    private void ReinRound(Creature horse)
+    {
+        var offLine = MathF.Atan2(stick.X, stick.Y) * Maths.ToDegrees;
+        horse.Steer(Vector3.FromHeading(horse.Transform.Forward.Heading + offLine) * stick.Length() * horse.Pace);
+        reinedFrom = horse.Transform.Forward.Heading;
+    }
+
+    /// <summary>The view turns with a horse that the reins turn on the spot, so that W then rides the way it now faces.</summary>
+    private void TakeViewRound(Creature horse)
+    {
+        if (reinedFrom is { } before)
+            View.Turn(new Vector2(Maths.AngleBetween(before, horse.Transform.Forward.Heading), 0));
+        reinedFrom = null;
     }
 }
