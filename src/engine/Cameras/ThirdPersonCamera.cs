@@ -36,6 +36,19 @@ public sealed class ThirdPersonCamera : Vantage
     private const float NarrowWidth = 4.5f, NarrowestShare = 0.5f;
 
     /// <summary>
+    /// Between walls on both hands, no clearer place is sought farther back than the narrowness allows by more than this:
+    /// out there, as behind an alley's mouth, the corners on either side frame the picture, though they stand a little
+    /// farther off than the rays that judge it reach.
+    /// </summary>
+    private const float NarrowSlack = 0.25f;
+
+    /// <summary>
+    /// Less roomy than this where the rider is, he is between walls on both hands, as in an alley, rather than beside a
+    /// post or a bench on one hand.
+    /// </summary>
+    private const float Hemmed = 0.6f;
+
+    /// <summary>
     /// A camera pushed off the line of sight, up over the shoulder or away from a wall, turns to look at the point this far
     /// along the line, so that the crosshair still lies on where a shot goes.
     /// </summary>
@@ -171,7 +184,8 @@ public sealed class ThirdPersonCamera : Vantage
         // Looking up, the ground is what presses in from below, and rising would only bring the camera into it.
         var rise = PressedRise * (1 - shareOfDistance) * Maths.SmoothStep(-0.5f, -0.2f, back.Y);
         var aimedAt = eye - line * Maths.Lerp(AimRange, SwungAimRange, MathF.Abs(swing) / MostSwing);
-        var position = Clearest(eye, back, wanted, aimedAt, KeptFromSides(eye, Placed(eye, back, wanted * shareOfDistance, rise), right));
+        var farthest = roomy < 1 && Roominess(eye, right) < Hemmed ? MathF.Max(Nearest, wanted * roomy) + NarrowSlack : float.MaxValue;
+        var position = Clearest(eye, back, wanted, farthest, right, aimedAt, KeptFromSides(eye, Placed(eye, back, wanted * shareOfDistance, rise), right));
         Transform.SetPose(position, Quaternion.Facing(aimedAt - position));
         FieldOfView = Target.Framing.FieldOfView;
         Sight = eye;
@@ -216,10 +230,11 @@ public sealed class ThirdPersonCamera : Vantage
     /// <summary>
     /// Where the rules above put the camera, or, where that place looks out at a wall, a gallery's floor or a post close by,
     /// or does not see the subject, the clearest place near it: the way back swung a little round the eye, nearer along it,
-    /// level under a low roof, or on the middle line between two walls. The camera moves over to it gently, and never
+    /// level under a low roof, or on the middle line between two walls; but with the rider between walls on both hands, none
+    /// out in the open farther back than <paramref name="farthest"/>. The camera moves over to it gently, and never
     /// further than a cast from the eye reaches, so that it is never inside or behind a wall.
     /// </summary>
-    private Vector3 Clearest(Vector3 eye, Vector3 back, float wanted, Vector3 aimedAt, Vector3 placed)
+    private Vector3 Clearest(Vector3 eye, Vector3 back, float wanted, float farthest, Vector3 right, Vector3 aimedAt, Vector3 placed)
     {
         var floor = (Target!.Subject?.Position.Y ?? eye.Y - Target.Framing.Height) + 0.3f;
         var cost = Clutter(eye, placed, aimedAt, floor, isRulesPlace: true);
@@ -231,7 +246,7 @@ public sealed class ThirdPersonCamera : Vantage
         var turn = Target.Transform.Rotation;
         var (goal, isOther) = (placed, false);
         cost -= BetterBy;
-        if (isChosen)
+        if (isChosen && (chosen.Length() <= farthest || Roominess(eye + turn * chosen, right) < 1))
         {
             var kept = Reached(eye, eye + turn * chosen);
             var keptCost = Clutter(eye, kept, aimedAt, floor) - BetterBy + (IsByABody(eye, kept) ? 1 : 0);
@@ -248,6 +263,8 @@ public sealed class ThirdPersonCamera : Vantage
             var along = MathF.Max(Nearest, wanted * share);
             var reached = FreeDistance(eye, way, along);
             var spot = eye + way * reached;
+            if (reached > farthest && Roominess(spot, right) >= 1)
+                continue;
             var spotCost = Clutter(eye, spot, aimedAt, floor) + MathF.Abs(swung) * 0.002f + (level ? 0.02f : 0)
                 + (reached < along - 0.01f ? Touches : 0) + (IsByABody(eye, spot) ? 1 : 0);
             if (spotCost < cost)
@@ -369,7 +386,7 @@ public sealed class ThirdPersonCamera : Vantage
         var places = new List<(float, float, bool)>();
         foreach (var level in (bool[])[false, true])
         {
-            foreach (var share in (float[])[1, 0.72f, 0.5f])
+            foreach (var share in (float[])[1, 0.72f, 0.5f, 0.35f])
             {
                 foreach (var turn in (float[])[0, 15, -15, 30, -30])
                 {

@@ -20,17 +20,13 @@ public sealed class CameraClearanceTests : IDisposable
     /// Walked off the saloon's gallery into the street with the view turned back, the camera is left under the gallery's
     /// edge, where its floor, posts and rails fill the picture.
     /// </summary>
-    private const string OffTheGallery = "3 of about 670 looks: walked off the gallery, its floor and posts fill 33 to 43 %";
+    private const string OffTheGallery = "2 of about 670 looks: walked off the gallery, its floor and posts fill 33 to 39 %";
 
     /// <summary>
     /// In the saddle on the boardwalk under a gallery, with the view turned up and back towards the wall, the camera
-    /// stays pressed 1.3 m from the rider; or, riding along the boardwalk with the view turned, it stands under the floor
-    /// between the posts.
+    /// stays pressed 1.3 m from the rider.
     /// </summary>
-    private const string UnderTheGallery = "3 or 4 of about 665 looks: the rider's back 26 to 28 % looking up, or the floor and posts 25 to 32 %";
-
-    /// <summary>Riding out of the 2.8 m alley into the back lot looking up, the camera sees the backs' corners.</summary>
-    private const string OutOfTheAlley = "1 of about 670 looks: the houses' corners 25 % riding out of the alley looking up";
+    private const string UnderTheGallery = "1 of about 670 looks: the rider's back 26 % looking up and back towards the wall";
 
     /// <summary>
     /// Facing the lamp post a step away with the view turned far to the left, the camera is cornered by the post behind his
@@ -170,7 +166,8 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("along the sheriff's side by the bounty board", 486, 379, 0)]
     [InlineData("in the alley between the barber's and the saloon", 482, 352.5f, 0)]
     [InlineData("down the middle of the alley between the barber's and the saloon", 482, 352.5f, 0, 1.1f)]
-    [InlineData("in the alley between the sheriff's and the bank", 482, 391.8f, 0, Skip = OutOfTheAlley)]
+    [InlineData("in the alley between the sheriff's and the bank", 482, 391.8f, 0)]
+    [InlineData("ridden into the alley between the sheriff's and the bank from the back lots", 479.2f, 391.8f, 180)]
     [InlineData("in the back lot behind the saloon", 472, 361, 90)]
     [InlineData("on the bank's boardwalk under its gallery", 490, 398, 270, 0, Beneath, Skip = UnderTheGallery)]
     [InlineData("on the saloon's boardwalk under its gallery", 490, 361, 270, 0, Beneath, Skip = UnderTheGallery)]
