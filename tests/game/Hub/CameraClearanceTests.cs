@@ -176,6 +176,7 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("on the saloon's boardwalk under its gallery", 490, 361, 270, 0, Beneath, Skip = UnderTheGallery)]
     [InlineData("in the street at the edge of the bank's gallery", 493, 398, 270, 2.4f, Beneath)]
     [InlineData("between the well and the sheriff's side", 482, 380, 0)]
+    [InlineData("along the Red Mesa camp's palisade", 718.5f, 344.4f, 90)]
     public void Along_the_town_s_walls_with_the_view_turned_the_picture_stays_clear(
         string where, float x, float z, float bearing, float off = 0, float floorFrom = 3)
     {
