@@ -45,9 +45,9 @@ internal static class Waymarks
 
     private static void Signpost(Plan plan, (string Words, float Bearing)[] arms)
     {
-        const float Height = 4, ArmLength = 2.1f, ArmHeight = 0.4f, ArmThickness = 0.07f;
-        // The lowest of three arms still clears the head of a rider in the saddle, and the arms are solid like the post, so
-        // that the camera goes round them rather than through.
+        const float Height = 4.1f, ArmLength = 2.1f, ArmHeight = 0.4f, ArmThickness = 0.07f, ArmSpacing = 0.45f;
+        // The lowest of three arms is 2.65 m up, where a rider in the saddle passes under it, and the arms are solid like the
+        // post, so that the camera goes round them rather than through.
         plan.Post(Vector3.Down * 0.3f, Height + 0.3f, 0.18f, Palette.Timber);
         plan.Shell.Lump(Vector3.Zero, new(0.45f, 0.25f, 0.4f), GroundPaint.Granite, seed: 1);
         Vector2[] pointer =
@@ -58,7 +58,7 @@ internal static class Waymarks
         foreach (var (index, arm) in arms.Index())
         {
             // An arm is drawn along +X, which is a bearing of 90.
-            plan.At(Vector3.Up * (Height - 0.35f - index * 0.48f), arm.Bearing - 90, board =>
+            plan.At(Vector3.Up * (Height - 0.35f - index * ArmSpacing), arm.Bearing - 90, board =>
             {
                 board.Shell.Extrude(pointer, ArmThickness, Paints.Whitewash);
                 board.Block(new(ArmLength / 2 + 0.14f, -ArmHeight / 2, 0), new(ArmLength + 0.28f, ArmHeight, ArmThickness * 1.4f));

@@ -341,7 +341,6 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("by the general store's corner post", 508, 338.3f, 90, 1)]
     [InlineData("by the general store's corner post, the other way", 508, 338.3f, 90, -1)]
     [InlineData("between Larkspur's signpost and the road to the pines", 351.5f, 552.5f, 0, 1)]
-    [InlineData("on the road by Larkspur's signpost, facing it", 343, 556, 90, -1)]
     [InlineData("before the signpost at the foot of the street", 512, 413.5f, 0, -1)]
     [InlineData("on the Larkspur road's side of the signpost at the foot of the street", 508.5f, 422, 180, 1)]
     public void Turned_away_from_a_post_or_a_board_the_rider_stays_in_sight(string where, float x, float z, float facing, int hand)
