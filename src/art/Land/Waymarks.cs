@@ -10,15 +10,18 @@ internal static class Waymarks
 
     private static readonly Color Insulator = Color.Hex(0x7FC4B8);
 
-    /// <summary>Where each post stands, and for each of its arms the words and the bearing of the road.</summary>
+    /// <summary>
+    /// Where each post stands, and for each of its arms, from the top down, the words and the bearing of the road. An arm
+    /// that reaches out over a road's shoulder goes at the top, where it clears a mounted rider's hat.
+    /// </summary>
     private static readonly (Vector2 Place, (string Words, float Bearing)[] Arms)[] Signposts =
     [
-        (new(508, 298), [("RED MESA", 100), ("MIRROR LAKE", 250), ("COTTONWOOD", 165)]),
-        (new(512, 418.5f), [("COPPER HILL", 50), ("LARKSPUR", 305)]),
+        (new(508, 298), [("MIRROR LAKE", 250), ("RED MESA", 100), ("COTTONWOOD", 165)]),
+        (new(512, 418.5f), [("LARKSPUR", 305), ("COPPER HILL", 50)]),
         (new(348, 556), [("THE PINES", 85), ("DRY FORK", 150)]),
-        (new(678, 548), [("DRY FORK", 215), ("THE PINES", 275)]),
-        (new(512, 633), [("THE RIDGE", 340), ("COPPER HILL", 105), ("LARKSPUR", 260)]),
-        (new(516, 729), [("THE RIDGE", 20), ("WOLF GLADE", 90), ("BOAR GLADE", 275)]),
+        (new(678, 548), [("THE PINES", 275), ("DRY FORK", 215)]),
+        (new(512, 633), [("LARKSPUR", 260), ("COPPER HILL", 105), ("THE RIDGE", 340)]),
+        (new(517.5f, 729.5f), [("BOAR GLADE", 275), ("THE RIDGE", 20), ("WOLF GLADE", 90)]),
         (new(404, 293), [("DRY FORK", 100), ("MIRROR LAKE", 275)]),
         (new(520, 897), [("DRY FORK", 160)]),
     ];
@@ -42,7 +45,9 @@ internal static class Waymarks
 
     private static void Signpost(Plan plan, (string Words, float Bearing)[] arms)
     {
-        const float Height = 3.3f, ArmLength = 2.1f, ArmHeight = 0.4f, ArmThickness = 0.07f;
+        const float Height = 4.1f, ArmLength = 2.1f, ArmHeight = 0.4f, ArmThickness = 0.07f, ArmSpacing = 0.45f;
+        // The lowest of three arms is 2.65 m up, where a rider in the saddle passes under it, and the arms are solid like the
+        // post, so that the camera goes round them rather than through.
         plan.Post(Vector3.Down * 0.3f, Height + 0.3f, 0.18f, Palette.Timber);
         plan.Shell.Lump(Vector3.Zero, new(0.45f, 0.25f, 0.4f), GroundPaint.Granite, seed: 1);
         Vector2[] pointer =
@@ -53,9 +58,10 @@ internal static class Waymarks
         foreach (var (index, arm) in arms.Index())
         {
             // An arm is drawn along +X, which is a bearing of 90.
-            plan.At(Vector3.Up * (Height - 0.35f - index * 0.48f), arm.Bearing - 90, board =>
+            plan.At(Vector3.Up * (Height - 0.35f - index * ArmSpacing), arm.Bearing - 90, board =>
             {
                 board.Shell.Extrude(pointer, ArmThickness, Paints.Whitewash);
+                board.Block(new(ArmLength / 2 + 0.14f, -ArmHeight / 2, 0), new(ArmLength + 0.28f, ArmHeight, ArmThickness * 1.4f));
                 foreach (var side in (float[])[0, 180])
                 {
                     board.At(Vector3.Right * (ArmLength / 2 + 0.1f), side, face => face.Trim.Letter(

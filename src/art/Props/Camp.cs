@@ -42,7 +42,9 @@ internal static class Camp
         }
         foreach (var y in (ReadOnlySpan<float>)[0.6f, 1.7f])
             plan.Trim.Bar(new(-length / 2, y, -radius), new(length / 2, y, -radius), 0.12f, Paints.DarkWood);
-        plan.Block(default, new(length, height + unevenness, radius * 2));
+        // Solid up to the tallest point: a camera at a mounted rider's height, alongside, is kept off it rather than
+        // passing over its top among the points.
+        plan.Block(default, new(length, height + unevenness + point, radius * 2));
     }
 
     /// <summary>Stones, logs and embers under a kettle; the flames are an effect.</summary>

@@ -173,6 +173,7 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("on the saloon's boardwalk under its gallery", 490, 361, 270, 0, Beneath, Skip = UnderTheGallery)]
     [InlineData("in the street at the edge of the bank's gallery", 493, 398, 270, 2.4f, Beneath)]
     [InlineData("between the well and the sheriff's side", 482, 380, 0)]
+    [InlineData("along the Red Mesa camp's palisade", 718.5f, 344.4f, 90)]
     public void Along_the_town_s_walls_with_the_view_turned_the_picture_stays_clear(
         string where, float x, float z, float bearing, float off = 0, float floorFrom = 3)
     {
@@ -336,6 +337,9 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("by the saloon's corner post", 491.8f, 367.8f, 270, 1)]
     [InlineData("by the general store's corner post", 508, 338.3f, 90, 1)]
     [InlineData("by the general store's corner post, the other way", 508, 338.3f, 90, -1)]
+    [InlineData("between Larkspur's signpost and the road to the pines", 351.5f, 552.5f, 0, 1)]
+    [InlineData("before the signpost at the foot of the street", 512, 413.5f, 0, -1)]
+    [InlineData("on the Larkspur road's side of the signpost at the foot of the street", 508.5f, 422, 180, 1)]
     public void Turned_away_from_a_post_or_a_board_the_rider_stays_in_sight(string where, float x, float z, float facing, int hand)
     {
         var (hub, player, rider, controls, view, camera) = Roam();
