@@ -254,15 +254,19 @@ public sealed class ThirdPersonCamera : Vantage
                 (goal, cost, isOther) = (kept, keptCost, true);
         }
 
+        // Looking down under a low roof, a place level with the eye looks over the subject's head; one risen first as far as
+        // the roof lets it, and then back, sees him from above and the roof not at all.
         var flat = back.WithY(0).Normalized;
+        var headroom = back.Y > 0.05f ? FreeDistance(eye, Vector3.Up, wanted * back.Y) : 0;
         foreach (var (swung, share, level) in Nearby)
         {
             if (level && MathF.Abs(back.Y) <= 0.05f)
                 continue;
             var way = Turned(level ? flat : back, swung);
             var along = MathF.Max(Nearest, wanted * share);
-            var reached = FreeDistance(eye, way, along);
-            var spot = eye + way * reached;
+            var from = level ? eye + Vector3.Up * MathF.Min(headroom, along * back.Y) : eye;
+            var reached = FreeDistance(from, way, along);
+            var spot = from + way * reached;
             if (reached > farthest && Roominess(spot, right) >= 1)
                 continue;
             var spotCost = Clutter(eye, spot, aimedAt, floor) + MathF.Abs(swung) * 0.002f + (level ? 0.02f : 0)

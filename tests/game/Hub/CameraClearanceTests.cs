@@ -23,10 +23,10 @@ public sealed class CameraClearanceTests : IDisposable
     private const string OffTheGallery = "2 of about 670 looks: walked off the gallery, its floor and posts fill 33 to 39 %";
 
     /// <summary>
-    /// In the saddle on the boardwalk under a gallery, with the view turned up and back towards the wall, the camera
-    /// stays pressed 1.3 m from the rider.
+    /// In the saddle on the boardwalk under a gallery, riding along it with the view turned 30 degrees off the way, the
+    /// gallery's posts pass close by the lens.
     /// </summary>
-    private const string UnderTheGallery = "1 of about 670 looks: the rider's back 26 % looking up and back towards the wall";
+    private const string UnderTheGallery = "1 or 2 of about 665 looks: riding along under it turned 30 degrees, the posts by the lens fill 26 to 35 %";
 
     /// <summary>
     /// Facing the lamp post a step away with the view turned far to the left, the camera is cornered by the post behind his
