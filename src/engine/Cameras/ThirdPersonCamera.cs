@@ -103,7 +103,12 @@ public sealed class ThirdPersonCamera : Vantage
     /// </summary>
     private const float Calm = 0.1f, BetterBy = 0.08f;
 
-    private const float SettleSharpness = 6;
+    /// <summary>
+    /// How quickly the camera eases over to a place chosen, and how much more quickly it hurries when it comes in towards
+    /// the eye, or stands where more than <see cref="Crowded"/> of the picture is cluttered: lagging behind, it would stand
+    /// among the very walls and posts that the place it eases to was chosen to get clear of.
+    /// </summary>
+    private const float SettleSharpness = 6, HurriedSharpness = 15, Crowded = 0.2f;
 
     /// <summary>
     /// How much of the picture a subject a metre tall fills from a metre off the middle of his body; it grows with the
@@ -184,7 +189,10 @@ public sealed class ThirdPersonCamera : Vantage
         // Looking up, the ground is what presses in from below, and rising would only bring the camera into it.
         var rise = PressedRise * (1 - shareOfDistance) * Maths.SmoothStep(-0.5f, -0.2f, back.Y);
         var aimedAt = eye - line * Maths.Lerp(AimRange, SwungAimRange, MathF.Abs(swing) / MostSwing);
-        var farthest = roomy < 1 && Roominess(eye, right) < Hemmed ? MathF.Max(Nearest, wanted * roomy) + NarrowSlack : float.MaxValue;
+        // With the rider hemmed in, as in an alley's mouth, no place out in the open far back is sought, even while the way
+        // straight back still reaches the open street: there the corners on either hand would frame the picture.
+        var hemmed = Roominess(eye, right);
+        var farthest = hemmed < Hemmed ? MathF.Max(Nearest, wanted * (roomy < 1 ? roomy : hemmed)) + NarrowSlack : float.MaxValue;
         var position = Clearest(eye, back, wanted, farthest, right, aimedAt, KeptFromSides(eye, Placed(eye, back, wanted * shareOfDistance, rise), right));
         Transform.SetPose(position, Quaternion.Facing(aimedAt - position));
         FieldOfView = Target.Framing.FieldOfView;
@@ -239,7 +247,7 @@ public sealed class ThirdPersonCamera : Vantage
         var floor = (Target!.Subject?.Position.Y ?? eye.Y - Target.Framing.Height) + 0.3f;
         var cost = Clutter(eye, placed, aimedAt, floor, isRulesPlace: true);
         if (cost <= Calm && !isChosen)
-            return Settled(eye, placed);
+            return Settled(eye, placed, aimedAt, floor);
 
         // The rules' own place, and the place chosen before, carried along with the view, are kept unless another is
         // clearly better.
@@ -277,7 +285,7 @@ public sealed class ThirdPersonCamera : Vantage
 
         (isChosen, chosen) = (isOther, Quaternion.Conjugate(turn) * (goal - eye));
         isSettling |= isOther;
-        return Settled(eye, goal);
+        return Settled(eye, goal, aimedAt, floor);
     }
 
     /// <summary>
@@ -285,7 +293,7 @@ public sealed class ThirdPersonCamera : Vantage
     /// cutting through it. The place is kept as seen from the eye along the line of sight, so that the view turned by the
     /// mouse takes it along at once.
     /// </summary>
-    private Vector3 Settled(Vector3 eye, Vector3 goal)
+    private Vector3 Settled(Vector3 eye, Vector3 goal, Vector3 aimedAt, float floor)
     {
         var turn = Target!.Transform.Rotation;
         var wanted = Quaternion.Conjugate(turn) * (goal - eye);
@@ -299,10 +307,11 @@ public sealed class ThirdPersonCamera : Vantage
             return goal;
         }
 
-        var share = Maths.Ease(SettleSharpness, Clock.RealDelta);
+        var standing = Reached(eye, eye + turn * (settledWay * settledLength));
+        var share = Maths.Ease(Clutter(eye, standing, aimedAt, floor) > Crowded ? HurriedSharpness : SettleSharpness, Clock.RealDelta);
         var way = Vector3.Lerp(settledWay, wanted / length, share);
         settledWay = way.LengthSquared() > 1e-6f ? Vector3.Normalize(way) : wanted / length;
-        settledLength = Maths.Lerp(settledLength, length, share);
+        settledLength = Maths.Lerp(settledLength, length, length < settledLength ? Maths.Ease(HurriedSharpness, Clock.RealDelta) : share);
         if (!isChosen && Vector3.Distance(settledWay * settledLength, wanted) < 0.01f)
             (settledWay, settledLength, isSettling) = (wanted / length, length, false);
         var place = eye + turn * (settledWay * settledLength);

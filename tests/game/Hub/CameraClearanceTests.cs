@@ -34,6 +34,13 @@ public sealed class CameraClearanceTests : IDisposable
     /// </summary>
     private const string FacingTheLampPost = "3 of 33 looks: facing the lamp post a step away, turned 100 or 140 degrees left, the post stays across his middle";
 
+    /// <summary>
+    /// Come out of the alley between the sheriff's and the bank and stopped at the sheriff's boardwalk, or ridden and walked
+    /// back into the alley from the street, the camera stands among the bank's gallery posts, its wall and the alley's
+    /// corners, which fill more than a quarter of the picture.
+    /// </summary>
+    private const string AtTheAlleysMouth = "4 of 670 looks: stopped at the sheriff's boardwalk with the bank's gallery behind, or going into the alley, the walls by the lens fill 27 to 37 %";
+
     private readonly Stage stage = new();
 
     public void Dispose() => stage.Dispose();
@@ -153,7 +160,7 @@ public sealed class CameraClearanceTests : IDisposable
     /// and down, standing and pushing along it: neither the rider with the horse under him, nor whatever solid stands near
     /// the lens, ever fills more than a quarter of the picture, and the rider stays in it while the camera has room behind. The places
     /// are where a ride through town found the camera pressed into the rider or against a wall: a point beside the wall,
-    /// and the bearing towards it.
+    /// and the bearing towards it, and how far he stands back from it, and aside from that point to the right of the bearing.
     /// </summary>
     [Theory]
     [InlineData("along the general store's south side", 517, 334, 0)]
@@ -172,10 +179,11 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("on the bank's boardwalk under its gallery", 490, 398, 270, 0, Beneath, Skip = UnderTheGallery)]
     [InlineData("on the saloon's boardwalk under its gallery", 490, 361, 270, 0, Beneath, Skip = UnderTheGallery)]
     [InlineData("in the street at the edge of the bank's gallery", 493, 398, 270, 2.4f, Beneath)]
+    [InlineData("at the mouth of the alley between the sheriff's and the bank, by the sheriff's corner post", 490.85f, 392.5f, 180, 0, 3, 0.5f)]
     [InlineData("between the well and the sheriff's side", 482, 380, 0)]
     [InlineData("along the Red Mesa camp's palisade", 718.5f, 344.4f, 90)]
     public void Along_the_town_s_walls_with_the_view_turned_the_picture_stays_clear(
-        string where, float x, float z, float bearing, float off = 0, float floorFrom = 3)
+        string where, float x, float z, float bearing, float off = 0, float floorFrom = 3, float aside = 0)
     {
         var (hub, player, rider, controls, view, camera) = Roam();
         var physics = stage.World.Physics;
@@ -209,7 +217,7 @@ public sealed class CameraClearanceTests : IDisposable
                         physics.Raycast(at + Vector3.UnitY * 80, -Vector3.UnitY, out var ground, 100, Layers.Ground, skipTriggers: true);
                         if (!physics.Raycast(ground.Point + Vector3.UnitY * 1.2f, way, out var wall, 8, Layers.Solid, skipTriggers: true))
                             throw new InvalidOperationException($"no wall {where}");
-                        var spot = wall.Point - way * ((mounted ? 1 : 0.6f) + off);
+                        var spot = wall.Point - way * ((mounted ? 1 : 0.6f) + off) + Vector3.FromHeading(bearing + 90) * aside;
                         physics.Raycast(spot + Vector3.UnitY * floorFrom, -Vector3.UnitY, out var floor, 30, Layers.Ground | Layers.Solid, skipTriggers: true);
                         mover.SetPose(floor.Point, Quaternion.Euler(0, bearing + along, 0));
                         view.SceneObject.SetActive(false);
