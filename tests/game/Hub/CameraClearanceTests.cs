@@ -20,13 +20,13 @@ public sealed class CameraClearanceTests : IDisposable
     /// Walked off the saloon's gallery into the street with the view turned back, the camera is left under the gallery's
     /// edge, where its floor, posts and rails fill the picture.
     /// </summary>
-    private const string OffTheGallery = "2 of about 670 looks: walked off the gallery, its floor and posts fill 33 to 39 %";
+    private const string OffTheGallery = "1 of about 670 looks: walked off the gallery, its floor and posts fill 25 %";
 
     /// <summary>
-    /// In the saddle on the boardwalk under a gallery, riding along it with the view turned 30 degrees off the way, the
-    /// gallery's posts pass close by the lens.
+    /// In the saddle on the saloon's boardwalk under its gallery, riding along it with the view turned back over his
+    /// shoulder, the camera is pressed in behind him between the gallery's posts and the wall.
     /// </summary>
-    private const string UnderTheGallery = "1 or 2 of about 665 looks: riding along under it turned 30 degrees, the posts by the lens fill 26 to 35 %";
+    private const string UnderTheGallery = "1 of about 670 looks: riding along under it turned 150 degrees, his back and the horse fill 26 %";
 
     /// <summary>
     /// Facing the lamp post a step away with the view turned far to the left, the camera is cornered by the post behind his
@@ -176,7 +176,7 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("in the alley between the sheriff's and the bank", 482, 391.8f, 0)]
     [InlineData("ridden into the alley between the sheriff's and the bank from the back lots", 479.2f, 391.8f, 180)]
     [InlineData("in the back lot behind the saloon", 472, 361, 90)]
-    [InlineData("on the bank's boardwalk under its gallery", 490, 398, 270, 0, Beneath, Skip = UnderTheGallery)]
+    [InlineData("on the bank's boardwalk under its gallery", 490, 398, 270, 0, Beneath)]
     [InlineData("on the saloon's boardwalk under its gallery", 490, 361, 270, 0, Beneath, Skip = UnderTheGallery)]
     [InlineData("in the street at the edge of the bank's gallery", 493, 398, 270, 2.4f, Beneath)]
     [InlineData("at the mouth of the alley between the sheriff's and the bank, by the sheriff's corner post", 490.85f, 392.5f, 180, 0, 3, 0.5f)]
