@@ -66,7 +66,7 @@ public sealed class PlayerControls : Component
         mouseRestSeconds += Clock.Delta;
         if (rider.IsBusy || body.IsLocked)
         {
-            (reinedFrom, isReining) = (null, false);
+            StopReining();
             return;
         }
 
@@ -77,7 +77,7 @@ public sealed class PlayerControls : Component
         }
         else
         {
-            (reinedFrom, isReining) = (null, false);
+            StopReining();
             Walk();
         }
     }
@@ -134,6 +134,8 @@ public sealed class PlayerControls : Component
         horse.Steer(Vector3.FromHeading(horse.Transform.Forward.Heading + offLine) * stick.Length() * horse.Pace);
         reinedFrom = horse.Transform.Forward.Heading;
     }
+
+    private void StopReining() => (reinedFrom, isReining) = (null, false);
 
     /// <summary>The view turns with a horse that the reins turn on the spot, so that W then rides the way it now faces.</summary>
     private void TakeViewRound(Creature horse)

@@ -254,7 +254,7 @@ public sealed class ThirdPersonCamera : Vantage
         var turn = Target.Transform.Rotation;
         var (goal, isOther) = (placed, false);
         cost -= BetterBy;
-        if (isChosen && (chosen.Length() <= farthest || Roominess(eye + turn * chosen, right) < 1))
+        if (isChosen && !IsOutTooFar(chosen.Length(), eye + turn * chosen, farthest, right))
         {
             var kept = Reached(eye, eye + turn * chosen);
             var keptCost = Clutter(eye, kept, aimedAt, floor) - BetterBy + (IsByABody(eye, kept) ? 1 : 0);
@@ -275,7 +275,7 @@ public sealed class ThirdPersonCamera : Vantage
             var from = level ? eye + Vector3.Up * MathF.Min(headroom, along * back.Y) : eye;
             var reached = FreeDistance(from, way, along);
             var spot = from + way * reached;
-            if (reached > farthest && Roominess(spot, right) >= 1)
+            if (IsOutTooFar(reached, spot, farthest, right))
                 continue;
             var spotCost = Clutter(eye, spot, aimedAt, floor) + MathF.Abs(swung) * 0.002f + (level ? 0.02f : 0)
                 + (reached < along - 0.01f ? Touches : 0) + (IsByABody(eye, spot) ? 1 : 0);
@@ -287,6 +287,10 @@ public sealed class ThirdPersonCamera : Vantage
         isSettling |= isOther;
         return Settled(eye, goal, aimedAt, floor);
     }
+
+    /// <summary>Whether a place this far back stands out in the open, beyond <paramref name="farthest"/>.</summary>
+    private bool IsOutTooFar(float distance, Vector3 place, float farthest, Vector3 right) =>
+        distance > farthest && Roominess(place, right) >= 1;
 
     /// <summary>
     /// Eases over to the place chosen, round the eye and in or out, so that on its way it swings past a post rather than
