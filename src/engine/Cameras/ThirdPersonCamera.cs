@@ -29,6 +29,9 @@ public sealed class ThirdPersonCamera : Vantage
     /// </summary>
     private const float SideRoom = 1.5f;
 
+    /// <summary>How far out towards the picture's sides a push away from a wall may take the rider's eye.</summary>
+    private const float KeptInside = 1;
+
     /// <summary>
     /// With less room than this across, from the wall on one hand to the wall on the other, the camera stands in closer;
     /// at most by this share of its distance.
@@ -193,7 +196,7 @@ public sealed class ThirdPersonCamera : Vantage
         // straight back still reaches the open street: there the corners on either hand would frame the picture.
         var hemmed = Roominess(eye, right);
         var farthest = hemmed < Hemmed ? MathF.Max(Nearest, wanted * (roomy < 1 ? roomy : hemmed)) + NarrowSlack : float.MaxValue;
-        var position = Clearest(eye, back, wanted, farthest, right, aimedAt, KeptFromSides(eye, Placed(eye, back, wanted * shareOfDistance, rise), right));
+        var position = Clearest(eye, back, wanted, farthest, right, aimedAt, KeptFromSides(eye, Placed(eye, back, wanted * shareOfDistance, rise), right, aimedAt));
         Transform.SetPose(position, Quaternion.Facing(aimedAt - position));
         FieldOfView = Target.Framing.FieldOfView;
         Sight = eye;
@@ -391,9 +394,8 @@ public sealed class ThirdPersonCamera : Vantage
         // A place that loses the eye behind something is no place at all, and nor is another that loses it out of the
         // picture (the rules' own place may stand far aside, as pushed off a fence, and is trusted to keep it in), nor one
         // from which a post or a corner hides the rider's body (the rules' own place has been kept clear of those already).
-        var seen = Quaternion.Conjugate(facing) * toEye;
-        var isInPicture = isRulesPlace
-            || seen.Z > 0.1f && MathF.Abs(seen.X) < seen.Z * wide * 0.9f && MathF.Abs(seen.Y) < seen.Z * high * 0.9f;
+        var seen = SeenAt(place, aimedAt, eye);
+        var isInPicture = isRulesPlace || MathF.Abs(seen.X) < 0.9f && MathF.Abs(seen.Y) < 0.9f;
         var isHidden = !isRulesPlace && Target.Transform.Parent is { } body && HidesRider(place, body.Position, eye);
         return isInPicture && !isHidden && Sees(eye, place) ? cost : cost + 1;
     }
@@ -619,7 +621,7 @@ public sealed class ThirdPersonCamera : Vantage
         return raised + back * MathF.Max(0, distance);
     }
 
-    private Vector3 KeptFromSides(Vector3 eye, Vector3 position, Vector3 right)
+    private Vector3 KeptFromSides(Vector3 eye, Vector3 position, Vector3 right, Vector3 aimedAt)
     {
         if (right == Vector3.Zero)
             return position;
@@ -628,15 +630,31 @@ public sealed class ThirdPersonCamera : Vantage
         var leftward = push > 0 ? MathF.Min(push, leftRoom) : -MathF.Min(-push, rightRoom);
 
         // Pushed over, the camera may come to stand behind a post or a corner that the straight way back passed beside, as
-        // by a gate or a porch; it goes only as far over as still sees the player's eye.
+        // by a gate or a porch; it goes only as far over as still sees the player's eye. Pressed in close, as against a
+        // corner behind him, a push as long as the way back would take him out of the side of the picture, for the camera
+        // still looks along his line of sight; it goes only as far over as keeps his eye inside it across.
         for (var share = 1f; share > 0.1f; share -= 0.25f)
         {
             var pushed = position - right * (leftward * share);
-            if (Sees(eye, pushed))
+            if (Sees(eye, pushed) && MathF.Abs(SeenAt(pushed, aimedAt, eye).X) < KeptInside)
                 return pushed;
         }
 
         return position;
+    }
+
+    /// <summary>
+    /// Where, from a place looking at <paramref name="aimedAt"/>, a point shows in the picture: across and up as shares of
+    /// the picture's half width and half height from its middle, or infinitely far out where it stands behind the lens.
+    /// </summary>
+    private Vector2 SeenAt(Vector3 place, Vector3 aimedAt, Vector3 point)
+    {
+        var seen = Quaternion.Conjugate(Quaternion.Facing(aimedAt - place)) * (point - place);
+        if (seen.Z <= 0.1f)
+            return new Vector2(float.PositiveInfinity);
+        var high = MathF.Tan(float.DegreesToRadians(Target!.Framing.FieldOfView) / 2);
+        var wide = high * World.Input.ScreenSize.X / MathF.Max(1, World.Input.ScreenSize.Y);
+        return new Vector2(seen.X / (seen.Z * wide), seen.Y / (seen.Z * high));
     }
 
     private float Roominess(Vector3 position, Vector3 right)

@@ -410,6 +410,66 @@ public sealed class CameraClearanceTests : IDisposable
         Assert.True(worst.Count == 0, $"{where}, {worst.Count} of {tried} looks:\n{string.Join("\n", worst)}");
     }
 
+    /// <summary>
+    /// Ridden up to a boardwalk's end from the mouth of an alley beside it, where the horse stops with a wall close behind
+    /// the rider, and the view then turned a little off the way as a player looks along the street: wherever the camera
+    /// stands back from the eye, the rider's eye is inside the picture, and neither he nor the walls fill more than a
+    /// quarter of it. Pushed over off the wall behind as far as the room allows, it once stood a metre and a half to his
+    /// side still looking along his line of sight, with him out of the side of the picture. The point is where the horse
+    /// is ridden from, and the heading it is ridden on.
+    /// </summary>
+    [Theory]
+    [InlineData("at the end of the sheriff's boardwalk, in the mouth of the alley beside the bank", 488.8f, 393.6f, 180)]
+    [InlineData("at the end of the saloon's boardwalk, in the mouth of the alley beside the barber's", 488.8f, 351.5f, 0)]
+    public void Stopped_at_a_boardwalk_s_end_with_a_wall_behind_the_rider_stays_in_the_picture(string where, float x, float z, float heading)
+    {
+        var (hub, player, rider, controls, view, camera) = Roam();
+        var physics = stage.World.Physics;
+        var sight = new ScreenSight();
+        var worst = new List<string>();
+        var tried = 0;
+        player.Transform.Position = new Vector3(x, 60, z);
+        stage.RunUntil(() => physics.Raycast(player.Transform.Position + Vector3.UnitY * 30, -Vector3.UnitY, out _, 100, Layers.Solid), within: 30);
+        stage.Run(1);
+        hub.CurHorse!.Transform.SetPose(player.Transform.Position + player.Transform.Right * 1.5f, player.Transform.Rotation);
+        stage.Run(0.5f);
+        stage.Tap(Key.F);
+        stage.RunUntil(() => rider.IsRiding && !rider.IsBusy, within: 10);
+
+        foreach (var aside in (float[])[-0.5f, 0, 0.25f])
+        {
+            foreach (var slant in (float[])[-30, -10, 0, 20])
+            {
+                foreach (var turned in (float[])[-50, -36, -20, 20, 36, 50])
+                {
+                    var from = new Vector3(x, 0, z) + Vector3.FromHeading(heading + 90) * aside;
+                    physics.Raycast(from + Vector3.UnitY * 80, -Vector3.UnitY, out var ground, 100, Layers.Ground, skipTriggers: true);
+                    rider.Horse!.Transform.SetPose(ground.Point, Quaternion.Euler(0, heading + slant, 0));
+                    view.SceneObject.SetActive(false);
+                    view.SceneObject.SetActive(true);
+                    stage.Step(2);
+                    stage.World.Input.Press(Key.W);
+                    stage.Run(1.5f);
+                    stage.World.Input.Release(Key.W);
+                    stage.Run(0.5f);
+                    controls.Look(new Vector2(turned, 0) * Maths.ToRadians);
+                    stage.Run(3);
+                    tried++;
+                    var (body, walls, _) = Cover(sight, camera, player, rider, view);
+                    var eye = view.Transform.Position;
+                    var back = Vector3.Distance(camera.Transform.Position, eye);
+                    var seen = camera.WorldToViewport(eye);
+                    var isFramed = seen is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
+                    if ((back > 1.2f && !isFramed) || body > 0.25f || walls > 0.25f)
+                        worst.Add($"aside {aside} slanted {slant} turned {turned}: the eye at {seen.X:F2} {seen.Y:F2} in the picture, body {body:P0}, walls {walls:P0}, " +
+                            $"horse at {rider.Horse.Transform.Position.X:F1} {rider.Horse.Transform.Position.Z:F1}, camera {back:F1} m from the eye at {camera.Transform.Position.X:F1} {camera.Transform.Position.Z:F1}");
+                }
+            }
+        }
+
+        Assert.True(worst.Count == 0, $"{where}, {worst.Count} of {tried} looks:\n{string.Join("\n", worst)}");
+    }
+
     /// <summary>Whether this is part of a person or an animal, which the camera thins out rather than goes round.</summary>
     private static bool IsBody(SceneObject? part)
     {
