@@ -179,11 +179,14 @@ public sealed class CameraTests : IDisposable
     }
 
     // Standing along a wall with the view turned off it, the camera backs into the wall at a slant and is pulled in until it
-    // touches; it must still move over away from it, or the wall fills that side of the picture, as before the bounty board.
+    // touches. Where the wall runs on into the picture, it must still move over away from it, or the wall fills that side
+    // of the picture, as before the bounty board. Turned so far that the wall runs away out of the picture, as against a
+    // wall behind the rider in an alley's mouth, a push off it would show nothing but take the camera away to his side,
+    // with him out of the picture; it stays behind him.
     [Theory]
-    [InlineData(30)]
-    [InlineData(60)]
-    public void A_camera_pulled_in_against_a_wall_at_a_slant_moves_over_away_from_it(float turned)
+    [InlineData(30, true)]
+    [InlineData(60, false)]
+    public void A_camera_pulled_in_against_a_wall_at_a_slant_moves_over_away_from_it_where_the_wall_shows(float turned, bool isShown)
     {
         var wall = paddock.AddWall(-1.1f, 0, new Vector3(0.2f, 4, 12)).Require<BoxCollider>();
         paddock.Controls.Look(new Vector2(turned * Maths.ToRadians, 0));
@@ -192,7 +195,10 @@ public sealed class CameraTests : IDisposable
         var (eye, camera) = (paddock.View.Transform, Director.Transform.Position);
         Assert.True(Vector3.Distance(eye.Position, camera) < 3.5f, "the wall does not pull the camera in");
         var fromWall = Vector3.Distance(wall.ClosestPoint(camera), camera);
-        Assert.True(fromWall > 0.6f, $"the camera stands {fromWall:F2} m from the wall at its side");
+        if (isShown)
+            Assert.True(fromWall > 0.6f, $"the camera stands {fromWall:F2} m from the wall at its side");
+        var middle = Director.Require<Camera>().WorldToViewport(paddock.Player.Transform.Position + Vector3.Up * 0.9f);
+        Assert.True(middle is { X: > 0.05f and < 0.95f, Z: > 0 }, $"the player's middle is at {middle.X:F2} across the picture");
         var sight = eye.Position - camera;
         Assert.False(Stage.World.Physics.SphereCast(camera, 0.1f, Vector3.Normalize(sight), out _, sight.Length(), Layers.Solid, skipTriggers: true),
             "the camera lost sight of the rider");

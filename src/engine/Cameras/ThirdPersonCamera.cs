@@ -32,6 +32,9 @@ public sealed class ThirdPersonCamera : Vantage
     /// <summary>How far out towards the picture's sides a push away from a wall may take the rider's eye.</summary>
     private const float KeptInside = 1;
 
+    /// <summary>Within this share of the picture's half width from its middle, the rider stands inside the picture.</summary>
+    private const float FramedInside = 1;
+
     /// <summary>
     /// With less room than this across, from the wall on one hand to the wall on the other, the camera stands in closer;
     /// at most by this share of its distance.
@@ -322,7 +325,20 @@ public sealed class ThirdPersonCamera : Vantage
         if (!isChosen && Vector3.Distance(settledWay * settledLength, wanted) < 0.01f)
             (settledWay, settledLength, isSettling) = (wanted / length, length, false);
         var place = eye + turn * (settledWay * settledLength);
-        return Vector3.Distance(place, goal) < 0.01f ? goal : Reached(eye, place);
+        if (Vector3.Distance(place, goal) < 0.01f)
+            return goal;
+
+        // Where even the hurried way over stands among walls, as past the end of a board that the place left stood behind,
+        // the camera cuts to the place that it goes to rather than be seen easing through them.
+        var eased = Reached(eye, place);
+        var crowding = Clutter(eye, eased, aimedAt, floor);
+        if (crowding > Crowded && Clutter(eye, goal, aimedAt, floor) < crowding)
+        {
+            (settledWay, settledLength, isSettling) = (wanted / length, length, isChosen);
+            return goal;
+        }
+
+        return eased;
     }
 
     /// <summary>
@@ -626,8 +642,18 @@ public sealed class ThirdPersonCamera : Vantage
         if (right == Vector3.Zero)
             return position;
         var (rightRoom, leftRoom) = (Room(position, right), Room(position, -right));
-        var push = MathF.Max(0, SideRoom - rightRoom) - MathF.Max(0, SideRoom - leftRoom);
-        var leftward = push > 0 ? MathF.Min(push, leftRoom) : -MathF.Min(-push, rightRoom);
+        var leftward = Push(rightRoom, leftRoom);
+
+        // A wall that shows nowhere in the picture, as one that runs away behind the camera at a slant, pushes it only where
+        // the push leaves the rider well inside the picture: off such a wall behind him, it would take the camera to his
+        // side, with him out of the picture's edge, to keep clear a wall that was never seen.
+        var middle = Middle(eye);
+        if (leftward != 0 && MathF.Abs(SeenAt(position - right * leftward, aimedAt, middle).X) > FramedInside)
+        {
+            var (shownRight, shownLeft) = (Shown(position, aimedAt, 1, rightRoom), Shown(position, aimedAt, -1, leftRoom));
+            if (shownRight != rightRoom || shownLeft != leftRoom)
+                leftward = Push(shownRight, shownLeft, rightRoom, leftRoom);
+        }
 
         // Pushed over, the camera may come to stand behind a post or a corner that the straight way back passed beside, as
         // by a gate or a porch; it goes only as far over as still sees the player's eye. Pressed in close, as against a
@@ -641,6 +667,50 @@ public sealed class ThirdPersonCamera : Vantage
         }
 
         return position;
+    }
+
+    /// <summary>
+    /// How far to the left a wall nearer than <see cref="SideRoom"/> on either side pushes the camera, judged by the rooms
+    /// given and never farther than the room that there really is.
+    /// </summary>
+    private static float Push(float rightRoom, float leftRoom, float rightLimit = float.MaxValue, float leftLimit = float.MaxValue)
+    {
+        var push = MathF.Max(0, SideRoom - rightRoom) - MathF.Max(0, SideRoom - leftRoom);
+        return push > 0 ? MathF.Min(push, MathF.Min(leftRoom, leftLimit)) : -MathF.Min(-push, MathF.Min(rightRoom, rightLimit));
+    }
+
+    /// <summary>The middle of the rider's body, half way from his feet, or his seat in the saddle, to the eye.</summary>
+    private Vector3 Middle(Vector3 eye)
+    {
+        var rider = Target!.Transform.Parent?.Position ?? eye - Vector3.Up * Target.Framing.Height;
+        return rider + Vector3.Up * ((eye.Y - rider.Y) / 2);
+    }
+
+    /// <summary>
+    /// The room on one side of the camera, right (1) or left (-1), where the wall there shows in the picture; where it does
+    /// not, as a wall that runs away behind the camera at a slant, all the room that a side may want, for a push off it
+    /// would only take the camera away from the rider. A ray along the picture's edge on that side meets a wall beside the
+    /// camera as near as it would meet one that stood the room off, along the way; two rays nearer the middle meet a post
+    /// or a corner that stands inside the edge. Rays, rather than casts of the camera's clearance, see the wall that a
+    /// camera pressed against it already touches.
+    /// </summary>
+    private float Shown(Vector3 position, Vector3 aimedAt, int side, float room)
+    {
+        if (room >= SideRoom)
+            return room;
+        var high = MathF.Tan(float.DegreesToRadians(Target!.Framing.FieldOfView) / 2);
+        var half = MathF.Atan(high * World.Input.ScreenSize.X / MathF.Max(1, World.Input.ScreenSize.Y)) * Maths.ToDegrees;
+        var ahead = (aimedAt - position).Flat;
+        if (ahead.LengthSquared() < 1e-6f)
+            return room;
+        var reach = SideRoom / MathF.Sin(half * Maths.ToRadians);
+        foreach (var share in (ReadOnlySpan<float>)[1, 0.75f, 0.5f])
+        {
+            if (World.Physics.Raycast(position, Turned(ahead.Normalized, side * half * share), out _, reach, Layers.Solid, skipTriggers: true))
+                return room;
+        }
+
+        return SideRoom;
     }
 
     /// <summary>

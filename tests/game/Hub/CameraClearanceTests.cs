@@ -32,7 +32,7 @@ public sealed class CameraClearanceTests : IDisposable
     /// Facing the lamp post a step away with the view turned far to the left, the camera is cornered by the post behind his
     /// back and swings round it the full way, where the post still stands across his middle.
     /// </summary>
-    private const string FacingTheLampPost = "3 of 33 looks: facing the lamp post a step away, turned 100 or 140 degrees left, the post stays across his middle";
+    private const string FacingTheLampPost = "5 of 31 looks: facing the lamp post a step away, turned 140 or 160 degrees left on foot or 100 in the saddle, the post hides a third of him";
 
     /// <summary>
     /// Come out of the alley between the sheriff's and the bank and stopped at the sheriff's boardwalk, or ridden and walked
