@@ -317,6 +317,13 @@ public sealed class ThirdPersonCamera : Vantage
             return goal;
         }
 
+        // Back to the rules' own place from one held much farther out, it comes in at once, as the rules themselves do.
+        if (!isChosen && length < settledLength * 0.5f)
+        {
+            (settledWay, settledLength, isSettling) = (wanted / length, length, false);
+            return goal;
+        }
+
         var standing = Reached(eye, eye + turn * (settledWay * settledLength));
         var share = Maths.Ease(Clutter(eye, standing, aimedAt, floor) > Crowded ? HurriedSharpness : SettleSharpness, Clock.RealDelta);
         var way = Vector3.Lerp(settledWay, wanted / length, share);

@@ -17,16 +17,10 @@ public sealed class CameraClearanceTests : IDisposable
     private const float Beneath = 1;
 
     /// <summary>
-    /// Walked off the saloon's gallery into the street with the view turned back, the camera is left under the gallery's
-    /// edge, where its floor, posts and rails fill the picture.
+    /// Walking along the saloon's gallery with the view turned back, the place that the camera holds behind him comes in
+    /// among the gallery's rails and posts, which the few rays that judge a place pass between.
     /// </summary>
-    private const string OffTheGallery = "1 of about 670 looks: walked off the gallery, its floor and posts fill 25 %";
-
-    /// <summary>
-    /// In the saddle on the saloon's boardwalk under its gallery, riding along it with the view turned back over his
-    /// shoulder, the camera is pressed in behind him between the gallery's posts and the wall.
-    /// </summary>
-    private const string UnderTheGallery = "1 of about 670 looks: riding along under it turned 150 degrees, his back and the horse fill 26 %";
+    private const string OffTheGallery = "1 of about 670 looks: walking along the gallery turned back, its rails and posts fill 25 %";
 
     /// <summary>
     /// Facing the lamp post a step away with the view turned far to the left, the camera is cornered by the post behind his
@@ -177,7 +171,7 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("ridden into the alley between the sheriff's and the bank from the back lots", 479.2f, 391.8f, 180)]
     [InlineData("in the back lot behind the saloon", 472, 361, 90)]
     [InlineData("on the bank's boardwalk under its gallery", 490, 398, 270, 0, Beneath)]
-    [InlineData("on the saloon's boardwalk under its gallery", 490, 361, 270, 0, Beneath, Skip = UnderTheGallery)]
+    [InlineData("on the saloon's boardwalk under its gallery", 490, 361, 270, 0, Beneath)]
     [InlineData("in the street at the edge of the bank's gallery", 493, 398, 270, 2.4f, Beneath)]
     [InlineData("at the mouth of the alley between the sheriff's and the bank, by the sheriff's corner post", 490.85f, 392.5f, 180, 0, 3, 0.5f)]
     [InlineData("between the well and the sheriff's side", 482, 380, 0)]
