@@ -47,6 +47,13 @@ internal static class Roofs
         for (var side = 1; side < corners.Length; side++)
         {
             plan.Shell.Bar(corners[side - 1], corners[side], 0.11f, posts);
+
+            // The rail is solid from the floor up, so that nobody walks off the gallery through it, and a camera's rays
+            // find it where its balusters stand across the picture.
+            var (from, to) = (corners[side - 1], corners[side]);
+            var along = to - from;
+            plan.At(((from + to) / 2) with { Y = floor }, float.RadiansToDegrees(MathF.Atan2(along.X, along.Z)),
+                part => part.Block(default, new(0.12f, rail - floor + 0.06f, along.Length())));
             var balusters = (int)(Vector3.Distance(corners[side - 1], corners[side]) / 0.5f);
             for (var baluster = 0; baluster < balusters; baluster++)
             {

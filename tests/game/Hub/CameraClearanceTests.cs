@@ -17,23 +17,10 @@ public sealed class CameraClearanceTests : IDisposable
     private const float Beneath = 1;
 
     /// <summary>
-    /// Walking along the saloon's gallery with the view turned back, the place that the camera holds behind him comes in
-    /// among the gallery's rails and posts, which the few rays that judge a place pass between.
-    /// </summary>
-    private const string OffTheGallery = "1 of about 670 looks: walking along the gallery turned back, its rails and posts fill 25 %";
-
-    /// <summary>
     /// Facing the lamp post a step away with the view turned far to the left, the camera is cornered by the post behind his
     /// back and swings round it the full way, where the post still stands across his middle.
     /// </summary>
     private const string FacingTheLampPost = "5 of 31 looks: facing the lamp post a step away, turned 140 or 160 degrees left on foot or 100 in the saddle, the post hides a third of him";
-
-    /// <summary>
-    /// Come out of the alley between the sheriff's and the bank and stopped at the sheriff's boardwalk, or ridden and walked
-    /// back into the alley from the street, the camera stands among the bank's gallery posts, its wall and the alley's
-    /// corners, which fill more than a quarter of the picture.
-    /// </summary>
-    private const string AtTheAlleysMouth = "4 of 670 looks: stopped at the sheriff's boardwalk with the bank's gallery behind, or going into the alley, the walls by the lens fill 27 to 37 %";
 
     private readonly Stage stage = new();
 
@@ -161,7 +148,7 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("before the stable's front", 505, 386, 90)]
     [InlineData("at the lamp post by the bounty board", 494, 371, 270)]
     [InlineData("along the general store's north side", 517, 354, 180)]
-    [InlineData("up on the saloon's gallery, and walked off it", 490, 361, 270, Skip = OffTheGallery)]
+    [InlineData("up on the saloon's gallery, walking along its rail", 490, 361, 270)]
     [InlineData("before the bounty board", 492, 376.5f, 270)]
     [InlineData("behind the bounty board", 488.5f, 376.5f, 90)]
     [InlineData("along the sheriff's side by the bounty board", 486, 379, 0)]
