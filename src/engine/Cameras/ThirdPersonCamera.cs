@@ -116,6 +116,9 @@ public sealed class ThirdPersonCamera : Vantage
     /// </summary>
     private const float SettleSharpness = 6, HurriedSharpness = 15, Crowded = 0.2f;
 
+    /// <summary>Back to the rules' own place, standing nearer than this share of the place held, the camera comes in at once.</summary>
+    private const float MuchNearer = 0.5f;
+
     /// <summary>
     /// How much of the picture a subject a metre tall fills from a metre off the middle of his body; it grows with the
     /// square of his height and of the camera's nearness.
@@ -318,7 +321,7 @@ public sealed class ThirdPersonCamera : Vantage
         }
 
         // Back to the rules' own place from one held much farther out, it comes in at once, as the rules themselves do.
-        if (!isChosen && length < settledLength * 0.5f)
+        if (!isChosen && length < settledLength * MuchNearer)
         {
             (settledWay, settledLength, isSettling) = (wanted / length, length, false);
             return goal;
@@ -387,8 +390,7 @@ public sealed class ThirdPersonCamera : Vantage
         var facing = Quaternion.Facing(aimedAt - place);
         var ahead = Vector3.Dot(toEye, facing * Vector3.Forward);
         var depth = MathF.Max(0.1f, ahead / 2);
-        var high = MathF.Tan(float.DegreesToRadians(Target!.Framing.FieldOfView) / 2);
-        var wide = high * World.Input.ScreenSize.X / MathF.Max(1, World.Input.ScreenSize.Y);
+        var (wide, high) = HalfTangents();
         var walls = 0;
         foreach (var across in AcrossColumns)
         {
@@ -403,7 +405,7 @@ public sealed class ThirdPersonCamera : Vantage
         }
 
         // Over a roof or a gallery's floor, rather than the ground, the camera sees its edge, its rails and its shingles.
-        var height = Target.Framing.Height;
+        var height = Target!.Framing.Height;
         if (physics.Raycast(place, -Vector3.Up, out var under, height, Layers.Scenery | Layers.Cover, skipTriggers: true)
             && under.Point.Y > floor + RaisedFloor)
             walls += AcrossColumns.Length;
@@ -705,8 +707,7 @@ public sealed class ThirdPersonCamera : Vantage
     {
         if (room >= SideRoom)
             return room;
-        var high = MathF.Tan(float.DegreesToRadians(Target!.Framing.FieldOfView) / 2);
-        var half = MathF.Atan(high * World.Input.ScreenSize.X / MathF.Max(1, World.Input.ScreenSize.Y)) * Maths.ToDegrees;
+        var half = MathF.Atan(HalfTangents().Wide) * Maths.ToDegrees;
         var ahead = (aimedAt - position).Flat;
         if (ahead.LengthSquared() < 1e-6f)
             return room;
@@ -720,6 +721,13 @@ public sealed class ThirdPersonCamera : Vantage
         return SideRoom;
     }
 
+    /// <summary>How far out the picture reaches across and up, a metre ahead of the lens.</summary>
+    private (float Wide, float High) HalfTangents()
+    {
+        var high = MathF.Tan(float.DegreesToRadians(Target!.Framing.FieldOfView) / 2);
+        return (high * World.Input.ScreenSize.X / MathF.Max(1, World.Input.ScreenSize.Y), high);
+    }
+
     /// <summary>
     /// Where, from a place looking at <paramref name="aimedAt"/>, a point shows in the picture: across and up as shares of
     /// the picture's half width and half height from its middle, or infinitely far out where it stands behind the lens.
@@ -729,8 +737,7 @@ public sealed class ThirdPersonCamera : Vantage
         var seen = Quaternion.Conjugate(Quaternion.Facing(aimedAt - place)) * (point - place);
         if (seen.Z <= 0.1f)
             return new Vector2(float.PositiveInfinity);
-        var high = MathF.Tan(float.DegreesToRadians(Target!.Framing.FieldOfView) / 2);
-        var wide = high * World.Input.ScreenSize.X / MathF.Max(1, World.Input.ScreenSize.Y);
+        var (wide, high) = HalfTangents();
         return new Vector2(seen.X / (seen.Z * wide), seen.Y / (seen.Z * high));
     }
 
