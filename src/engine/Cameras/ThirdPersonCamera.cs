@@ -139,12 +139,19 @@ public sealed class ThirdPersonCamera : Vantage
     /// <summary>What a place that the way there ends against something costs, for there the lens touches it.</summary>
     private const float Touches = 0.15f;
 
+    /// <summary>
+    /// Nearer the lens than this, a wall fills its part of the picture however far back the camera stands, as a porch's
+    /// roof over a camera pressed in close behind the rider does.
+    /// </summary>
+    private const float AtTheLens = 1.5f;
+
     /// <summary>The other places that the camera tries: the way back swung round the eye, how far along it, and level.</summary>
     private static readonly (float Swing, float Share, bool Level)[] Nearby = Places();
 
     /// <summary>
-    /// Where across and down the picture the rays that judge it go, each as far as half the way to the eye: what they
-    /// meet there is a wall at the lens, a post beside the camera, a gallery's floor overhead.
+    /// Where across and down the picture the rays that judge it go, each as far as half the way to the eye, or as
+    /// <see cref="AtTheLens"/> where that is farther: what they meet there is a wall at the lens, a post beside the camera,
+    /// a gallery's floor or a porch's roof overhead.
     /// </summary>
     private static readonly float[] AcrossColumns = [0.12f, 0.37f, 0.63f, 0.88f], DownRows = [0.15f, 0.5f, 0.85f];
 
@@ -377,7 +384,8 @@ public sealed class ThirdPersonCamera : Vantage
     }
 
     /// <summary>
-    /// How much of the picture from a place would be taken up: by what is solid nearer than half the way to the eye, by
+    /// How much of the picture from a place would be taken up: by what is solid at the lens (nearer than half the way to
+    /// the eye, or than <see cref="AtTheLens"/>), by
     /// the subject's back, the nearer the larger, and wholly where something stands between the place and the eye.
     /// </summary>
     private float Clutter(Vector3 eye, Vector3 place, Vector3 aimedAt, float floor, bool isRulesPlace = false)
@@ -389,7 +397,7 @@ public sealed class ThirdPersonCamera : Vantage
             return 2;
         var facing = Quaternion.Facing(aimedAt - place);
         var ahead = Vector3.Dot(toEye, facing * Vector3.Forward);
-        var depth = MathF.Max(0.1f, ahead / 2);
+        var depth = MathF.Max(AtTheLens, ahead / 2);
         var (wide, high) = HalfTangents();
         var walls = 0;
         foreach (var across in AcrossColumns)

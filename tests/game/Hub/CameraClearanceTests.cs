@@ -22,6 +22,9 @@ public sealed class CameraClearanceTests : IDisposable
     /// </summary>
     private const string FacingTheLampPost = "5 of 31 looks: facing the lamp post a step away, turned 140 or 160 degrees left on foot or 100 in the saddle, the post hides a third of him";
 
+    /// <summary>Nearer the lens than this, a wall fills its part of the picture however far back the camera stands.</summary>
+    private const float AtTheLens = 1.5f;
+
     private readonly Stage stage = new();
 
     public void Dispose() => stage.Dispose();
@@ -113,10 +116,9 @@ public sealed class CameraClearanceTests : IDisposable
         Assert.True(worst.Count == 0, $"in {where}, of {tried}:\n{string.Join("\n", worst)}");
     }
 
-    /// <summary>The shares of the picture that the rider's drawn body and anything solid within a metre and a half fill.</summary>
+    /// <summary>The shares of the picture that the rider's drawn body and anything solid within <see cref="AtTheLens"/> fill.</summary>
     private (float Back, float Walls) Cover(Camera camera, SceneObject player)
     {
-        const float AtTheLens = 1.5f;
         var shown = player.GetAllInChildren<Renderer>().Max(part => part.Opacity) >= 0.5f;
         var (back, walls) = (0, 0);
         for (var row = 0; row < Rows; row++)
@@ -497,8 +499,10 @@ public sealed class CameraClearanceTests : IDisposable
     }
 
     /// <summary>
-    /// The shares of the drawn picture that the player's own body and horse fill, and that anything else fills nearer than
-    /// half the way to the rider's eye and above the floor, which the camera stands against rather than looks at; and whether the camera has no room to stand back.
+    /// The shares of the drawn picture that the player's own body and horse fill, and that anything else fills above the
+    /// floor nearer than half the way to the rider's eye, or than <see cref="AtTheLens"/>, which the camera stands against
+    /// rather than looks at (but for a roof or a gallery's floor over his head while he looks up, which he looks at); and
+    /// whether the camera has no room to stand back.
     /// </summary>
     private static (float Body, float Walls, bool IsPinned) Cover(ScreenSight sight, Camera camera, SceneObject player, Rider rider, CameraTarget view)
     {
@@ -516,16 +520,19 @@ public sealed class CameraClearanceTests : IDisposable
         });
         var lens = camera.Transform.Position;
         var forward = camera.Transform.Forward;
-        var depth = Vector3.Dot(view.Transform.Position - lens, forward);
+        var near = MathF.Max(AtTheLens, Vector3.Dot(view.Transform.Position - lens, forward) / 2);
         var floor = player.Transform.Position.Y + 0.3f;
+        var (overhead, isLookingUp) = (view.Transform.Position.Y, view.Pitch < 0);
         var (body, walls) = (0, 0);
         for (var y = 0; y < sight.Height; y++)
         {
             for (var x = 0; x < sight.Width; x++)
             {
-                if (sight.Owners[y * sight.Width + x] != ScreenSight.Nobody)
+                var pixel = y * sight.Width + x;
+                if (sight.Owners[pixel] != ScreenSight.Nobody)
                     body++;
-                else if (sight.PointAt(x, y) is { } point && point.Y > floor && Vector3.Dot(point - lens, forward) < depth / 2)
+                else if (sight.PointAt(x, y) is { } point && point.Y > floor && Vector3.Dot(point - lens, forward) < near
+                         && !(isLookingUp && point.Y > overhead && !sight.Upright[pixel]))
                     walls++;
             }
         }
