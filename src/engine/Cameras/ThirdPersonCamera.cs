@@ -385,8 +385,8 @@ public sealed class ThirdPersonCamera : Vantage
 
     /// <summary>
     /// How much of the picture from a place would be taken up: by what is solid at the lens (nearer than half the way to
-    /// the eye, or than <see cref="AtTheLens"/>), by
-    /// the subject's back, the nearer the larger, and wholly where something stands between the place and the eye.
+    /// the eye, or than <see cref="AtTheLens"/>), by the subject's back and the horse under him, the nearer the larger,
+    /// and wholly where something stands between the place and the eye.
     /// </summary>
     private float Clutter(Vector3 eye, Vector3 place, Vector3 aimedAt, float floor, bool isRulesPlace = false)
     {
@@ -422,6 +422,16 @@ public sealed class ThirdPersonCamera : Vantage
         // the more once it fills a fifth of it: a camera risen over his shoulder sees less of it than one level with him.
         var middle = Vector3.DistanceSquared(place, eye - Vector3.Up * (height / 2));
         var back = BodyAtAMetre * height * height / middle;
+
+        // In the saddle the horse under him fills a share of its own: as tall as his seat stands over its hooves, and as
+        // near as the middle of its barrel, half way up.
+        if (Target.Subject is { } carrier && Target.Transform.Parent is { } rider && carrier != rider)
+        {
+            var seat = rider.Position.Y - carrier.Position.Y;
+            if (seat > 0.5f)
+                back += BodyAtAMetre * seat * seat / MathF.Max(0.01f, Vector3.DistanceSquared(place, (carrier.Position + rider.Position) / 2));
+        }
+
         var cost = walls / (float)(AcrossColumns.Length * DownRows.Length) + back + 2 * MathF.Max(0, back - 0.2f);
 
         // A place that loses the eye behind something is no place at all, and nor is another that loses it out of the

@@ -453,6 +453,62 @@ public sealed class CameraClearanceTests : IDisposable
         Assert.True(worst.Count == 0, $"{where}, {worst.Count} of {tried} looks:\n{string.Join("\n", worst)}");
     }
 
+    /// <summary>
+    /// Ridden up until the horse's nose meets the south end of the sheriff's porch, with the bounty board's roof close
+    /// behind the rider: the way straight back ends against the board a metre and a half from his eye, but the street
+    /// on either hand leaves room at the full distance, so the camera stands back out there, seeing him over the board's
+    /// end, rather than pressed in against his back under the porch's roof, however the view was last taken up. Once it
+    /// stayed in there, for a place swung out into the street, weighed fresh, came out no clearer than the pressed one:
+    /// the horse under him, filling a good share of the picture from so close, went uncounted.
+    /// </summary>
+    [Fact]
+    public void Nosed_up_to_the_sheriff_s_porch_with_the_board_behind_the_camera_stands_back_in_the_street()
+    {
+        var (hub, player, rider, controls, view, camera) = Roam();
+        var physics = stage.World.Physics;
+        var (x, z) = (489.6f, 377.5f);
+        var worst = new List<string>();
+        player.Transform.Position = new Vector3(x - 3, 60, z);
+        stage.RunUntil(() => physics.Raycast(player.Transform.Position + Vector3.UnitY * 30, -Vector3.UnitY, out _, 100, Layers.Solid), within: 30);
+        stage.Run(1);
+        hub.CurHorse!.Transform.SetPose(player.Transform.Position + player.Transform.Right * 1.5f, player.Transform.Rotation);
+        stage.Run(0.5f);
+        stage.Tap(Key.F);
+        stage.RunUntil(() => rider.IsRiding && !rider.IsBusy, within: 10);
+
+        foreach (var heading in (float[])[-25, -13, 0])
+        {
+            foreach (var aside in (float[])[-0.4f, 0, 0.4f])
+            {
+                physics.Raycast(new Vector3(x + aside, 80, z), -Vector3.UnitY, out var ground, 100, Layers.Ground, skipTriggers: true);
+                rider.Horse!.Transform.SetPose(ground.Point, Quaternion.Euler(0, heading, 0));
+                view.SceneObject.SetActive(false);
+                view.SceneObject.SetActive(true);
+                stage.Step(2);
+                stage.World.Input.Press(Key.W);
+                stage.Run(2.5f);
+                stage.World.Input.Release(Key.W);
+                stage.Run(1);
+                foreach (var turned in (float[])[0, -10, 10])
+                {
+                    // The view glances aside and the camera is taken up afresh, as after a cut-scene or a panel.
+                    controls.Look(new Vector2(turned, 0) * Maths.ToRadians);
+                    stage.Run(0.5f);
+                    view.SceneObject.SetActive(false);
+                    view.SceneObject.SetActive(true);
+                    stage.Run(2);
+                    var eye = view.Transform.Position;
+                    var back = Vector3.Distance(camera.Transform.Position, eye);
+                    if (back < 2.5f || camera.WorldToViewport(eye) is not { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 })
+                        worst.Add($"heading {heading} aside {aside} turned {turned}: the camera {back:F2} m from the eye at {camera.Transform.Position.X:F2} {camera.Transform.Position.Z:F2}, the eye at {eye.X:F2} {eye.Z:F2}");
+                    controls.Look(new Vector2(-turned, 0) * Maths.ToRadians);
+                }
+            }
+        }
+
+        Assert.True(worst.Count == 0, $"{worst.Count} of 27 looks:\n{string.Join("\n", worst)}");
+    }
+
     /// <summary>Whether this is part of a person or an animal, which the camera thins out rather than goes round.</summary>
     private static bool IsBody(SceneObject? part)
     {
