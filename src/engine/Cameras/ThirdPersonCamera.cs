@@ -90,6 +90,12 @@ public sealed class ThirdPersonCamera : Vantage
     /// <summary>Nearer the eye than this the rider's back would fill the picture, so the camera comes no farther in for a post.</summary>
     private const float NearestInFront = 2;
 
+    /// <summary>
+    /// Where neither a short way in nor a swing round him sees the rider past a post, the camera comes in as near as this,
+    /// risen over his shoulder, rather than leave him behind it.
+    /// </summary>
+    private const float NearestPastAPost = 1.3f;
+
     private const float InFrontStep = 0.2f;
 
     /// <summary>
@@ -99,6 +105,9 @@ public sealed class ThirdPersonCamera : Vantage
     private const float ShortWayIn = 0.35f;
 
     private static readonly float[] Dodges = [15, 30, 45];
+
+    /// <summary>Swung round beside a wall, the camera keeps the middle of the rider's body within this share of the picture's half width.</summary>
+    private const float WellInside = 0.8f;
 
     /// <summary>Where nowhere near shows the rider, the camera looks again only after this long, rather than every frame.</summary>
     private const float SearchRest = 0.5f;
@@ -513,7 +522,7 @@ public sealed class ThirdPersonCamera : Vantage
                 if (found > 0 && dodgeGoal != 0)
                     dodgeReach = found;
                 if (found == 0)
-                    found = InFront(eye, dodged, rider, distance, NearestInFront, wanted);
+                    found = InFront(eye, dodged, rider, distance, NearestPastAPost, wanted);
                 if (found > 0)
                     distance = found;
                 else
@@ -589,6 +598,25 @@ public sealed class ThirdPersonCamera : Vantage
             }
         }
 
+        // With a post right at his back, no way in sees him; a swing that stands beside a wall, as near as a post lets the
+        // camera come, still may.
+        foreach (var share in (ReadOnlySpan<float>)[1, 0.75f, 0.55f])
+        {
+            var reach = distance * share;
+            if (reach < NearestPastAPost)
+                break;
+            foreach (var angle in Dodges)
+            {
+                foreach (var side in (ReadOnlySpan<int>)[first, -first])
+                {
+                    var way = Turned(back, side * angle);
+                    if (MathF.Abs(swing + side * angle) <= MostSwing && SeesFrom(eye, way, reach, wanted, rider)
+                        && MathF.Abs(SeenAt(Lens(eye, way, reach, wanted), SwungAim(eye), Middle(eye)).X) < WellInside)
+                        return (side * angle, reach);
+                }
+            }
+        }
+
         return (dodgeGoal, 0);
     }
 
@@ -599,13 +627,10 @@ public sealed class ThirdPersonCamera : Vantage
     /// </summary>
     private bool IsOpenAround(Vector3 lens, Vector3 eye)
     {
-        var near = Vector3.Distance(lens, eye) / 2;
-        var aimedAt = eye + Target!.Transform.Forward * Maths.Lerp(AimRange, SwungAimRange, MathF.Abs(swing) / MostSwing);
-        var ahead = (aimedAt - lens).Normalized;
-
-        // Swung too far, the rider would stand out at the side of the picture, or beyond it.
-        if (Vector3.Dot(ahead, (eye - lens).Normalized) < MathF.Cos(Target.Framing.FieldOfView / 2 * Maths.ToRadians))
+        if (!IsFramedFrom(lens, eye))
             return false;
+        var near = Vector3.Distance(lens, eye) / 2;
+        var ahead = (SwungAim(eye) - lens).Normalized;
         var walls = 0;
         foreach (var yaw in (ReadOnlySpan<float>)[-35, 0, 35])
         {
@@ -619,6 +644,14 @@ public sealed class ThirdPersonCamera : Vantage
 
         return true;
     }
+
+    /// <summary>Where a camera swung round the rider as far as it now is looks: along his line of sight, nearer the more it has swung.</summary>
+    private Vector3 SwungAim(Vector3 eye) =>
+        eye + Target!.Transform.Forward * Maths.Lerp(AimRange, SwungAimRange, MathF.Abs(swing) / MostSwing);
+
+    /// <summary>Whether from a place swung round him the rider stands inside the picture, not out at its side or beyond it.</summary>
+    private bool IsFramedFrom(Vector3 lens, Vector3 eye) =>
+        Vector3.Dot((SwungAim(eye) - lens).Normalized, (eye - lens).Normalized) >= MathF.Cos(Target!.Framing.FieldOfView / 2 * Maths.ToRadians);
 
     /// <summary>
     /// Whether something solid stands between <paramref name="lens"/> and a good share of the rider's body: his legs, hips
@@ -685,11 +718,14 @@ public sealed class ThirdPersonCamera : Vantage
         // Pushed over, the camera may come to stand behind a post or a corner that the straight way back passed beside, as
         // by a gate or a porch; it goes only as far over as still sees the player's eye. Pressed in close, as against a
         // corner behind him, a push as long as the way back would take him out of the side of the picture, for the camera
-        // still looks along his line of sight; it goes only as far over as keeps his eye inside it across.
+        // still looks along his line of sight; it goes only as far over as keeps his eye inside it across. Nor does it go
+        // over behind a corner that hides the body of a rider seen from where it stood, as beside the sheriff's corner post.
+        var body = Target!.Transform.Parent?.Position;
+        var isSeen = body is { } seen && !HidesRider(position, seen, eye);
         for (var share = 1f; share > 0.1f; share -= 0.25f)
         {
             var pushed = position - right * (leftward * share);
-            if (Sees(eye, pushed) && MathF.Abs(SeenAt(pushed, aimedAt, eye).X) < KeptInside)
+            if (Sees(eye, pushed) && MathF.Abs(SeenAt(pushed, aimedAt, eye).X) < KeptInside && !(isSeen && HidesRider(pushed, body!.Value, eye)))
                 return pushed;
         }
 
