@@ -576,43 +576,34 @@ public sealed class ThirdPersonCamera : Vantage
 
     /// <summary>
     /// The least swing round the rider, to the side it last went first, from which the camera sees him with no wall beside
-    /// it, as far back as it is or a little nearer; with how far back that is, or 0 where no swing does. Swung, it stays no
-    /// farther back than that, so that it does not ease out into an alley beside him.
+    /// it, as far back as it is or a little nearer, or failing that, beside a wall with him well inside the picture; with how
+    /// far back that is, or 0 where no swing does. Swung, it stays no farther back than that, so that it does not ease out
+    /// into an alley beside him.
     /// </summary>
     private (float Swing, float Distance) SwungInSight(Vector3 eye, Vector3 back, Vector3 rider, float distance, float wanted)
     {
         var first = dodgeGoal < 0 ? -1 : 1;
-        foreach (var share in (ReadOnlySpan<float>)[1, 0.75f, 0.55f])
-        {
-            var reach = distance * share;
-            if (reach < NearestInFront)
-                break;
-            foreach (var angle in Dodges)
-            {
-                foreach (var side in (ReadOnlySpan<int>)[first, -first])
-                {
-                    var way = Turned(back, side * angle);
-                    if (MathF.Abs(swing + side * angle) <= MostSwing && SeesFrom(eye, way, reach, wanted, rider) && IsOpenAround(Lens(eye, way, reach, wanted), eye))
-                        return (side * angle, reach);
-                }
-            }
-        }
 
-        // With a post right at his back, no way in sees him; a swing that stands beside a wall, as near as a post lets the
-        // camera come, still may.
-        foreach (var share in (ReadOnlySpan<float>)[1, 0.75f, 0.55f])
+        // Out in the open first; with a post right at his back, where no way in sees him, beside a wall, as near as a post
+        // lets the camera come.
+        foreach (var isBesideAWall in (ReadOnlySpan<bool>)[false, true])
         {
-            var reach = distance * share;
-            if (reach < NearestPastAPost)
-                break;
-            foreach (var angle in Dodges)
+            foreach (var share in (ReadOnlySpan<float>)[1, 0.75f, 0.55f])
             {
-                foreach (var side in (ReadOnlySpan<int>)[first, -first])
+                var reach = distance * share;
+                if (reach < (isBesideAWall ? NearestPastAPost : NearestInFront))
+                    break;
+                foreach (var angle in Dodges)
                 {
-                    var way = Turned(back, side * angle);
-                    if (MathF.Abs(swing + side * angle) <= MostSwing && SeesFrom(eye, way, reach, wanted, rider)
-                        && MathF.Abs(SeenAt(Lens(eye, way, reach, wanted), SwungAim(eye), Middle(eye)).X) < WellInside)
-                        return (side * angle, reach);
+                    foreach (var side in (ReadOnlySpan<int>)[first, -first])
+                    {
+                        var way = Turned(back, side * angle);
+                        if (MathF.Abs(swing + side * angle) > MostSwing || !SeesFrom(eye, way, reach, wanted, rider))
+                            continue;
+                        var lens = Lens(eye, way, reach, wanted);
+                        if (isBesideAWall ? MathF.Abs(SeenAt(lens, SwungAim(eye), Middle(eye)).X) < WellInside : IsOpenAround(lens, eye))
+                            return (side * angle, reach);
+                    }
                 }
             }
         }

@@ -415,17 +415,10 @@ public sealed class CameraClearanceTests : IDisposable
     public void Stopped_at_a_boardwalk_s_end_with_a_wall_behind_the_rider_stays_in_the_picture(string where, float x, float z, float heading)
     {
         var (hub, player, rider, controls, view, camera) = Roam();
-        var physics = stage.World.Physics;
         var sight = new ScreenSight();
         var worst = new List<string>();
         var tried = 0;
-        player.Transform.Position = new Vector3(x, 60, z);
-        stage.RunUntil(() => physics.Raycast(player.Transform.Position + Vector3.UnitY * 30, -Vector3.UnitY, out _, 100, Layers.Solid), within: 30);
-        stage.Run(1);
-        hub.CurHorse!.Transform.SetPose(player.Transform.Position + player.Transform.Right * 1.5f, player.Transform.Rotation);
-        stage.Run(0.5f);
-        stage.Tap(Key.F);
-        stage.RunUntil(() => rider.IsRiding && !rider.IsBusy, within: 10);
+        MountAt(hub, player, rider, new Vector3(x, 60, z));
 
         foreach (var aside in (float[])[-0.5f, 0, 0.25f])
         {
@@ -433,16 +426,7 @@ public sealed class CameraClearanceTests : IDisposable
             {
                 foreach (var turned in (float[])[-50, -36, -20, 20, 36, 50])
                 {
-                    var from = new Vector3(x, 0, z) + Vector3.FromHeading(heading + 90) * aside;
-                    physics.Raycast(from + Vector3.UnitY * 80, -Vector3.UnitY, out var ground, 100, Layers.Ground, skipTriggers: true);
-                    rider.Horse!.Transform.SetPose(ground.Point, Quaternion.Euler(0, heading + slant, 0));
-                    view.SceneObject.SetActive(false);
-                    view.SceneObject.SetActive(true);
-                    stage.Step(2);
-                    stage.World.Input.Press(Key.W);
-                    stage.Run(1.5f);
-                    stage.World.Input.Release(Key.W);
-                    stage.Run(0.5f);
+                    RideFrom(rider, view, new Vector3(x, 0, z) + Vector3.FromHeading(heading + 90) * aside, heading + slant, riding: 1.5f, after: 0.5f);
                     controls.Look(new Vector2(turned, 0) * Maths.ToRadians);
                     stage.Run(3);
                     tried++;
@@ -453,7 +437,7 @@ public sealed class CameraClearanceTests : IDisposable
                     var isFramed = seen is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
                     if ((back > 1.2f && !isFramed) || body > 0.25f || walls > 0.25f)
                         worst.Add($"aside {aside} slanted {slant} turned {turned}: the eye at {seen.X:F2} {seen.Y:F2} in the picture, body {body:P0}, walls {walls:P0}, " +
-                            $"horse at {rider.Horse.Transform.Position.X:F1} {rider.Horse.Transform.Position.Z:F1}, camera {back:F1} m from the eye at {camera.Transform.Position.X:F1} {camera.Transform.Position.Z:F1}");
+                            $"horse at {rider.Horse!.Transform.Position.X:F1} {rider.Horse.Transform.Position.Z:F1}, camera {back:F1} m from the eye at {camera.Transform.Position.X:F1} {camera.Transform.Position.Z:F1}");
                 }
             }
         }
@@ -473,30 +457,15 @@ public sealed class CameraClearanceTests : IDisposable
     public void Nosed_up_to_the_sheriff_s_porch_with_the_board_behind_the_camera_stands_back_in_the_street()
     {
         var (hub, player, rider, controls, view, camera) = Roam();
-        var physics = stage.World.Physics;
         var (x, z) = (489.6f, 377.5f);
         var worst = new List<string>();
-        player.Transform.Position = new Vector3(x - 3, 60, z);
-        stage.RunUntil(() => physics.Raycast(player.Transform.Position + Vector3.UnitY * 30, -Vector3.UnitY, out _, 100, Layers.Solid), within: 30);
-        stage.Run(1);
-        hub.CurHorse!.Transform.SetPose(player.Transform.Position + player.Transform.Right * 1.5f, player.Transform.Rotation);
-        stage.Run(0.5f);
-        stage.Tap(Key.F);
-        stage.RunUntil(() => rider.IsRiding && !rider.IsBusy, within: 10);
+        MountAt(hub, player, rider, new Vector3(x - 3, 60, z));
 
         foreach (var heading in (float[])[-25, -13, 0])
         {
             foreach (var aside in (float[])[-0.4f, 0, 0.4f])
             {
-                physics.Raycast(new Vector3(x + aside, 80, z), -Vector3.UnitY, out var ground, 100, Layers.Ground, skipTriggers: true);
-                rider.Horse!.Transform.SetPose(ground.Point, Quaternion.Euler(0, heading, 0));
-                view.SceneObject.SetActive(false);
-                view.SceneObject.SetActive(true);
-                stage.Step(2);
-                stage.World.Input.Press(Key.W);
-                stage.Run(2.5f);
-                stage.World.Input.Release(Key.W);
-                stage.Run(1);
+                RideFrom(rider, view, new Vector3(x + aside, 0, z), heading, riding: 2.5f, after: 1);
                 foreach (var turned in (float[])[0, -10, 10])
                 {
                     // The view glances aside and the camera is taken up afresh, as after a cut-scene or a panel.
@@ -515,6 +484,35 @@ public sealed class CameraClearanceTests : IDisposable
         }
 
         Assert.True(worst.Count == 0, $"{worst.Count} of 27 looks:\n{string.Join("\n", worst)}");
+    }
+
+    /// <summary>Drops the player onto the ground below a point once it has streamed in, brings his horse beside him and mounts.</summary>
+    private void MountAt(MainManager hub, SceneObject player, Rider rider, Vector3 above)
+    {
+        player.Transform.Position = above;
+        stage.RunUntil(() => stage.World.Physics.Raycast(player.Transform.Position + Vector3.UnitY * 30, -Vector3.UnitY, out _, 100, Layers.Solid), within: 30);
+        stage.Run(1);
+        hub.CurHorse!.Transform.SetPose(player.Transform.Position + player.Transform.Right * 1.5f, player.Transform.Rotation);
+        stage.Run(0.5f);
+        stage.Tap(Key.F);
+        stage.RunUntil(() => rider.IsRiding && !rider.IsBusy, within: 10);
+    }
+
+    /// <summary>
+    /// Sets the ridden horse down on the ground at a point on a heading, takes the camera up afresh, and rides on for so
+    /// long, as into whatever stops the horse there, then lets it stand for so long.
+    /// </summary>
+    private void RideFrom(Rider rider, CameraTarget view, Vector3 at, float heading, float riding, float after)
+    {
+        stage.World.Physics.Raycast(at with { Y = 80 }, -Vector3.UnitY, out var ground, 100, Layers.Ground, skipTriggers: true);
+        rider.Horse!.Transform.SetPose(ground.Point, Quaternion.Euler(0, heading, 0));
+        view.SceneObject.SetActive(false);
+        view.SceneObject.SetActive(true);
+        stage.Step(2);
+        stage.World.Input.Press(Key.W);
+        stage.Run(riding);
+        stage.World.Input.Release(Key.W);
+        stage.Run(after);
     }
 
     /// <summary>Whether this is part of a person or an animal, which the camera thins out rather than goes round.</summary>
