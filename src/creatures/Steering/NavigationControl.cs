@@ -14,6 +14,9 @@ public sealed class NavigationControl : Component
     /// </summary>
     private const float Slack = 1.5f;
 
+    /// <summary>How high over the feet a summoned creature and its caller look for each other, over rails and troughs.</summary>
+    private const float ChestHeight = 1.2f;
+
     private readonly NavigationPath path = new();
     private Creature creature = null!;
     private Transform? target;
@@ -111,12 +114,24 @@ public sealed class NavigationControl : Component
 
     private float DistanceTo(Vector3 point) => (point - creature.Transform.Position).Flat.Length();
 
+    /// <summary>
+    /// Comes until it stands near the caller in plain sight of him: near by with a board or a wall between, as behind the
+    /// bounty board from one who stands before it, it comes round to his side.
+    /// </summary>
     private void AnswerSummons(Vector3 caller)
     {
-        if (DistanceTo(caller) > StopDistance + Slack / 2)
+        if (DistanceTo(caller) > StopDistance + Slack / 2 || !IsInSightOf(caller))
             HeadFor(caller, creature.Handling.SprintSpeed, StopDistance);
         else
             Dismiss();
+    }
+
+    private bool IsInSightOf(Vector3 caller)
+    {
+        var from = creature.Transform.Position + Vector3.Up * ChestHeight;
+        var sight = caller + Vector3.Up * ChestHeight - from;
+        var length = sight.Length();
+        return length < 0.01f || !World.Physics.Raycast(from, sight / length, out _, length, Layers.Scenery | Layers.Cover, skipTriggers: true);
     }
 
     private void Reach(Vector3 goal)

@@ -79,6 +79,40 @@ public sealed class OwnHorseInTownTests : IDisposable
     }
 
     /// <summary>
+    /// Whistled from before the bounty board, with the horse standing just behind it, no farther off than it would stop
+    /// anyway: it comes round the board to the player's side, where he can see it and get on. It once stayed where it
+    /// was, for it counted itself there already.
+    /// </summary>
+    [Theory]
+    [InlineData(488.0f, 376.5f)]
+    [InlineData(488.3f, 377.5f)]
+    [InlineData(488.3f, 375.5f)]
+    public void Whistled_from_before_the_board_the_own_horse_behind_it_comes_round(float x, float z)
+    {
+        var hub = stage.Roam(new GamePrefData { SelectedHorseIndex = 0 });
+        var player = hub.Player.Transform;
+        var physics = stage.World.Physics;
+        player.Position = new Vector3(491.4f, 60, 376.5f);
+        stage.RunUntil(() => physics.Raycast(player.Position + Vector3.UnitY * 30, -Vector3.UnitY, out _, 100, Layers.Solid), within: 30);
+        stage.Run(1);
+        physics.Raycast(new Vector3(x, 80, z), -Vector3.UnitY, out var ground, 100, Layers.Ground, skipTriggers: true);
+        var horse = hub.CurHorse!.Transform;
+        horse.SetPose(ground.Point, Quaternion.Euler(0, 90, 0));
+        stage.Run(1);
+        stage.Tap(Key.H);
+
+        bool IsBesideHim()
+        {
+            var (from, to) = (horse.Position + Vector3.UnitY * 1.2f, player.Position + Vector3.UnitY * 1.2f);
+            return Vector3.Distance(from, to) < 4 && !physics.Raycast(from, Vector3.Normalize(to - from), out _, Vector3.Distance(from, to), Layers.Scenery | Layers.Cover, skipTriggers: true);
+        }
+
+        for (var waited = 0f; waited < 15 && !IsBesideHim(); waited += 0.25f)
+            stage.Run(0.25f);
+        Assert.True(IsBesideHim(), $"after 15 s the horse stands at {horse.Position:F1}, behind the board from the player at {player.Position:F1}");
+    }
+
+    /// <summary>
     /// Towards a point in short strides, the view turned onto it before each, as a player edges a horse up to a post:
     /// until it is near, or as near as the post lets it come.
     /// </summary>
