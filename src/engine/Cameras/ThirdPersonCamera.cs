@@ -711,12 +711,11 @@ public sealed class ThirdPersonCamera : Vantage
         // corner behind him, a push as long as the way back would take him out of the side of the picture, for the camera
         // still looks along his line of sight; it goes only as far over as keeps his eye inside it across. Nor does it go
         // over behind a corner that hides the body of a rider seen from where it stood, as beside the sheriff's corner post.
-        var body = Target!.Transform.Parent?.Position;
-        var isSeen = body is { } seen && !HidesRider(position, seen, eye);
+        var seenBody = Target!.Transform.Parent is { } body && !HidesRider(position, body.Position, eye) ? body.Position : (Vector3?)null;
         for (var share = 1f; share > 0.1f; share -= 0.25f)
         {
             var pushed = position - right * (leftward * share);
-            if (Sees(eye, pushed) && MathF.Abs(SeenAt(pushed, aimedAt, eye).X) < KeptInside && !(isSeen && HidesRider(pushed, body!.Value, eye)))
+            if (Sees(eye, pushed) && MathF.Abs(SeenAt(pushed, aimedAt, eye).X) < KeptInside && !(seenBody is { } at && HidesRider(pushed, at, eye)))
                 return pushed;
         }
 
