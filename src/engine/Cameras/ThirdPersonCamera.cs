@@ -154,6 +154,13 @@ public sealed class ThirdPersonCamera : Vantage
     /// </summary>
     private const float AtTheLens = 1.5f;
 
+    /// <summary>
+    /// How much a wall counts that stands between the lens and the rider but farther than the lens's own reach: it fills
+    /// its part of the picture too, as a porch's roof and a house's side running on past him do, but the camera need not
+    /// give up as much to be clear of it.
+    /// </summary>
+    private const float Foreground = 0.5f;
+
     /// <summary>The other places that the camera tries: the way back swung round the eye, how far along it, and level.</summary>
     private static readonly (float Swing, float Share, bool Level)[] Nearby = Places();
 
@@ -407,17 +414,18 @@ public sealed class ThirdPersonCamera : Vantage
         var facing = Quaternion.Facing(aimedAt - place);
         var ahead = Vector3.Dot(toEye, facing * Vector3.Forward);
         var depth = MathF.Max(AtTheLens, ahead / 2);
+        var reach = MathF.Max(depth, ahead);
         var (wide, high) = HalfTangents();
-        var walls = 0;
+        var walls = 0f;
         foreach (var across in AcrossColumns)
         {
             foreach (var down in DownRows)
             {
                 var ray = facing * new Vector3((across * 2 - 1) * wide, (1 - down * 2) * high, 1);
                 var scale = ray.Length();
-                if (physics.Raycast(place, ray / scale, out var hit, scale * depth, Layers.Scenery | Layers.Cover, skipTriggers: true)
+                if (physics.Raycast(place, ray / scale, out var hit, scale * reach, Layers.Scenery | Layers.Cover, skipTriggers: true)
                     && hit.Point.Y > floor)
-                    walls++;
+                    walls += hit.Distance <= scale * depth ? 1 : Foreground;
             }
         }
 
