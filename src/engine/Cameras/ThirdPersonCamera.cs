@@ -94,7 +94,7 @@ public sealed class ThirdPersonCamera : Vantage
     /// Where neither a short way in nor a swing round him sees the rider past a post, the camera comes in as near as this,
     /// risen over his shoulder, rather than leave him behind it.
     /// </summary>
-    private const float NearestPastAPost = 1.3f;
+    private const float NearestPastAPost = 1.2f;
 
     private const float InFrontStep = 0.2f;
 
@@ -242,7 +242,10 @@ public sealed class ThirdPersonCamera : Vantage
     /// <summary>
     /// The way back from the eye: straight back along the line of sight, or, where that is cut off right behind the head,
     /// swung round the rider to the nearest side with room, eased there and back so that the view does not jump. The camera
-    /// still looks at the point along the line, so the crosshair stays on the shot.
+    /// still looks at the point along the line, so the crosshair stays on the shot. A thin post right at his back leaves
+    /// room on both hands of it, but from one of them it may stand over his body: the nearest side that sees him past it
+    /// from as far back as there is room is taken first, then the nearest that sees him from <see cref="RoomEnough"/> back,
+    /// and only where none does, the nearest with room.
     /// </summary>
     private Vector3 SwungRound(Vector3 eye, Vector3 line, float wanted)
     {
@@ -250,12 +253,9 @@ public sealed class ThirdPersonCamera : Vantage
         if (FreeDistance(eye, line, MathF.Min(wanted, Cornered)) < Cornered)
         {
             var first = swing < 0 ? -1 : 1;
-            foreach (var angle in Swings)
+            foreach (var seenFrom in (ReadOnlySpan<Sighting>)[Sighting.FarBack, Sighting.Near, Sighting.Unasked])
             {
-                if (FreeDistance(eye, Turned(line, first * angle), RoomEnough) >= RoomEnough)
-                    goal = first * angle;
-                else if (FreeDistance(eye, Turned(line, -first * angle), RoomEnough) >= RoomEnough)
-                    goal = -first * angle;
+                goal = LeastSwing(eye, line, wanted, first, seenFrom);
                 if (goal != 0)
                     break;
             }
@@ -265,6 +265,44 @@ public sealed class ThirdPersonCamera : Vantage
         if (MathF.Abs(swing) < 0.5f && goal == 0)
             swing = 0;
         return swing == 0 ? line : Turned(line, swing);
+    }
+
+    /// <summary>From where, swung round the rider, the camera must see his body to take that swing.</summary>
+    private enum Sighting
+    {
+        /// <summary>From as far back as the way swung is free, up to the distance wanted: where the camera will stand.</summary>
+        FarBack,
+
+        /// <summary>From <see cref="RoomEnough"/> back, whence the camera can come in front of the post.</summary>
+        Near,
+
+        /// <summary>Not asked: room alone will do.</summary>
+        Unasked,
+    }
+
+    /// <summary>The least of the swings round the eye, to the side given first, with room behind it and seeing the rider as asked; 0 where none.</summary>
+    private float LeastSwing(Vector3 eye, Vector3 line, float wanted, int first, Sighting seenFrom)
+    {
+        foreach (var angle in Swings)
+        {
+            foreach (var side in (ReadOnlySpan<int>)[first, -first])
+            {
+                var way = Turned(line, side * angle);
+                if (FreeDistance(eye, way, RoomEnough) >= RoomEnough && SeesHimSwung(eye, way, wanted, seenFrom))
+                    return side * angle;
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>Whether, swung round onto this way, the camera sees the rider's body from where it is asked to.</summary>
+    private bool SeesHimSwung(Vector3 eye, Vector3 way, float wanted, Sighting seenFrom)
+    {
+        if (seenFrom == Sighting.Unasked || Target!.Transform.Parent is not { } body)
+            return true;
+        var distance = seenFrom == Sighting.Near ? RoomEnough : FreeDistance(eye, way, wanted);
+        return SeesFrom(eye, way, distance, wanted, body.Position);
     }
 
     /// <summary>
@@ -502,8 +540,9 @@ public sealed class ThirdPersonCamera : Vantage
         if (dodge != 0 && distance < 0.8f * MathF.Min(straight, dodgeReach))
             dodgeGoal = 0;
 
-        // Pressed right up to the rider, as with his face to a wall, the camera has nowhere to go round anything.
-        if (distance < NearestInFront)
+        // Pressed right up to the rider, as with his face to a wall, the camera has nowhere to go round anything. Come in
+        // that near of its own accord, in front of a post at his back, it keeps in mind that he was hidden, and holds there.
+        if (distance < NearestInFront && IsPressedIn(eye, dodged))
             (hiddenFor, dodgeGoal) = (0, 0);
         else if (SeesFrom(eye, dodged, distance, wanted, rider))
         {
@@ -530,7 +569,7 @@ public sealed class ThirdPersonCamera : Vantage
                 if (found > 0 && dodgeGoal != 0)
                     dodgeReach = found;
                 if (found == 0)
-                    found = InFront(eye, dodged, rider, distance, NearestPastAPost, wanted);
+                    found = InFront(eye, dodged, rider, distance, NearestPastAPost, wanted, keepsHimInside: true);
                 if (found > 0)
                     distance = found;
                 else
@@ -543,6 +582,9 @@ public sealed class ThirdPersonCamera : Vantage
         shareOfDistance = distance / wanted;
         return dodged;
     }
+
+    /// <summary>Whether a wall along the way stops the camera nearer the eye than <see cref="NearestInFront"/>.</summary>
+    private bool IsPressedIn(Vector3 eye, Vector3 way) => FreeDistance(eye, way, NearestInFront) < NearestInFront;
 
     /// <summary>Where the camera stands at this distance along the way, risen as it does when pulled in.</summary>
     private Vector3 Lens(Vector3 eye, Vector3 way, float distance, float wanted) =>
@@ -570,16 +612,27 @@ public sealed class ThirdPersonCamera : Vantage
         return true;
     }
 
-    /// <summary>The farthest place along the way, nearer than <paramref name="from"/> and no nearer than <paramref name="nearest"/>, that sees the rider; 0 if none.</summary>
-    private float InFront(Vector3 eye, Vector3 way, Vector3 rider, float from, float nearest, float wanted)
+    /// <summary>
+    /// The farthest place along the way, nearer than <paramref name="from"/> and no nearer than <paramref name="nearest"/>,
+    /// that sees the rider, and where asked, with the middle of his body well inside the picture, as one come in close and
+    /// risen over his shoulder may not; 0 if none.
+    /// </summary>
+    private float InFront(Vector3 eye, Vector3 way, Vector3 rider, float from, float nearest, float wanted, bool keepsHimInside = false)
     {
         for (var nearer = from - InFrontStep; nearer >= nearest; nearer -= InFrontStep)
         {
-            if (SeesFrom(eye, way, nearer, wanted, rider))
+            if (SeesFrom(eye, way, nearer, wanted, rider) && (!keepsHimInside || IsWellInside(Lens(eye, way, nearer, wanted), eye)))
                 return nearer;
         }
 
         return 0;
+    }
+
+    /// <summary>Whether from this place the middle of the rider's body stands within <see cref="WellInside"/> of the picture's middle, across and up.</summary>
+    private bool IsWellInside(Vector3 lens, Vector3 eye)
+    {
+        var seen = SeenAt(lens, SwungAim(eye), Middle(eye));
+        return MathF.Abs(seen.X) < WellInside && MathF.Abs(seen.Y) < WellInside;
     }
 
     /// <summary>

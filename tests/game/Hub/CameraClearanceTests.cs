@@ -16,21 +16,8 @@ public sealed class CameraClearanceTests : IDisposable
     /// </summary>
     private const float Beneath = 1;
 
-    /// <summary>
-    /// Facing the lamp post a step away with the view turned far to the left, the camera is cornered by the post behind his
-    /// back and swings round it the full way, where the post still stands across his middle.
-    /// </summary>
-    private const string FacingTheLampPost = "5 of 31 looks: facing the lamp post a step away, turned 140 or 160 degrees left on foot or 100 in the saddle, the post hides a third of him";
-
     /// <summary>Nearer the lens than this, a wall fills its part of the picture however far back the camera stands.</summary>
     private const float AtTheLens = 1.5f;
-
-    /// <summary>
-    /// At the north end of the sheriff's porch with the view turned to the street, the camera stands in the mouth of the
-    /// alley beside it, and the porch's corner post stands at his back, where no way in and no swing that keeps him well
-    /// inside the picture clears it.
-    /// </summary>
-    private const string ByTheSheriffsCornerPost = "3 of 33 looks: at the north end of the sheriff's porch turned 160 degrees on foot or 140 in the saddle, the corner post hides half of him";
 
     private readonly Stage stage = new();
 
@@ -329,8 +316,8 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("a step back from the bounty board's middle poster", 491.4f, 376.5f, 270, 1)]
     [InlineData("before the bounty board's south end", 490.9f, 375.2f, 270, 1)]
     [InlineData("by the lamp post at the bounty board", 492.9f, 371, 270, 1)]
-    [InlineData("by the lamp post at the bounty board, facing the saloon", 492.2f, 371.8f, 180, -1, Skip = FacingTheLampPost)]
-    [InlineData("at the north end of the sheriff's porch, by its corner post", 491.3f, 389.9f, 0, 1, Skip = ByTheSheriffsCornerPost)]
+    [InlineData("by the lamp post at the bounty board, facing the saloon", 492.2f, 371.8f, 180, -1)]
+    [InlineData("at the north end of the sheriff's porch, by its corner post", 491.3f, 389.9f, 0, 1)]
     [InlineData("at the sheriff's hitching rail", 491.5f, 382.5f, 180, 1)]
     [InlineData("at the saloon's hitching rail", 492.6f, 357, 0, -1)]
     [InlineData("by the saloon's corner post", 491.8f, 367.8f, 270, 1)]
