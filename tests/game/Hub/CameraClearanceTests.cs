@@ -473,6 +473,62 @@ public sealed class CameraClearanceTests : IDisposable
         Assert.True(worst.Count == 0, $"{worst.Count} of 27 looks:\n{string.Join("\n", worst)}");
     }
 
+    /// <summary>
+    /// The horse stopped with its nose at the south end of the sheriff's porch, the bounty board and the gap behind it at
+    /// the rider's back, and the view turned across the street towards the stable, as a player turns to ride off: neither
+    /// the rider with his horse, nor what stands anywhere between the lens and him, fills more than a quarter of the
+    /// picture, whether the camera is taken up there afresh or follows him out of the gap. Once it stood five to seven
+    /// metres back in that gap, clear of walls at the lens, with the porch's roof and posts and the sheriff's side
+    /// running on past him over a third of the picture.
+    /// </summary>
+    [Fact]
+    public void Stopped_at_the_sheriff_s_porch_with_the_view_across_the_street_the_porch_does_not_fill_the_picture()
+    {
+        var (hub, player, rider, controls, view, camera) = Roam();
+        var sight = new ScreenSight();
+        var worst = new List<string>();
+        var tried = 0;
+        MountAt(hub, player, rider, new Vector3(484, 60, 372));
+        var physics = stage.World.Physics;
+        foreach (var x in (float[])[490.3f, 490.7f, 491.1f])
+        {
+            foreach (var heading in (float[])[10, 20])
+            {
+                foreach (var look in (float[])[20, 40, 60])
+                {
+                    foreach (var isFresh in (bool[])[true, false])
+                    {
+                        // Either set down at the porch, or first standing in the gap behind the board with the camera
+                        // settled there, and then at the porch.
+                        physics.Raycast(isFresh ? new Vector3(x, 80, 380.4f) : new Vector3(486.5f, 80, 378.6f), -Vector3.UnitY, out var ground, 100, Layers.Ground, skipTriggers: true);
+                        rider.Horse!.Transform.SetPose(ground.Point, Quaternion.Euler(0, isFresh ? heading : 90, 0));
+                        view.SceneObject.SetActive(false);
+                        view.SceneObject.SetActive(true);
+                        stage.Step(2);
+                        stage.Run(1);
+                        if (!isFresh)
+                        {
+                            physics.Raycast(new Vector3(x, 80, 380.4f), -Vector3.UnitY, out ground, 100, Layers.Ground, skipTriggers: true);
+                            rider.Horse.Transform.SetPose(ground.Point, Quaternion.Euler(0, heading, 0));
+                            stage.Step(1);
+                        }
+
+                        controls.Look(new Vector2(look - view.Yaw, 0) * Maths.ToRadians);
+                        stage.Run(3);
+                        tried++;
+                        var (body, walls, _) = Cover(sight, camera, player, rider, view, asFarAsHim: true);
+                        var seen = camera.WorldToViewport(view.Transform.Position);
+                        if (body > 0.25f || walls > 0.25f || seen is not { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 })
+                            worst.Add($"at {x} heading {heading} looking {look}{(isFresh ? "" : ", out of the gap")}: body {body:P0}, walls {walls:P0}, the eye at {seen.X:F2} {seen.Y:F2}, " +
+                                $"camera {Vector3.Distance(camera.Transform.Position, view.Transform.Position):F1} m from the eye at {camera.Transform.Position.X:F1} {camera.Transform.Position.Z:F1}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(worst.Count == 0, $"{worst.Count} of {tried} looks:\n{string.Join("\n", worst)}");
+    }
+
     /// <summary>Drops the player onto the ground below a point once it has streamed in, brings his horse beside him and mounts.</summary>
     private void MountAt(MainManager hub, SceneObject player, Rider rider, Vector3 above)
     {
@@ -550,10 +606,11 @@ public sealed class CameraClearanceTests : IDisposable
     /// <summary>
     /// The shares of the drawn picture that the player's own body and horse fill, and that anything else fills above the
     /// floor nearer than half the way to the rider's eye, or than <see cref="AtTheLens"/>, which the camera stands against
-    /// rather than looks at (but for a roof or a gallery's floor over his head while he looks up, which he looks at); and
-    /// whether the camera has no room to stand back.
+    /// rather than looks at (but for a roof or a gallery's floor over his head while he looks up, which he looks at); or,
+    /// where asked, anything at all between the lens and him; and whether the camera has no room to stand back.
     /// </summary>
-    private static (float Body, float Walls, bool IsPinned) Cover(ScreenSight sight, Camera camera, SceneObject player, Rider rider, CameraTarget view)
+    private static (float Body, float Walls, bool IsPinned) Cover(ScreenSight sight, Camera camera, SceneObject player, Rider rider, CameraTarget view,
+        bool asFarAsHim = false)
     {
         var own = player.Root;
         var horse = rider.Horse?.SceneObject;
@@ -569,7 +626,7 @@ public sealed class CameraClearanceTests : IDisposable
         });
         var lens = camera.Transform.Position;
         var forward = camera.Transform.Forward;
-        var near = MathF.Max(AtTheLens, Vector3.Dot(view.Transform.Position - lens, forward) / 2);
+        var near = MathF.Max(AtTheLens, Vector3.Dot(view.Transform.Position - lens, forward) / (asFarAsHim ? 1 : 2));
         var floor = player.Transform.Position.Y + 0.3f;
         var (overhead, isLookingUp) = (view.Transform.Position.Y, view.Pitch < 0);
         var (body, walls) = (0, 0);
