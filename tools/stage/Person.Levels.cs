@@ -27,7 +27,8 @@ public sealed partial class Person
         FollowPointer(seen => seen.CutScene, 240, "the ambush", keepBack: RidingGap);
         SitThroughCutScene();
         Fight(IsAnimal, seen => seen.Objective.Contains("rope her") || IsOver(seen), 240, "the pack");
-        FollowPointer(seen => seen.Guide is { Metres: < 4 } || IsOver(seen), 60, "the mare", gallop: false);
+        // Within a few metres the pointer gives way to the mare herself; the rope's prompt says she is in reach.
+        FollowPointer(seen => seen.Guide is { Metres: < 4 } || seen.Texts.Contains(RopeTheMare) || IsOver(seen), 60, "the mare", gallop: false);
         Halt();
         Until(seen => seen.CutScene || IsOver(seen), 10, _ => Hands.Keep(Key.E, stage.World.Clock.Frame % 40 == 0), "the rope");
         SitThroughCutScene();
@@ -43,6 +44,9 @@ public sealed partial class Person
         Press(TakeTheJob);
         AwaitUncovering();
     }
+
+    /// <summary>The prompt that shows once the mare is near enough to rope.</summary>
+    private const string RopeTheMare = "Rope the mare";
 
     /// <summary>The words on the button of a job's offer that takes it.</summary>
     private const string TakeTheJob = "Ride out";
