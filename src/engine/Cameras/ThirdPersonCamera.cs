@@ -165,9 +165,9 @@ public sealed class ThirdPersonCamera : Vantage
     private static readonly (float Swing, float Share, bool Level)[] Nearby = Places();
 
     /// <summary>
-    /// Where across and down the picture the rays that judge it go, each as far as half the way to the eye, or as
-    /// <see cref="AtTheLens"/> where that is farther: what they meet there is a wall at the lens, a post beside the camera,
-    /// a gallery's floor or a porch's roof overhead.
+    /// Where across and down the picture the rays that judge it go: what they meet within half the way to the eye, or
+    /// within <see cref="AtTheLens"/> where that is farther, is a wall at the lens, a post beside the camera, a gallery's
+    /// floor or a porch's roof overhead; what they meet farther on but before the eye counts as <see cref="Foreground"/>.
     /// </summary>
     private static readonly float[] AcrossColumns = [0.12f, 0.37f, 0.63f, 0.88f], DownRows = [0.15f, 0.5f, 0.85f];
 
@@ -439,8 +439,8 @@ public sealed class ThirdPersonCamera : Vantage
 
     /// <summary>
     /// How much of the picture from a place would be taken up: by what is solid at the lens (nearer than half the way to
-    /// the eye, or than <see cref="AtTheLens"/>), by the subject's back and the horse under him, the nearer the larger,
-    /// and wholly where something stands between the place and the eye.
+    /// the eye, or than <see cref="AtTheLens"/>), and less by what stands farther on before the eye, by the subject's back
+    /// and the horse under him, the nearer the larger, and wholly where something stands between the place and the eye.
     /// </summary>
     private float Clutter(Vector3 eye, Vector3 place, Vector3 aimedAt, float floor, bool isRulesPlace = false)
     {
